@@ -1,0 +1,106 @@
+using System.Collections;
+
+namespace LaneDash.Platform;
+
+/// <summary>Something a routine can wait for. A routine that yields null waits one frame.</summary>
+public interface IRoutineWait
+{
+    /// <summary>Called once when the routine yields this wait.</summary>
+    void Begin();
+    bool IsOver { get; }
+}
+
+/// <summary>Waits that many seconds of game time; frozen while the time scale is 0.</summary>
+public sealed class WaitGameSeconds(float seconds) : IRoutineWait
+{
+    double until;
+    public void Begin() => until = Clock.gameTime + seconds;
+    public bool IsOver => Clock.gameTime >= until;
+}
+
+/// <summary>Waits that many seconds of real time; runs on while game time is stopped.</summary>
+public sealed class WaitRealSeconds(float seconds) : IRoutineWait
+{
+    double until;
+    public void Begin() => until = Clock.realTime + seconds;
+    public bool IsOver => Clock.realTime >= until;
+}
+
+/// <summary>Waits until a request of the platform reports it has finished.</summary>
+public sealed class WaitUntilDone(Func<bool> isDone) : IRoutineWait
+{
+    public void Begin() { }
+    public bool IsOver => isDone();
+}
+
+public sealed class Routine
+{
+    internal readonly Behaviour owner;
+    internal readonly IEnumerator body;
+    internal IRoutineWait? wait;
+    public bool isDone { get; internal set; }
+
+    internal Routine(Behaviour owner, IEnumerator body)
+    {
+        this.owner = owner;
+        this.body = body;
+    }
+
+    public void Stop() => isDone = true;
+}
+
+/// <summary>Steps every running routine once a frame, after the due delayed calls.</summary>
+sealed class RoutineRunner
+{
+    readonly List<Routine> running = new(32);
+
+    public int Count => running.Count;
+
+    public Routine Start(Behaviour owner, IEnumerator body)
+    {
+        var r = new Routine(owner, body);
+        running.Add(r);
+        Advance(r, owner.world);
+        return r;
+    }
+
+    public void StepAll(World world)
+    {
+        int count = running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var r = running[i];
+            if (r.isDone) continue;
+            if (r.wait != null && !r.wait.IsOver) continue;
+            Advance(r, world);
+        }
+        running.RemoveAll(static r => r.isDone);
+    }
+
+    static void Advance(Routine r, World world)
+    {
+        try
+        {
+            if (!r.body.MoveNext()) { r.isDone = true; return; }
+            r.wait = r.body.Current as IRoutineWait;
+            r.wait?.Begin();
+        }
+        catch (Exception e)
+        {
+            r.isDone = true;
+            world.Report(e, r.owner.GetType().Name + " routine");
+        }
+    }
+
+    public void StopAllOn(GameObject o)
+    {
+        for (int i = 0; i < running.Count; i++)
+            if (running[i].owner.isAlive && running[i].owner.gameObject == o) running[i].isDone = true;
+    }
+
+    public void StopAllOf(Behaviour b)
+    {
+        for (int i = 0; i < running.Count; i++)
+            if (running[i].owner == b) running[i].isDone = true;
+    }
+}

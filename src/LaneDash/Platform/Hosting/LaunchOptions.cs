@@ -1,0 +1,85 @@
+using System.Globalization;
+
+namespace LaneDash.Platform;
+
+/// <summary>The command line of the game. Unknown options are errors so that typos never pass silently.</summary>
+public sealed class LaunchOptions
+{
+    public bool headless;
+    public long frames = -1;
+    public int seed = 1;
+    public int width = 540, height = 960;
+    public string? dataDir;
+    public string? inputFile;
+    public string? reportFile;
+    public string? screenshotFile;
+    public bool bench;
+
+    public const string Usage =
+        "Usage: LaneDash.Desktop [--headless] [--frames N] [--seed S] [--window WxH] [--data-dir DIR]\n" +
+        "                        [--input FILE] [--report FILE] [--screenshot FILE] [--bench]";
+
+    public static bool TryParse(string[] args, out LaunchOptions options, out string error)
+    {
+        options = new LaunchOptions();
+        error = "";
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string? Next()
+            {
+                if (i + 1 >= args.Length) return null;
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--headless": options.headless = true; break;
+                case "--bench": options.bench = true; break;
+                case "--frames":
+                    if (!long.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out options.frames) || options.frames < 0)
+                        return Fail(out error, "--frames takes a whole number of frames");
+                    break;
+                case "--seed":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out options.seed))
+                        return Fail(out error, "--seed takes a whole number");
+                    break;
+                case "--window":
+                    if (!TryParseSize(Next(), out options.width, out options.height))
+                        return Fail(out error, "--window takes WIDTHxHEIGHT, for example 540x960");
+                    break;
+                case "--data-dir":
+                    if ((options.dataDir = Next()) == null) return Fail(out error, "--data-dir takes a folder");
+                    break;
+                case "--input":
+                    if ((options.inputFile = Next()) == null) return Fail(out error, "--input takes a file");
+                    break;
+                case "--report":
+                    if ((options.reportFile = Next()) == null) return Fail(out error, "--report takes a file");
+                    break;
+                case "--screenshot":
+                    if ((options.screenshotFile = Next()) == null) return Fail(out error, "--screenshot takes a file");
+                    break;
+                default:
+                    return Fail(out error, $"unknown option {a}");
+            }
+        }
+        return true;
+    }
+
+    static bool TryParseSize(string? text, out int w, out int h)
+    {
+        w = h = 0;
+        if (text == null) return false;
+        var parts = text.Split('x', 'X');
+        return parts.Length == 2
+               && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out w)
+               && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out h)
+               && w is >= 64 and <= 16384 && h is >= 64 and <= 16384;
+    }
+
+    static bool Fail(out string error, string message)
+    {
+        error = message;
+        return false;
+    }
+}

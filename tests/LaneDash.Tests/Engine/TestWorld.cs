@@ -1,0 +1,55 @@
+using LaneDash.Platform;
+
+namespace LaneDash.Tests.Engine;
+
+/// <summary>A world with a fresh clock and an in-memory store, stepped by hand at 60 frames a second.</summary>
+sealed class TestWorld : IDisposable
+{
+    public readonly World world;
+
+    public TestWorld(Action? build = null)
+    {
+        Clock.Reset();
+        Input.Reset();
+        PrefStore.Current = new PreferenceStore(null);
+        world = new World("Test", build ?? (() => { }));
+        world.Begin();
+    }
+
+    public void Frames(int count, float seconds = 1f / 60f)
+    {
+        for (int i = 0; i < count; i++) world.Frame(seconds);
+    }
+
+    /// <summary>Runs frames until that much real time has passed.</summary>
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60f - 1e-3f));
+
+    public void Dispose() => world.End();
+}
+
+/// <summary>Counts what happens to it, for tests of the engine's calls.</summary>
+sealed class Probe : Behaviour
+{
+    public readonly List<string> calls = new();
+    public readonly List<GameObject> contacts = new();
+    public int ticks;
+    public Action? onFirstFrame;
+    public int order;
+
+    public override int FirstFrameOrder => order;
+
+    protected override void Created() => calls.Add("created");
+    protected override void Activated() => calls.Add("activated");
+    protected override void Deactivated() => calls.Add("deactivated");
+    protected override void FirstFrame()
+    {
+        calls.Add("first");
+        onFirstFrame?.Invoke();
+    }
+    protected internal override void FrameStep() => calls.Add("step");
+    protected internal override void AfterFrameStep() => calls.Add("after");
+    protected internal override void TriggerContact(GameObject other) => contacts.Add(other);
+    protected override void Destroyed() => calls.Add("destroyed");
+
+    public void Tick() => ticks++;
+}

@@ -1,0 +1,82 @@
+using System.Text.Json;
+using LaneDash.Content;
+using LaneDash.Platform;
+using LaneDash.Tests.Storage;
+
+namespace LaneDash.Tests.Hosting;
+
+public class HostTests
+{
+    static JsonElement RunHeadless(TempDirectory dir, string? script, params string[] extra)
+    {
+        var args = new List<string> { "--headless", "--frames", "120", "--data-dir", dir.Path, "--report", dir.File("r.json") };
+        if (script != null)
+        {
+            File.WriteAllText(dir.File("input.txt"), script);
+            args.AddRange(["--input", dir.File("input.txt")]);
+        }
+        args.AddRange(extra);
+        Assert.True(LaunchOptions.TryParse(args.ToArray(), out var options, out var error), error);
+        Assert.Equal(0, HeadlessHost.Run(options, DemoScene.Build));
+        return JsonDocument.Parse(File.ReadAllText(dir.File("r.json"))).RootElement;
+    }
+
+    [Fact]
+    public void Headless_run_writes_a_report_of_the_run()
+    {
+        using var dir = new TempDirectory();
+        var r = RunHeadless(dir, null);
+        Assert.Equal(120, r.GetProperty("frames").GetInt64());
+        Assert.InRange(r.GetProperty("gameTime").GetDouble(), 1.99, 2.01);
+        Assert.Equal(0, r.GetProperty("exceptions").GetArrayLength());
+        Assert.Equal(0, r.GetProperty("missedPresses").GetInt32());
+        Assert.Equal(JsonValueKind.Object, r.GetProperty("prefs").ValueKind);
+        Assert.Equal(JsonValueKind.Array, r.GetProperty("controls").ValueKind);
+        Assert.Equal(1, r.GetProperty("tags").GetProperty(Camera.MainCameraTag).GetInt32());
+        Assert.True(r.GetProperty("allocatedBytes").GetInt64() >= 0);
+        Assert.Equal(JsonValueKind.Array, r.GetProperty("logLines").ValueKind);
+    }
+
+    [Fact]
+    public void Pressing_a_control_that_is_not_there_counts_one_missed_press_and_logs_it()
+    {
+        using var dir = new TempDirectory();
+        var r = RunHeadless(dir, "0.5 press NoSuchButton # nothing is called that\n1.0 key Left\n");
+        Assert.Equal(1, r.GetProperty("missedPresses").GetInt32());
+        Assert.Contains(r.GetProperty("logLines").EnumerateArray(), l => l.GetString()!.Contains("NoSuchButton"));
+    }
+
+    [Fact]
+    public void Same_seed_and_script_give_the_same_run()
+    {
+        float Run(int seed)
+        {
+            using var dir = new TempDirectory();
+            Assert.True(LaunchOptions.TryParse(["--headless", "--frames", "30", "--seed", seed.ToString(), "--data-dir", dir.Path], out var o, out _));
+            using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), DemoScene.Build);
+            float sum = 0;
+            for (int i = 0; i < 30; i++) { Input.BeginFrame(); s.Frame(); sum += Rng.value; }
+            return sum + GameObject.FindFirst<DemoRunner>()!.transform.position.Z;
+        }
+        Assert.Equal(Run(7), Run(7));
+        Assert.NotEqual(Run(7), Run(8));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--frames" }, "--frames takes")]
+    [InlineData(new[] { "--frames", "-3" }, "--frames takes")]
+    [InlineData(new[] { "--window", "540by960" }, "--window takes")]
+    [InlineData(new[] { "--fly" }, "unknown option --fly")]
+    public void Bad_command_lines_are_refused_with_a_reason(string[] args, string reason)
+    {
+        Assert.False(LaunchOptions.TryParse(args, out _, out var error));
+        Assert.Contains(reason, error);
+    }
+
+    [Fact]
+    public void Command_line_options_are_read()
+    {
+        Assert.True(LaunchOptions.TryParse(["--headless", "--frames", "90", "--seed", "-4", "--window", "720x1280", "--bench"], out var o, out _));
+        Assert.Equal((true, 90L, -4, 720, 1280, true), (o.headless, o.frames, o.seed, o.width, o.height, o.bench));
+    }
+}
