@@ -1,0 +1,125 @@
+using System.Text;
+
+namespace LaneDash.Platform;
+
+/// <summary>
+/// Plain line log: stdout, an optional rotating file in the data directory, and the
+/// most recent lines in memory for the host's report. Never throws into the game.
+/// </summary>
+public static class Log
+{
+    public const string FileName = "lanedash.log";
+    public const long RotateAtBytes = 1024 * 1024;
+    public const int MaxLinesInMemory = 5000;
+
+    private static readonly Encoding Utf8NoBom = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+    private static readonly object Gate = new();
+    private static readonly Queue<string> Recent = new();
+    private static string? _filePath;
+    private static FileStream? _file;
+
+    /// <summary>A copy of this process's most recent lines, oldest first.</summary>
+    public static IReadOnlyList<string> Lines
+    {
+        get { lock (Gate) return Recent.ToArray(); }
+    }
+
+    /// <summary>Starts appending to the log file in <paramref name="dataDirectory"/>; null logs to stdout only.</summary>
+    public static void Open(string? dataDirectory)
+    {
+        lock (Gate)
+        {
+            CloseFile();
+            if (dataDirectory is null)
+                return;
+            _filePath = Path.Combine(dataDirectory, FileName);
+            try
+            {
+                OpenFile();
+                if (_file!.Length >= RotateAtBytes)
+                    Rotate();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                DisableFile(e);
+            }
+        }
+    }
+
+    public static void Close()
+    {
+        lock (Gate)
+            CloseFile();
+    }
+
+    public static void Line(string text)
+    {
+        lock (Gate)
+        {
+            Remember(text);
+            Console.Out.WriteLine(text);
+            if (_file is null)
+                return;
+            try
+            {
+                if (_file.Length >= RotateAtBytes)
+                    Rotate();
+                _file.Write(Utf8NoBom.GetBytes(text + "\n"));
+                _file.Flush();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                DisableFile(e);
+            }
+        }
+    }
+
+    /// <summary>Forgets the in-memory lines; for tests.</summary>
+    public static void Clear()
+    {
+        lock (Gate)
+            Recent.Clear();
+    }
+
+    private static void Remember(string text)
+    {
+        if (Recent.Count == MaxLinesInMemory)
+            Recent.Dequeue();
+        Recent.Enqueue(text);
+    }
+
+    private static void OpenFile()
+    {
+        _file = new FileStream(_filePath!, FileMode.Append, FileAccess.Write, FileShare.Read);
+    }
+
+    private static void Rotate()
+    {
+        _file!.Dispose();
+        _file = null;
+        File.Move(_filePath!, _filePath + ".1", overwrite: true);
+        OpenFile();
+    }
+
+    private static void DisableFile(Exception e)
+    {
+        var why = $"Log file {_filePath} disabled: {e.Message}";
+        CloseFile();
+        Remember(why);
+        Console.Out.WriteLine(why);
+    }
+
+    private static void CloseFile()
+    {
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Every line was flushed as it was written, so a failing close loses nothing.
+        }
+        _file = null;
+        _filePath = null;
+    }
+}

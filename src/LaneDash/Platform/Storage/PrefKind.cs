@@ -1,0 +1,8 @@
+namespace LaneDash.Platform;
+
+public enum PrefKind
+{
+    Int,
+    Float,
+    String,
+}

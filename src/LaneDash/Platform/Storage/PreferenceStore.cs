@@ -1,0 +1,95 @@
+using System.Collections.ObjectModel;
+using System.Runtime.InteropServices;
+using System.Text.Json;
+
+namespace LaneDash.Platform;
+
+/// <summary>
+/// Typed key/value preferences kept in memory and saved to prefs.json off the frame thread.
+/// Used from the frame thread only. Reads with another type than the entry's give the default.
+/// </summary>
+public sealed class PreferenceStore : IDisposable
+{
+    public const string FileName = "prefs.json";
+
+    private readonly Dictionary<string, PrefValue> _entries = new(StringComparer.Ordinal);
+    private readonly PrefsSnapshotWriter? _writer;
+    private readonly Utf8JsonWriter? _json;
+    private bool _changed;
+    private bool _disposed;
+
+    /// <summary>Loads <paramref name="filePath"/> if it exists; null keeps everything in memory.</summary>
+    public PreferenceStore(string? filePath)
+    {
+        Entries = new ReadOnlyDictionary<string, PrefValue>(_entries);
+        if (filePath is null)
+            return;
+        var fullPath = Path.GetFullPath(filePath);
+        PrefsFile.Load(fullPath, _entries);
+        _writer = new PrefsSnapshotWriter(fullPath);
+        _json = new Utf8JsonWriter(_writer.Filling, PrefsJson.WriterOptions);
+    }
+
+    /// <summary>Every entry with its value, in the order the keys were first written.</summary>
+    public IReadOnlyDictionary<string, PrefValue> Entries { get; }
+
+    public bool HasKey(string key) => _entries.ContainsKey(key);
+
+    public int GetInt(string key, int def = 0) =>
+        _entries.TryGetValue(key, out var value) && value.Kind == PrefKind.Int ? value.IntValue : def;
+
+    public float GetFloat(string key, float def = 0f) =>
+        _entries.TryGetValue(key, out var value) && value.Kind == PrefKind.Float ? value.FloatValue : def;
+
+    public string GetString(string key, string def = "") =>
+        _entries.TryGetValue(key, out var value) && value.Kind == PrefKind.String ? value.StringValue! : def;
+
+    public void SetInt(string key, int value) => Set(key, PrefValue.FromInt(value));
+
+    public void SetFloat(string key, float value) => Set(key, PrefValue.FromFloat(value));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, PrefValue.FromString(value));
+    }
+
+    /// <summary>Called once per frame: hands a snapshot of any changes to the background writer.</summary>
+    public void EndFrame()
+    {
+        if (!_changed || _writer is null || _disposed)
+            return;
+        _changed = false;
+        _json!.Reset(_writer.Filling);
+        PrefsJson.Write(_json, _entries);
+        _writer.Submit();
+    }
+
+    /// <summary>Blocks until everything set so far is on disk, or its save has failed and been logged.</summary>
+    public void Flush()
+    {
+        if (_writer is null || _disposed)
+            return;
+        if (_writer.LastSaveFailed)
+            _changed = true;
+        EndFrame();
+        _writer.WaitUntilSaved();
+    }
+
+    public void Dispose()
+    {
+        if (_writer is null || _disposed)
+            return;
+        Flush();
+        _disposed = true;
+        _writer.Dispose();
+        _json!.Dispose();
+    }
+
+    private void Set(string key, PrefValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        CollectionsMarshal.GetValueRefOrAddDefault(_entries, key, out _) = value;
+        _changed = true;
+    }
+}

@@ -1,0 +1,215 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using LaneDash.Platform;
+
+namespace LaneDash.Tests.Storage;
+
+public sealed class PreferenceStoreFileTests : IDisposable
+{
+    private readonly TempDirectory _temp = new();
+
+    private string PrefsPath => _temp.File(PreferenceStore.FileName);
+
+    public void Dispose() => _temp.Dispose();
+
+    [Fact]
+    public void Writes_the_exact_file_form_outside_tools_expect()
+    {
+        using (var store = new PreferenceStore(PrefsPath))
+        {
+            store.SetInt("coins", 120);
+            store.SetString("issoundon", "True");
+            store.SetFloat("magnetValue", 0.167f);
+            store.Flush();
+        }
+
+        Assert.Equal(
+            """{"version":1,"entries":{"coins":{"int":120},"issoundon":{"string":"True"},"magnetValue":{"float":0.167}}}""",
+            File.ReadAllText(PrefsPath));
+    }
+
+    public static TheoryData<string, PrefValue> AwkwardEntries => new()
+    {
+        { "int max", PrefValue.FromInt(int.MaxValue) },
+        { "int min", PrefValue.FromInt(int.MinValue) },
+        { "zero", PrefValue.FromInt(0) },
+        { "float short", PrefValue.FromFloat(0.167f) },
+        { "float tiny", PrefValue.FromFloat(float.Epsilon) },
+        { "float huge", PrefValue.FromFloat(-float.MaxValue) },
+        { "float third", PrefValue.FromFloat(1f / 3f) },
+        { "float nan", PrefValue.FromFloat(float.NaN) },
+        { "float inf", PrefValue.FromFloat(float.PositiveInfinity) },
+        { "float -inf", PrefValue.FromFloat(float.NegativeInfinity) },
+        { " SMT", PrefValue.FromString(" leading and trailing ") },
+        { "", PrefValue.FromString("") },
+        { "quote\"back\\slash/", PrefValue.FromString("{\"version\":2} \\u0041 \\") },
+        { "ünï cødé 🎮", PrefValue.FromString("日本語 ✓ 🏃") },
+        { "control\t\n\0", PrefValue.FromString("line\r\nbreak\u0001\u2028") },
+        { "<html>&", PrefValue.FromString("<script>'&'</script>") },
+    };
+
+    [Fact]
+    public void Every_type_and_awkward_text_round_trips_through_a_new_store()
+    {
+        using (var store = new PreferenceStore(PrefsPath))
+        {
+            foreach (var row in AwkwardEntries)
+                Set(store, (string)row[0], (PrefValue)row[1]);
+            store.Flush();
+        }
+
+        using var reloaded = new PreferenceStore(PrefsPath);
+        Assert.Equal(AwkwardEntries.Count, reloaded.Entries.Count);
+        foreach (var row in AwkwardEntries)
+        {
+            var (key, value) = ((string)row[0], (PrefValue)row[1]);
+            Assert.Equal(value, reloaded.Entries[key]);
+            Assert.Equal(value, Get(reloaded, key, value.Kind));
+        }
+    }
+
+    [Fact]
+    public void Reads_a_file_an_outside_tool_wrote_by_hand()
+    {
+        File.WriteAllText(PrefsPath, """
+            {
+              "entries": {
+                "magnetValue": { "float": 2 },
+                "coins": { "int": 7 },
+                "name": { "string": "Ann \u00e9" }
+              },
+              "version": 1
+            }
+            """);
+
+        using var store = new PreferenceStore(PrefsPath);
+
+        Assert.Equal(7, store.GetInt("coins"));
+        Assert.Equal(2f, store.GetFloat("magnetValue"));
+        Assert.Equal("Ann é", store.GetString("name"));
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("")]
+    [InlineData("[]")]
+    [InlineData("""{"version":1,"entries":{"a":{"int":1}}""")]
+    [InlineData("""{"version":2,"entries":{"a":{"int":1}}}""")]
+    [InlineData("""{"entries":{"a":{"int":1}}}""")]
+    [InlineData("""{"version":1,"entries":[]}""")]
+    [InlineData("""{"version":1,"entries":{"a":{"int":1.5}}}""")]
+    [InlineData("""{"version":1,"entries":{"a":{"int":3000000000}}}""")]
+    [InlineData("""{"version":1,"entries":{"a":{"int":"1"}}}""")]
+    [InlineData("""{"version":1,"entries":{"a":{"float":"fast"}}}""")]
+    [InlineData("""{"version":1,"entries":{"a":{"string":5}}}""")]
+    [InlineData("""{"version":1,"entries":{"a":{"bool":true}}}""")]
+    [InlineData("""{"version":1,"entries":{"a":{}}}""")]
+    [InlineData("""{"version":1,"entries":{"a":{"int":1,"float":1}}}""")]
+    [InlineData("""{"version":1,"entries":{"ok":{"int":1},"a":7}}""")]
+    public void A_malformed_file_is_moved_aside_logged_and_the_store_starts_empty(string contents)
+    {
+        File.WriteAllText(PrefsPath, contents);
+
+        using var store = new PreferenceStore(PrefsPath);
+
+        Assert.Empty(store.Entries);
+        Assert.False(File.Exists(PrefsPath));
+        var aside = Assert.Single(Directory.GetFiles(_temp.Path));
+        Assert.Matches(@"prefs\.json\.corrupt-\d{8}T\d{6}Z$", aside);
+        Assert.Equal(contents, File.ReadAllText(aside));
+        Assert.Contains(Log.Lines, l => l.Contains(PrefsPath) && l.Contains("corrupt") && l.Contains(aside));
+
+        store.SetInt("a", 2);
+        store.Flush();
+        using var reloaded = new PreferenceStore(PrefsPath);
+        Assert.Equal(2, reloaded.GetInt("a"));
+    }
+
+    [Fact]
+    public void Invalid_utf8_counts_as_malformed()
+    {
+        File.WriteAllBytes(PrefsPath, [.. Encoding.UTF8.GetBytes("""{"version":1,"entries":{"a":{"string":" """), 0xFF, 0xFE, .. "\"}}}"u8]);
+
+        using var store = new PreferenceStore(PrefsPath);
+
+        Assert.Empty(store.Entries);
+        Assert.Single(Directory.GetFiles(_temp.Path), f => Regex.IsMatch(f, @"\.corrupt-\d{8}T\d{6}Z$"));
+    }
+
+    [Fact]
+    public void A_missing_file_is_empty_and_a_leftover_temporary_is_ignored_and_removed()
+    {
+        File.WriteAllText(PrefsPath + ".tmp", """{"version":1,"entries":{"half":{"int":""");
+
+        using var store = new PreferenceStore(PrefsPath);
+
+        Assert.Empty(store.Entries);
+        Assert.Empty(Directory.GetFileSystemEntries(_temp.Path));
+    }
+
+    [Fact]
+    public void Dispose_saves_what_was_set_without_an_end_of_frame()
+    {
+        using (var store = new PreferenceStore(PrefsPath))
+            store.SetString("name", "Ann");
+
+        using var reloaded = new PreferenceStore(PrefsPath);
+        Assert.Equal("Ann", reloaded.GetString("name"));
+    }
+
+    [Fact]
+    public void Failed_saves_keep_values_in_memory_log_once_per_streak_and_retry()
+    {
+        using var store = new PreferenceStore(PrefsPath);
+        store.SetInt("coins", 1);
+        store.Flush();
+        // A directory where the temporary file goes makes every save fail, as a full disk would.
+        var blocker = Directory.CreateDirectory(PrefsPath + ".tmp");
+
+        for (var coins = 2; coins <= 4; coins++)
+        {
+            store.SetInt("coins", coins);
+            store.EndFrame();
+            store.Flush();
+        }
+
+        Assert.Equal(4, store.GetInt("coins"));
+        Assert.Single(Log.Lines, l => l.Contains("Could not save preferences") && l.Contains(PrefsPath));
+        Assert.Equal("""{"version":1,"entries":{"coins":{"int":1}}}""", File.ReadAllText(PrefsPath));
+
+        blocker.Delete();
+        store.Flush();
+
+        using var reloaded = new PreferenceStore(PrefsPath);
+        Assert.Equal(4, reloaded.GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_memory_only_store_keeps_values_without_any_file()
+    {
+        using var store = new PreferenceStore(null);
+        store.SetInt("coins", 3);
+        store.EndFrame();
+        store.Flush();
+
+        Assert.Equal(3, store.GetInt("coins"));
+        Assert.False(File.Exists(PreferenceStore.FileName));
+    }
+
+    internal static void Set(PreferenceStore store, string key, PrefValue value)
+    {
+        switch (value.Kind)
+        {
+            case PrefKind.Int: store.SetInt(key, value.IntValue); break;
+            case PrefKind.Float: store.SetFloat(key, value.FloatValue); break;
+            default: store.SetString(key, value.StringValue!); break;
+        }
+    }
+
+    internal static PrefValue Get(PreferenceStore store, string key, PrefKind kind) => kind switch
+    {
+        PrefKind.Int => PrefValue.FromInt(store.GetInt(key)),
+        PrefKind.Float => PrefValue.FromFloat(store.GetFloat(key)),
+        _ => PrefValue.FromString(store.GetString(key)),
+    };
+}
