@@ -11,6 +11,7 @@ sealed class TestWorld : IDisposable
     {
         Clock.Reset();
         Input.Reset();
+        Fog.Reset();
         PrefStore.Current = new PreferenceStore(null);
         world = new World("Test", build ?? (() => { }));
         world.Begin();

@@ -25,7 +25,8 @@ public sealed class CharacterController : BoxVolume
         flags |= MoveAxis(physics, 1, displacement.Y);
         flags |= MoveAxis(physics, 0, displacement.X);
         flags |= MoveAxis(physics, 2, displacement.Z);
-        isGrounded = (flags & CollisionFlags.Below) != 0;
+        // a move without a vertical part (a frozen frame) tells nothing new about the floor
+        if (displacement.Y != 0f) isGrounded = (flags & CollisionFlags.Below) != 0;
         collisionFlags = flags;
         velocity = Clock.deltaTime > 0f ? (transform.position - before) / Clock.deltaTime : Vector3.Zero;
         return flags;

@@ -32,7 +32,10 @@ public struct UiDraw
     public FillDirection fillDirection;
     public float cornerRadius;
     public Picture picture;
+    /// <summary>Empty when the text is a number; format `number` then, without allocating.</summary>
     public string text;
+    public bool isNumber;
+    public int number;
     public float fontPixels;
     public TextAlign align;
     public GameObject owner;

@@ -63,7 +63,9 @@ static class UiComposer
                     d.kind = UiDrawKind.Text;
                     d.rect = window;
                     d.color = t.color;
-                    d.text = t.text;
+                    d.isNumber = t.showsNumber;
+                    d.number = t.number;
+                    d.text = t.showsNumber ? "" : t.text;
                     d.fontPixels = t.fontSize * Screen.uiScale;
                     d.align = t.alignment;
                     d.picture = Picture.Solid;

@@ -29,7 +29,30 @@ public enum TextAlign { Left, Center, Right }
 
 public sealed class UiText : Component
 {
-    public string text = "";
+    string content = "";
+    string? numberString;
+    /// <summary>A counter shown as a number: the renderer formats it, so changing it allocates nothing.</summary>
+    public bool showsNumber { get; private set; }
+    public int number { get; private set; }
+
+    public string text
+    {
+        get => showsNumber ? numberString ??= number.ToString(System.Globalization.CultureInfo.InvariantCulture) : content;
+        set
+        {
+            content = value ?? "";
+            showsNumber = false;
+        }
+    }
+
+    public void SetNumber(int value)
+    {
+        if (showsNumber && number == value) return;
+        showsNumber = true;
+        number = value;
+        numberString = null;
+    }
+
     /// <summary>Line height in reference units.</summary>
     public float fontSize = 48f;
     public Color color = Color.White;

@@ -1,0 +1,68 @@
+using LaneDash.Platform;
+using LaneDash.Screens;
+using LaneDash.Track;
+
+namespace LaneDash.Flow;
+
+/// <summary>The per-scene run controller: prepares the scene, starts a requested restart, ends and resumes runs.</summary>
+public sealed class GamePlayManager : Behaviour
+{
+    static GamePlayManager? instance;
+
+    public GameObject? mainCanvas;
+    public GameObject? mainCamera;
+    public GameObject? player;
+    public GameObject? playerSaveParticle;
+    public int firstTimeSaveCoins;
+
+    public static GamePlayManager? Instance
+    {
+        get
+        {
+            if (instance == null || !instance.isAlive) instance = GameObject.FindFirst<GamePlayManager>();
+            return instance;
+        }
+    }
+
+    protected override void Created() => instance = this;
+
+    protected override void FirstFrame()
+    {
+        player?.SetActive(false);
+        var keeper = ScriptDontDestory.Instance;
+        if (keeper != null && keeper.checkFromGameOver)
+        {
+            StartRunSequence(clearRestart: keeper);
+        }
+        Game.gameState = Game.GameState.Start;
+
+    }
+
+    /// <summary>Lays the track, shows the runner and pushes the HUD: how every run begins.</summary>
+    public static void StartRunSequence(ScriptDontDestory? clearRestart = null)
+    {
+        PlatformManager.instance?.gameStartFunction();
+        Instance?.player?.SetActive(true);
+        if (clearRestart != null) clearRestart.checkFromGameOver = false;
+    }
+
+    public void StartGame()
+    {
+        if (Game.gameState != Game.GameState.Playing) Game.gameState = Game.GameState.Playing;
+    }
+
+    public void GameIsOver()
+    {
+        if (Game.gameState == Game.GameState.GameOver) return;
+        Game.gameState = Game.GameState.GameOver;
+        GamePlayGUI.instance?.CallLater(nameof(GamePlayGUI.ShowGameOverPopup), 1f);
+    }
+
+    public void PlayerCollider() => CallLater(nameof(PlayerColliderOn), 1f);
+
+    public void PlayerColliderOn()
+    {
+        var body = player?.GetComponent<CharacterController>();
+        if (body != null) body.detectCollisions = true;
+    }
+}

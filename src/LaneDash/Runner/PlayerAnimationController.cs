@@ -1,0 +1,32 @@
+using LaneDash.Flow;
+using LaneDash.Platform;
+
+namespace LaneDash.Runner;
+
+/// <summary>Returns the runner to its run animation after jumps, slides and lane changes.</summary>
+public sealed class PlayerAnimationController : Behaviour
+{
+    public static PlayerAnimationController? instance;
+
+    protected override void Created() => instance = this;
+
+    public void PlayRunAnimation()
+    {
+        var runner = PlayerScript.instance;
+        if (runner == null) return;
+        runner.isRolling = false;
+        if (Game.gameState != Game.GameState.Playing) return;
+        var power = PlayerPowerManager.instance;
+        bool flying = power != null && power.isJetpackEnabled;
+        if (power != null && power.isUnicornRunPower && !flying)
+        {
+            runner.PlayOnModel(PlayerScript.RunClip);
+            runner.unicornFBX?.SetActive(false);
+            return;
+        }
+        if (flying) return;
+        runner.PlayOnModel(PlayerScript.RunClip);
+        runner.unicornFBX?.SetActive(false);
+        transform.localRotation = System.Numerics.Quaternion.Identity;
+    }
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+using LaneDash.Flow;
+using LaneDash.Platform;
+
+namespace LaneDash.Runner;
+
+/// <summary>
+/// Moves the runner: forward on three lanes, lane changes, jumps, slides, and the lift and ceiling of a flight.
+/// It moves only while the run state is Playing.
+/// </summary>
+public sealed class PlayerScript : Behaviour
+{
+    public const int JumpClip = 1, RunClip = 2, SlideClip = 4;
+    public const float VerticalSpeedFloor = -80f;
+    public const float FlightLift = 0.8f;
+    public const float AirSlideGravity = 1000f;
+    public const int LowestLane = 0, HighestLane = 2;
+    public const float RunAfterLaneChange = 0.2f, RunAfterSlide = 0.7f;
+
+    public static PlayerScript? instance;
+
+    public Transform? myTransform;
+    public CharacterController? controller;
+    public GameObject[] players = [];
+    public GameObject? playerFBX;
+    public GameObject? unicornFBX;
+    public GameObject? jetPackObject;
+    public GameObject[] dogHead = [];
+    public float speed;
+    public float gravity;
+    public bool isGrounded;
+    public int currentLane = 1;
+    public int previousLane;
+    public Vector3 moveDirection;
+    public float speedBoostDueToJetPack = 1f;
+    public int isJetPackActive;
+    public bool isRolling;
+    public bool isDieing;
+    public bool hasJumpedFromGround;
+    public bool jumpJustPressed;
+    public string[] animationsNameOfPlayer = [];
+    public string[] differenRunAnimations = [];
+
+    protected override void Created()
+    {
+        instance = this;
+        myTransform = transform;
+    }
+
+    protected override void FirstFrame()
+    {
+        var gm = GameManager.Instance;
+        int select = gm?.gameStats?.PlayerSelect ?? 0;
+        if (select >= 0 && select < players.Length)
+        {
+            players[select].SetActive(true);
+            playerFBX = players[select];
+        }
+        previousLane = currentLane;
+        if (gm != null)
+        {
+            gravity = gm.gravity;
+            speed = gm.playerStartSpeed;
+        }
+        CallRepeating(nameof(RunAnimationChanger), 2f, 2f);
+    }
+
+    static bool Flying => PlayerPowerManager.instance?.isJetpackEnabled ?? false;
+    static bool JustLanded => PlayerPowerManager.instance?.isJetPackJustTurnedOff ?? false;
+
+    protected internal override void FrameStep()
+    {
+        AudioSource? loop = null;
+        if (Game.gameState != Game.GameState.Playing)
+        {
+            loop?.Stop();
+            return;
+        }
+        var gm = GameManager.Instance;
+        if (controller == null || myTransform == null || gm == null) return;
+        float dt = Clock.deltaTime;
+        isGrounded = controller.isGrounded;
+        if (Flying) loop?.Stop();
+        if (controller.isGrounded && !jumpJustPressed)
+        {
+            var local = new Vector3(0f, speedBoostDueToJetPack * isJetPackActive * FlightLift, speedBoostDueToJetPack);
+            moveDirection = myTransform.TransformDirection(local) * speed;
+        }
+        jumpJustPressed = false;
+        if (!Flying) moveDirection.Y -= gravity * dt;
+        moveDirection.Y = MathF.Max(moveDirection.Y, VerticalSpeedFloor);
+        controller.Move(moveDirection * dt);
+
+        var pos = myTransform.position;
+        float targetX = gm.lanePositions[currentLane];
+        float step = gm.playerLeftRightSpeed * dt;
+        pos.X = MathF.Abs(targetX - pos.X) <= step ? targetX : pos.X + MathF.CopySign(step, targetX - pos.X);
+        pos.Y = Math.Clamp(pos.Y, 0f, gm.jetPackHeight);
+        myTransform.position = pos;
+
+        if (hasJumpedFromGround && controller.isGrounded)
+        {
+            hasJumpedFromGround = false;
+            if (gravity == gm.gravity) PlayerAnimationController.instance?.PlayRunAnimation();
+            if (PlayerPowerManager.instance != null) PlayerPowerManager.instance.isJetPackJustTurnedOff = false;
+            gravity = gm.gravity;
+        }
+
+        if (!controller.isGrounded) loop?.Stop();
+    }
+
+    public void UpSwiped()
+    {
+        if (Flying || JustLanded || controller == null || !controller.isGrounded) return;
+        jumpJustPressed = true;
+        moveDirection.Y += GameManager.Instance?.jumpHeight ?? 0f;
+        CancelPendingRun();
+        PlayOnModel(JumpClip);
+        StopOnModel(RunClip);
+        hasJumpedFromGround = true;
+    }
+
+    public void DownSwiped()
+    {
+        if (JustLanded || Flying) return;
+        if (controller != null && !controller.isGrounded) gravity = AirSlideGravity;
+        isRolling = true;
+        moveDirection.Y -= GameManager.Instance?.jumpHeight ?? 0f;
+        PlayOnModel(SlideClip);
+        var anim = PlayerAnimationController.instance;
+        if (anim == null) return;
+        anim.CancelCalls(nameof(PlayerAnimationController.PlayRunAnimation));
+        anim.CallLater(nameof(PlayerAnimationController.PlayRunAnimation), RunAfterSlide);
+    }
+
+    public void RightSwiped() => ChangeLane(+1);
+    public void LeftSwiped() => ChangeLane(-1);
+
+    void ChangeLane(int by)
+    {
+        if ((by > 0 && currentLane >= HighestLane) || (by < 0 && currentLane <= LowestLane)) return;
+        previousLane = currentLane;
+        currentLane += by;
+        if (isGrounded)
+            PlayerAnimationController.instance?.CallLater(nameof(PlayerAnimationController.PlayRunAnimation), RunAfterLaneChange);
+    }
+
+    static void CancelPendingRun() =>
+        PlayerAnimationController.instance?.CancelCalls(nameof(PlayerAnimationController.PlayRunAnimation));
+
+    /// <summary>A random run variant every two seconds while simply running.</summary>
+    public void RunAnimationChanger()
+    {
+        var power = PlayerPowerManager.instance;
+        if ((power != null && (power.isUnicornRunPower || power.isJetpackEnabled))
+            || hasJumpedFromGround || isRolling || isDieing || differenRunAnimations.Length == 0) return;
+        string clip = differenRunAnimations[Rng.Range(0, differenRunAnimations.Length)];
+        int select = GameManager.Instance?.gameStats?.PlayerSelect ?? 0;
+        if (select < 0 || select >= players.Length) return;
+        var anim = players[select].GetComponent<ModelAnimation>();
+        if (anim == null) return;
+        anim.defaultClip = clip;
+        anim.PlayDefault();
+    }
+
+    /// <summary>Plays one of the named clips of the active model.</summary>
+    public void PlayOnModel(int clipIndex)
+    {
+        if (clipIndex < animationsNameOfPlayer.Length) playerFBX?.GetComponent<ModelAnimation>()?.Play(animationsNameOfPlayer[clipIndex]);
+    }
+
+    public void StopOnModel(int clipIndex)
+    {
+        if (clipIndex < animationsNameOfPlayer.Length) playerFBX?.GetComponent<ModelAnimation>()?.Stop(animationsNameOfPlayer[clipIndex]);
+    }
+}

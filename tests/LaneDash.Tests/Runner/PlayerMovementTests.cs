@@ -1,0 +1,120 @@
+using LaneDash.Flow;
+using LaneDash.Runner;
+
+namespace LaneDash.Tests.Runner;
+
+public class PlayerMovementTests
+{
+    [Fact]
+    public void Runner_runs_forward_on_the_ground_at_its_speed_only_while_playing()
+    {
+        using var f = new RunFixture();
+        Assert.True(f.runner.controller!.isGrounded);
+        Assert.InRange(f.position.Y, 0f, 0.01f);
+        float z = f.position.Z;
+        f.Frames(60);
+        Assert.InRange(f.position.Z - z, 34.5f, 35.5f); // shipped start speed 35
+
+        Game.gameState = Game.GameState.GameOver;
+        z = f.position.Z;
+        f.Frames(30);
+        Assert.Equal(z, f.position.Z);
+    }
+
+    [Theory]
+    [InlineData(2, +1, 2)]
+    [InlineData(0, -1, 0)]
+    [InlineData(1, +1, 2)]
+    [InlineData(1, -1, 0)]
+    public void Lane_changes_stop_at_the_edges(int from, int by, int expected)
+    {
+        using var f = new RunFixture();
+        f.runner.currentLane = from;
+        if (by > 0) f.runner.RightSwiped(); else f.runner.LeftSwiped();
+        Assert.Equal(expected, f.runner.currentLane);
+    }
+
+    [Fact]
+    public void Two_quick_right_swipes_from_the_left_lane_slide_straight_to_the_right_lane()
+    {
+        using var f = new RunFixture();
+        f.runner.currentLane = 0;
+        f.Frames(30);
+        float left = f.gm.lanePositions[0], right = f.gm.lanePositions[2];
+        Assert.Equal(left, f.position.X, 3);
+
+        f.runner.RightSwiped();
+        f.runner.RightSwiped();
+        Assert.Equal((1, 2), (f.runner.previousLane, f.runner.currentLane));
+        float step = f.gm.playerLeftRightSpeed / 60f;
+        float lastX = f.position.X;
+        while (f.position.X < right)
+        {
+            f.Frames(1);
+            Assert.InRange(f.position.X - lastX, 0f, step + 1e-3f); // no pause at the middle lane
+            if (f.position.X < right) Assert.InRange(f.position.X - lastX, step - 1e-3f, step + 1e-3f);
+            lastX = f.position.X;
+        }
+        Assert.Equal(right, f.position.X, 3);
+    }
+
+    [Fact]
+    public void Jump_rises_about_six_units_and_a_second_jump_in_the_air_does_nothing()
+    {
+        using var f = new RunFixture();
+        f.runner.UpSwiped();
+        Assert.True(f.runner.hasJumpedFromGround);
+        float peak = 0f;
+        f.Frames(5);
+        float vyBefore = f.runner.moveDirection.Y;
+        f.runner.UpSwiped(); // in the air: ignored
+        Assert.True(f.runner.moveDirection.Y <= vyBefore);
+        for (int i = 0; i < 60; i++)
+        {
+            f.Frames(1);
+            peak = MathF.Max(peak, f.position.Y);
+        }
+        Assert.InRange(peak, 5.5f, 7.0f); // the jump adds to the small downward speed kept on the ground
+        Assert.False(f.runner.hasJumpedFromGround); // landed
+        Assert.True(f.runner.controller!.isGrounded);
+    }
+
+    [Fact]
+    public void A_slide_in_the_air_pulls_the_runner_down_with_heavy_gravity_until_the_next_landing_of_a_jump()
+    {
+        using var f = new RunFixture();
+        f.runner.UpSwiped();
+        f.Frames(10);
+        Assert.True(f.position.Y > 3f);
+        f.runner.DownSwiped();
+        Assert.Equal(PlayerScript.AirSlideGravity, f.runner.gravity);
+        Assert.True(f.runner.isRolling);
+        f.Frames(6);
+        Assert.InRange(f.position.Y, 0f, 0.01f); // dropped at once
+        f.Frames(60);
+        Assert.Equal(f.gm.gravity, f.runner.gravity); // the jump it cut short has landed
+        Assert.False(f.runner.isRolling); // the run animation ended the slide
+    }
+
+    [Fact]
+    public void The_height_ceiling_holds_the_runner_below_the_flight_height()
+    {
+        using var f = new RunFixture();
+        f.runner.moveDirection.Y = 500f;
+        f.runner.jumpJustPressed = true;
+        PlayerPowerManager.instance!.isJetpackEnabled = true; // no gravity in flight
+        f.Frames(30);
+        Assert.Equal(f.gm.jetPackHeight, f.position.Y, 3);
+    }
+
+    [Fact]
+    public void A_lane_change_soon_after_a_slide_ends_its_protection_early()
+    {
+        using var f = new RunFixture();
+        f.runner.DownSwiped();
+        f.Frames(12); // 0.2 s into the slide
+        f.runner.LeftSwiped();
+        f.Frames(13); // 0.2 s after the lane change, 0.4 s into the slide
+        Assert.False(f.runner.isRolling);
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using LaneDash.Content;
+using LaneDash.Flow;
+using LaneDash.Platform;
+using LaneDash.Runner;
+using LaneDash.Tests.Engine;
+
+namespace LaneDash.Tests.Runner;
+
+/// <summary>The shipped scene with a run in progress: on the run screen, playing, the runner on the ground.</summary>
+sealed class RunFixture : IDisposable
+{
+    public readonly TestWorld t;
+    public PlayerScript runner => PlayerScript.instance!;
+    public GameManager gm => GameManager.Instance!;
+
+    public RunFixture()
+    {
+        Game.gameState = Game.GameState.None;
+        t = new TestWorld(PlayScene.Build);
+        t.Frames(1);
+        GamePlayManager.StartRunSequence();
+        t.Frames(1);
+        gm.currentState = GameManager.GameState.HUDController;
+        Game.gameState = Game.GameState.Playing;
+        t.Frames(10); // lands on the ground
+    }
+
+    public Vector3 position => runner.transform.position;
+
+    public void Frames(int n) => t.Frames(n);
+
+    public void Dispose() => t.Dispose();
+}

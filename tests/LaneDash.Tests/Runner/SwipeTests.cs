@@ -1,0 +1,122 @@
+using System.Numerics;
+using LaneDash.Flow;
+using LaneDash.Platform;
+using LaneDash.Runner;
+
+namespace LaneDash.Tests.Runner;
+
+public class SwipeTests
+{
+    /// <summary>Presses at one point and lifts at another after that many seconds of game time.</summary>
+    static void Gesture(RunFixture f, Vector2 from, Vector2 to, float seconds)
+    {
+        Input.BeginFrame();
+        Input.PointerPressed(from);
+        f.t.world.Frame(0f);
+        Input.BeginFrame();
+        f.t.world.Frame(seconds);
+        Input.BeginFrame();
+        Input.PointerReleased(to);
+        f.t.world.Frame(0f);
+        Input.BeginFrame();
+    }
+
+    static SwipeControl Swipes => GameObject.FindFirst<SwipeControl>()!;
+
+    public static TheoryData<float, float, int, string> Moves => new()
+    {
+        // dx, dy (pointer y up), expected lane (from 1) or -1 for a jump, what it is
+        { 19.9f, 0f, 1, "too short: a tap" },
+        { 20f, 0f, 2, "exactly the minimum: a swipe to the right" },
+        { -40f, 0f, 0, "straight left" },
+        { 0f, -60f, 1, "down: a slide, no lane change" },
+        { -40f * MathF.Cos(50f * MathF.PI / 180f), -40f * MathF.Sin(50f * MathF.PI / 180f), 1, "down at 50 degrees from left: ignored" },
+        { -40f * MathF.Cos(50f * MathF.PI / 180f), 40f * MathF.Sin(50f * MathF.PI / 180f), -1, "up at 50 degrees from left: a jump" },
+        { -40f * MathF.Cos(30f * MathF.PI / 180f), -40f * MathF.Sin(30f * MathF.PI / 180f), 0, "down at 30 degrees from left: left" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void Gestures_are_judged_by_distance_and_sector(float dx, float dy, int expected, string what)
+    {
+        using var f = new RunFixture();
+        var start = new Vector2(270, 480);
+        Gesture(f, start, start + new Vector2(dx, dy), 0.1f);
+        if (expected < 0) Assert.True(f.runner.hasJumpedFromGround, what);
+        else
+        {
+            Assert.False(f.runner.hasJumpedFromGround, what);
+            Assert.Equal(expected, f.runner.currentLane);
+        }
+        Assert.Equal(dy < 0 && dx == 0f, f.runner.isRolling);
+    }
+
+    [Fact]
+    public void Taps_count_from_the_minimum_press_length_and_two_make_a_double_tap()
+    {
+        using var f = new RunFixture();
+        var at = new Vector2(100, 100);
+        Gesture(f, at, at, 0.0205f);
+        Assert.Equal(0, Swipes.TapCount);
+        Gesture(f, at, at, 0.021f);
+        Assert.Equal(1, Swipes.TapCount);
+        f.Frames(600); // however long between the taps
+        Gesture(f, at, at, 0.03f);
+        Assert.Equal(0, Swipes.TapCount); // the double tap reset it
+
+        PlayerPowerManager.instance!.isUnicornRunPower = true;
+        Gesture(f, at, at, 0.03f);
+        Gesture(f, at, at, 0.03f);
+        Gesture(f, at, at, 0.03f);
+        Assert.Equal(3, Swipes.TapCount); // grows while the unicorn run is on
+    }
+
+    [Fact]
+    public void A_swipe_held_for_seconds_is_still_a_swipe()
+    {
+        using var f = new RunFixture();
+        Gesture(f, new Vector2(300, 400), new Vector2(200, 400), 4f);
+        Assert.Equal(0, f.runner.currentLane);
+    }
+
+    public static TheoryData<Key, int, bool> Keys => new()
+    {
+        { Key.Left, 0, false }, { Key.A, 0, false },
+        { Key.Right, 2, false }, { Key.D, 2, false },
+        { Key.Up, 1, true }, { Key.W, 1, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void Keys_give_the_same_commands_as_swipes(Key key, int lane, bool jumps)
+    {
+        using var f = new RunFixture();
+        Input.BeginFrame();
+        Input.KeyPressed(key);
+        f.Frames(1);
+        Input.Reset();
+        Assert.Equal((lane, jumps), (f.runner.currentLane, f.runner.hasJumpedFromGround));
+    }
+
+    [Fact]
+    public void Touches_and_keys_do_nothing_off_the_run_screen_or_outside_a_run()
+    {
+        using var f = new RunFixture();
+        f.gm.currentState = GameManager.GameState.PAUSEMENU;
+        Gesture(f, new Vector2(300, 400), new Vector2(200, 400), 0.1f);
+        Input.KeyPressed(Key.Left);
+        f.Frames(1);
+        Input.Reset();
+        Assert.Equal(1, f.runner.currentLane);
+
+        f.gm.currentState = GameManager.GameState.HUDController;
+        Game.gameState = Game.GameState.Start;
+        Gesture(f, new Vector2(300, 400), new Vector2(200, 400), 0.1f);
+        Assert.Equal(1, f.runner.currentLane);
+
+        Game.gameState = Game.GameState.Playing;
+        Swipes.enabled = false; // the pause screen switches the recogniser off
+        Gesture(f, new Vector2(300, 400), new Vector2(200, 400), 0.1f);
+        Assert.Equal(1, f.runner.currentLane);
+    }
+}
