@@ -19,6 +19,7 @@ public static class PlayScene
 
     public static void Build()
     {
+        GameReport.Register();
         Fog.enabled = false;
         Fog.color = Sky;
 
@@ -31,6 +32,7 @@ public static class PlayScene
         for (int i = 0; i < Characters.Count; i++) gm.Colors.Add(Characters.SkinTexture(i));
 
         new GameObject("DontDestroy") { tag = ScriptDontDestory.Tag }.AddComponent<ScriptDontDestory>();
+        SoundScene.Build();
 
         var runner = BuildRunner(gm);
         var camera = BuildCamera(runner);

@@ -1,5 +1,6 @@
 using LaneDash.Platform;
 using LaneDash.Screens;
+using LaneDash.Services;
 using LaneDash.Track;
 
 namespace LaneDash.Flow;
@@ -35,6 +36,15 @@ public sealed class GamePlayManager : Behaviour
             StartRunSequence(clearRestart: keeper);
         }
         Game.gameState = Game.GameState.Start;
+
+        var sound = SoundManager.Instance;
+        if (sound != null)
+        {
+            if (sound.BGM != null) sound.BGM.volume = 1f;
+            sound.otherLoop?.Stop();
+            sound.Play_BGM(sound.bgm);
+        }
+        SoundFxManager.ApplySoundSetting(GameManager.Instance?.gameStats?.IsSoundOn != "False");
 
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LaneDash.Flow;
 using LaneDash.Platform;
+using LaneDash.Services;
 
 namespace LaneDash.Runner;
 
@@ -70,7 +71,7 @@ public sealed class PlayerScript : Behaviour
 
     protected internal override void FrameStep()
     {
-        AudioSource? loop = null;
+        var loop = SoundManager.Instance?.otherLoop;
         if (Game.gameState != Game.GameState.Playing)
         {
             loop?.Stop();
@@ -106,12 +107,15 @@ public sealed class PlayerScript : Behaviour
             gravity = gm.gravity;
         }
 
+        var sound = SoundManager.Instance;
+        if (controller.isGrounded && loop != null && !loop.isPlaying) sound?.Play_OtherLoop(sound.horseFootSound);
         if (!controller.isGrounded) loop?.Stop();
     }
 
     public void UpSwiped()
     {
         if (Flying || JustLanded || controller == null || !controller.isGrounded) return;
+        SoundFxManager.instance?.jumpSounds?.Play();
         jumpJustPressed = true;
         moveDirection.Y += GameManager.Instance?.jumpHeight ?? 0f;
         CancelPendingRun();
@@ -123,6 +127,12 @@ public sealed class PlayerScript : Behaviour
     public void DownSwiped()
     {
         if (JustLanded || Flying) return;
+        var sound = SoundManager.Instance;
+        if (sound != null)
+        {
+            sound.oneshot?.Stop();
+            sound.Play_OneShot(sound._jumpSound);
+        }
         if (controller != null && !controller.isGrounded) gravity = AirSlideGravity;
         isRolling = true;
         moveDirection.Y -= GameManager.Instance?.jumpHeight ?? 0f;
@@ -139,6 +149,7 @@ public sealed class PlayerScript : Behaviour
     void ChangeLane(int by)
     {
         if ((by > 0 && currentLane >= HighestLane) || (by < 0 && currentLane <= LowestLane)) return;
+        SoundFxManager.instance?.jumpSound?.Play();
         previousLane = currentLane;
         currentLane += by;
         if (isGrounded)

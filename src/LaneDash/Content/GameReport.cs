@@ -1,0 +1,40 @@
+using System.Text.Json;
+using LaneDash.Flow;
+using LaneDash.Platform;
+using LaneDash.Runner;
+using LaneDash.Screens;
+
+namespace LaneDash.Content;
+
+/// <summary>The game's own fields in the run report: states, score, coins and where the runner is.</summary>
+public static class GameReport
+{
+    static bool registered;
+
+    public static void Register()
+    {
+        if (registered) return;
+        registered = true;
+        RunReport.sections.Add(("screenState", w => w.WriteStringValue((GameManager.Instance?.currentState ?? GameManager.GameState.MainMenu).ToString())));
+        RunReport.sections.Add(("runState", w => w.WriteStringValue(Game.gameState.ToString())));
+        RunReport.sections.Add(("score", w => w.WriteNumberValue(GamePlayGUI.instance?.score ?? 0)));
+        RunReport.sections.Add(("coinsCollected", w => w.WriteNumberValue(GamePlayGUI.instance?.coinsCollected ?? 0)));
+        RunReport.sections.Add(("runner", WriteRunner));
+    }
+
+    static void WriteRunner(Utf8JsonWriter w)
+    {
+        var runner = PlayerScript.instance;
+        w.WriteStartObject();
+        if (runner != null && runner.isAlive)
+        {
+            var p = runner.transform.position;
+            w.WriteNumber("x", MathF.Round(p.X, 3));
+            w.WriteNumber("y", MathF.Round(p.Y, 3));
+            w.WriteNumber("z", MathF.Round(p.Z, 3));
+            w.WriteNumber("lane", runner.currentLane);
+            w.WriteBoolean("grounded", runner.controller?.isGrounded ?? false);
+        }
+        w.WriteEndObject();
+    }
+}

@@ -1,0 +1,36 @@
+using LaneDash.Content;
+using LaneDash.Flow;
+using LaneDash.Platform;
+using LaneDash.Services;
+using LaneDash.Tests.Engine;
+
+namespace LaneDash.Tests.Sound;
+
+/// <summary>The game's sound objects in a hand-stepped world, past their first frame, with everything played recorded.</summary>
+sealed class SoundStage : IDisposable
+{
+    public readonly RecordingAudioBackend audio = new();
+    public readonly TestWorld test;
+
+    public SoundStage(string soundSetting = "True", Action? alsoBuild = null)
+    {
+        Audio.backend = audio;
+        test = new TestWorld(() =>
+        {
+            PrefStore.SetString(StoredKeys.IsSoundOn, soundSetting);
+            SoundScene.Build();
+            alsoBuild?.Invoke();
+        });
+        test.Frames(1);
+        audio.Clear();
+    }
+
+    public SoundManager player => SoundManager.Instance!;
+    public SoundFxManager effects => SoundFxManager.instance!;
+
+    /// <summary>What the named source was told to do, oldest first, as "Kind clip".</summary>
+    public string[] EventsOf(string source) =>
+        audio.Recent().Where(e => e.source == source).Select(e => $"{e.kind} {e.clip}".TrimEnd()).ToArray();
+
+    public void Dispose() => test.Dispose();
+}
