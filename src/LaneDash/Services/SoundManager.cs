@@ -17,8 +17,7 @@ public sealed class SoundManager : Behaviour
     {
         get
         {
-            // a slot left over from an earlier world is as stale as a destroyed one
-            if (instance == null || !instance.isAlive || instance.world != World.Current)
+            if (instance == null || !instance.isAlive)
                 instance = GameObject.FindFirst<SoundManager>();
             return instance;
         }

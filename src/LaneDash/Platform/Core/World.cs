@@ -52,8 +52,10 @@ public sealed class World
         BuildScene();
     }
 
+    /// <summary>Ends this world: its objects count as destroyed, so no static slot keeps serving them.</summary>
     public void End()
     {
+        for (int i = 0; i < objects.Count; i++) objects[i].isDestroyed = true;
         if (current == this) current = null;
     }
 

@@ -1,0 +1,28 @@
+using System.Diagnostics;
+
+namespace LaneDash.Desktop.Hosting;
+
+/// <summary>Turns real time into whole 1/60 s game steps, dropping the backlog after a stall so the game never races to catch up.</summary>
+sealed class FixedStepClock
+{
+    const double StepSeconds = 1.0 / 60.0;
+    const int MaxStepsPerFrame = 4;
+
+    long last = Stopwatch.GetTimestamp();
+    double owed;
+
+    public int StepsDue()
+    {
+        long now = Stopwatch.GetTimestamp();
+        owed += (now - last) / (double)Stopwatch.Frequency;
+        last = now;
+        int steps = (int)(owed / StepSeconds);
+        if (steps > MaxStepsPerFrame)
+        {
+            owed = 0;
+            return MaxStepsPerFrame;
+        }
+        owed -= steps * StepSeconds;
+        return steps;
+    }
+}

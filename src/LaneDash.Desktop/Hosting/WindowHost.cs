@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using LaneDash.Desktop.Audio;
+using LaneDash.Desktop.Rendering;
+using LaneDash.Platform;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace LaneDash.Desktop.Hosting;
+
+/// <summary>
+/// Runs the game in a window: fixed 60 Hz game steps from real time, a rendered frame every display
+/// frame, until the game quits, the window closes or the frame budget is spent.
+/// </summary>
+static class WindowHost
+{
+    public const string Title = "LaneDash";
+
+    public static int Run(LaunchOptions options, Action buildScene)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
+        // a bench measures the cost of a frame, not the wait for the display
+        if (!options.bench) flags |= ConfigFlags.VSyncHint;
+        SetConfigFlags(flags);
+        InitWindow(options.width, options.height, Title);
+        SetExitKey(KeyboardKey.Null);
+        if (!options.bench) SetTargetFPS(Math.Max(60, GetMonitorRefreshRate(GetCurrentMonitor())));
+        var device = AudioDevice.Open();
+        var renderTimes = new RenderTimes();
+        string? simFigures;
+        int exitCode;
+        try
+        {
+            using var renderer = new FrameRenderer();
+            using var session = new GameSession(options, device ?? (IAudioBackend)new RecordingAudioBackend(), new SystemLinkOpener(), buildScene);
+            exitCode = Loop(session, renderer, device, renderTimes) ? 0 : 1;
+            session.Finish();
+            simFigures = session.stats.Figures();
+        }
+        finally
+        {
+            device?.Dispose();
+            CloseWindow();
+        }
+        if (options.bench) Console.WriteLine($"{simFigures} {renderTimes.Figures()}");
+        return exitCode;
+    }
+
+    /// <summary>Runs until the end; false when the screenshot asked for could not be written.</summary>
+    static bool Loop(GameSession session, FrameRenderer renderer, RaylibAudioBackend? device, RenderTimes renderTimes)
+    {
+        var input = new RealInput();
+        var clock = new FixedStepClock();
+        string? screenshot = session.options.screenshotFile;
+        Resize();
+        while (true)
+        {
+            bool closing = WindowShouldClose();
+            if (!closing)
+            {
+                // borderless at the desktop's own resolution: the letterbox fits any screen, a mode switch would not
+                if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+                if (IsWindowResized()) Resize();
+                input.Collect();
+                Step(session, input, clock.StepsDue());
+                device?.Update();
+            }
+            bool last = closing || session.quitRequested;
+            long start = Stopwatch.GetTimestamp();
+            BeginDrawing();
+            renderer.Draw(session.BuildDrawList());
+            bool saved = !last || screenshot == null || Screenshot.Save(screenshot);
+            EndDrawing();
+            renderTimes.Add(start);
+            if (last) return saved;
+        }
+    }
+
+    static void Step(GameSession session, RealInput input, int steps)
+    {
+        for (int i = 0; i < steps && !session.quitRequested; i++)
+        {
+            Input.BeginFrame();
+            if (i == 0) input.Deliver();
+            session.Frame();
+        }
+    }
+
+    static void Resize() =>
+        LaneDash.Platform.Screen.Resize(GetScreenWidth(), GetScreenHeight(), 96f * GetWindowScaleDPI().X);
+}

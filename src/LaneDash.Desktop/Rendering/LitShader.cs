@@ -1,0 +1,94 @@
+using System.Numerics;
+using LaneDash.Platform;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace LaneDash.Desktop.Rendering;
+
+/// <summary>
+/// Flat Lambert lighting from a fixed sun plus ambient, and linear distance fog. Face normals come from
+/// screen derivatives of the world position, so no primitive has to supply normals and mirroring cannot flip them.
+/// </summary>
+sealed class LitShader : IDisposable
+{
+    const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec3 worldPos;
+        out vec4 tint;
+        void main()
+        {
+            // the batch has already moved vertices into world space
+            worldPos = vertexPosition;
+            tint = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string FragmentSource = """
+        #version 330
+        in vec3 worldPos;
+        in vec4 tint;
+        uniform vec3 eye;
+        uniform vec3 sunDirection;
+        uniform float ambient;
+        uniform float unlit;
+        uniform vec3 fogColor;
+        uniform vec3 fog; // start, end, on
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 n = normalize(cross(dFdx(worldPos), dFdy(worldPos)));
+            if (dot(n, eye - worldPos) < 0.0) n = -n;
+            float lambert = ambient + (1.0 - ambient) * max(dot(n, sunDirection), 0.0);
+            vec3 lit = tint.rgb * lambert;
+            vec3 glow = min(tint.rgb * 1.3 + 0.12, vec3(1.0));
+            vec3 c = mix(lit, glow, unlit);
+            float near = clamp((fog.y - distance(eye, worldPos)) / max(fog.y - fog.x, 1e-3), 0.0, 1.0);
+            c = mix(c, mix(fogColor, c, near), fog.z);
+            finalColor = vec4(c, tint.a);
+        }
+        """;
+
+    static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(0.35f, 0.9f, -0.45f));
+    const float Ambient = 0.55f;
+
+    readonly Shader shader;
+    readonly int eyeLoc, sunLoc, ambientLoc, unlitLoc, fogColorLoc, fogLoc;
+
+    public LitShader()
+    {
+        shader = LoadShaderFromMemory(VertexSource, FragmentSource);
+        eyeLoc = GetShaderLocation(shader, "eye");
+        sunLoc = GetShaderLocation(shader, "sunDirection");
+        ambientLoc = GetShaderLocation(shader, "ambient");
+        unlitLoc = GetShaderLocation(shader, "unlit");
+        fogColorLoc = GetShaderLocation(shader, "fogColor");
+        fogLoc = GetShaderLocation(shader, "fog");
+        SetShaderValue(shader, sunLoc, SunDirection, ShaderUniformDataType.Vec3);
+        SetShaderValue(shader, ambientLoc, Ambient, ShaderUniformDataType.Float);
+    }
+
+    public void Begin(DrawList list, Vector3 eye)
+    {
+        SetShaderValue(shader, eyeLoc, eye, ShaderUniformDataType.Vec3);
+        var fc = list.fogColor;
+        SetShaderValue(shader, fogColorLoc, new Vector3(fc.r, fc.g, fc.b) / 255f, ShaderUniformDataType.Vec3);
+        SetShaderValue(shader, fogLoc, new Vector3(list.fogStart, list.fogEnd, list.fogEnabled ? 1f : 0f), ShaderUniformDataType.Vec3);
+        SetUnlit(false);
+        BeginShaderMode(shader);
+    }
+
+    /// <summary>Switches glowing surfaces on or off; flushes what was drawn so far under the old setting.</summary>
+    public void SetUnlit(bool on)
+    {
+        Rlgl.DrawRenderBatchActive();
+        SetShaderValue(shader, unlitLoc, on ? 1f : 0f, ShaderUniformDataType.Float);
+    }
+
+    public static void End() => EndShaderMode();
+
+    public void Dispose() => UnloadShader(shader);
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using LaneDash.Platform;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace LaneDash.Desktop.Rendering;
+
+/// <summary>The 3D part of a frame: shapes through the lit shader inside the letterboxed viewport, then texts facing the camera.</summary>
+sealed class SceneRenderer : IDisposable
+{
+    // GL's names for which faces are culled
+    const int CullFront = 0, CullBack = 1;
+
+    readonly LitShader shader = new();
+    readonly TextCache texts;
+
+    public SceneRenderer(Font font) => texts = new TextCache(font);
+
+    public void Draw(DrawList list, in RectF viewport)
+    {
+        if (!list.hasCamera) return;
+        var cam = new CameraMatrices(list.camera, viewport.w / viewport.h);
+        Begin(cam, PixelRect.Of(viewport));
+        shader.Begin(list, cam.eye);
+        DrawShapes(list, glowing: false);
+        shader.SetUnlit(true);
+        DrawShapes(list, glowing: true);
+        LitShader.End();
+        End();
+        DrawTexts(list, cam, viewport);
+    }
+
+    static void DrawShapes(DrawList list, bool glowing)
+    {
+        var shapes = list.shapes;
+        for (int i = 0; i < list.shapeCount; i++)
+            if ((shapes[i].pattern == TexturePattern.Glow) == glowing) ShapeDrawer.Draw(shapes[i]);
+    }
+
+    static unsafe void Begin(in CameraMatrices cam, in PixelRect viewport)
+    {
+        Rlgl.DrawRenderBatchActive();
+        // GL counts rows from the bottom
+        Rlgl.Viewport(viewport.x, GetRenderHeight() - (viewport.y + viewport.h), viewport.w, viewport.h);
+        var projection = cam.projection;
+        var view = cam.view;
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf((float*)&projection);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf((float*)&view);
+        Rlgl.EnableDepthTest();
+        // the mirrored projection turns front faces clockwise on screen
+        Rlgl.SetCullFace(CullFront);
+    }
+
+    static void End()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+        Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
+    }
+
+    void DrawTexts(DrawList list, in CameraMatrices cam, in RectF viewport)
+    {
+        var items = list.texts;
+        for (int i = 0; i < list.textCount; i++)
+        {
+            ref var t = ref items[i];
+            if (string.IsNullOrEmpty(t.text) || !cam.Project(t.position, viewport, out var at, out float depth)) continue;
+            float pixels = t.size * cam.PixelsPerUnit(depth, viewport);
+            if (pixels < 1f) continue;
+            var size = texts.Measure(i, t.text, pixels);
+            texts.Draw(i, at - size * 0.5f, t.color.ToRaylib());
+        }
+    }
+
+    public void Dispose() => shader.Dispose();
+}

@@ -1,0 +1,88 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using static Raylib_cs.Raylib;
+using Font = Raylib_cs.Font;
+
+namespace LaneDash.Desktop.Rendering;
+
+/// <summary>
+/// NUL-terminated UTF-8 and measured size of what each slot drew last. Text is re-encoded only when its
+/// string reference changes and numbers are formatted in place, so steady frames allocate nothing.
+/// </summary>
+sealed class TextCache
+{
+    // the longest int with its sign, and the NUL
+    const int NumberBytes = 12;
+
+    struct Entry
+    {
+        public string? text;
+        public bool isNumber;
+        public int number;
+        public byte[] utf8;
+        public float pixels;
+        public Vector2 size;
+    }
+
+    readonly Font font;
+    Entry[] entries = new Entry[64];
+
+    public TextCache(Font font) => this.font = font;
+
+    /// <summary>Glyph spacing that the default font looks right with at any size.</summary>
+    public static float Spacing(float pixels) => pixels / 10f;
+
+    public Vector2 Measure(int slot, string text, float pixels)
+    {
+        ref var e = ref Slot(slot);
+        if (e.isNumber || !ReferenceEquals(e.text, text))
+        {
+            e.text = text;
+            e.isNumber = false;
+            e.utf8 = new byte[Encoding.UTF8.GetByteCount(text) + 1];
+            Encoding.UTF8.GetBytes(text, e.utf8);
+            e.pixels = float.NaN;
+        }
+        return Measured(ref e, pixels);
+    }
+
+    public Vector2 MeasureNumber(int slot, int number, float pixels)
+    {
+        ref var e = ref Slot(slot);
+        if (!e.isNumber || e.number != number)
+        {
+            e.text = null;
+            e.isNumber = true;
+            e.number = number;
+            if (e.utf8 == null || e.utf8.Length < NumberBytes) e.utf8 = new byte[NumberBytes];
+            number.TryFormat(e.utf8, out int written, default, CultureInfo.InvariantCulture);
+            e.utf8[written] = 0;
+            e.pixels = float.NaN;
+        }
+        return Measured(ref e, pixels);
+    }
+
+    /// <summary>Draws what a slot was last measured with.</summary>
+    public unsafe void Draw(int slot, Vector2 topLeft, Raylib_cs.Color color)
+    {
+        ref var e = ref entries[slot];
+        fixed (byte* p = e.utf8) DrawTextEx(font, (sbyte*)p, topLeft, e.pixels, Spacing(e.pixels), color);
+    }
+
+    unsafe Vector2 Measured(ref Entry e, float pixels)
+    {
+        if (e.pixels != pixels)
+        {
+            e.pixels = pixels;
+            fixed (byte* p = e.utf8) e.size = MeasureTextEx(font, (sbyte*)p, pixels, Spacing(pixels));
+        }
+        return e.size;
+    }
+
+    ref Entry Slot(int slot)
+    {
+        if (slot >= entries.Length) Array.Resize(ref entries, Math.Max(slot + 1, entries.Length * 2));
+        return ref entries[slot];
+    }
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using LaneDash.Platform;
+using static Raylib_cs.Raylib;
+using Rectangle = Raylib_cs.Rectangle;
+
+namespace LaneDash.Desktop.Rendering;
+
+/// <summary>Replays the canvas in list order: images (partly filled, rounded, pictured), texts and sliders.</summary>
+sealed class UiRenderer
+{
+    const int CornerSegments = 8, PieSegments = 48, PatternCells = 6;
+
+    readonly TextCache texts;
+    readonly IconPainter icons;
+    PixelRect viewport;
+
+    public UiRenderer(Raylib_cs.Font font)
+    {
+        texts = new TextCache(font);
+        icons = new IconPainter(new TextCache(font));
+    }
+
+    public void Draw(DrawList list, in PixelRect clip)
+    {
+        viewport = clip;
+        var items = list.ui;
+        for (int i = 0; i < list.uiCount; i++)
+        {
+            ref var d = ref items[i];
+            switch (d.kind)
+            {
+                case UiDrawKind.Image: Image(d); break;
+                case UiDrawKind.Text: Text(i, d); break;
+                case UiDrawKind.Slider: Slider(d); break;
+            }
+        }
+    }
+
+    void Image(in UiDraw d)
+    {
+        if (d.fill <= 0f || d.color.a == 0) return;
+        var r = d.rect;
+        if (d.fill < 1f && d.fillDirection == FillDirection.Radial)
+        {
+            DrawCircleSector(r.center, MathF.Min(r.w, r.h) * 0.5f, -90f, -90f + 360f * d.fill, PieSegments, d.color.ToRaylib());
+            return;
+        }
+        bool clipped = d.fill < 1f;
+        if (clipped)
+        {
+            var part = d.fillDirection == FillDirection.Horizontal
+                ? new RectF(r.x, r.y, r.w * d.fill, r.h)
+                : new RectF(r.x, r.y + r.h * (1f - d.fill), r.w, r.h * d.fill);
+            Clip(PixelRect.Of(part).Intersect(viewport));
+        }
+        Picture(d);
+        if (clipped) Clip(viewport);
+    }
+
+    void Picture(in UiDraw d)
+    {
+        var picture = d.picture;
+        switch (picture.kind)
+        {
+            case PictureKind.Icon:
+                icons.Draw(picture.icon, d.rect, d.color);
+                break;
+            case PictureKind.Texture when picture.texture != null:
+                Patterned(d, picture.texture);
+                break;
+            default:
+                Rect(d.rect, d.cornerRadius, d.color);
+                break;
+        }
+    }
+
+    void Patterned(in UiDraw d, Texture texture)
+    {
+        var r = d.rect;
+        var baseColor = texture.baseColor * d.color;
+        var accent = texture.accentColor * d.color;
+        switch (texture.pattern)
+        {
+            case TexturePattern.Glow:
+                Rect(r, d.cornerRadius, baseColor.Scaled(1.3f));
+                break;
+            case TexturePattern.Stripes:
+                Rect(r, d.cornerRadius, baseColor);
+                for (int k = 0; k < PatternCells; k += 2)
+                    DrawRectangleRec(new Rectangle(r.x + r.w * k / PatternCells, r.y, r.w / PatternCells, r.h), accent.ToRaylib());
+                break;
+            case TexturePattern.Checker:
+                Rect(r, d.cornerRadius, baseColor);
+                float cell = MathF.Max(r.w, r.h) / PatternCells;
+                for (int cx = 0; cx * cell < r.w; cx++)
+                for (int cy = 0; cy * cell < r.h; cy++)
+                    if ((cx + cy) % 2 == 1)
+                        DrawRectangleRec(new Rectangle(r.x + cx * cell, r.y + cy * cell,
+                            MathF.Min(cell, r.w - cx * cell), MathF.Min(cell, r.h - cy * cell)), accent.ToRaylib());
+                break;
+            default:
+                Rect(r, d.cornerRadius, baseColor);
+                break;
+        }
+    }
+
+    void Text(int slot, in UiDraw d)
+    {
+        if ((!d.isNumber && string.IsNullOrEmpty(d.text)) || d.fontPixels < 1f || d.color.a == 0) return;
+        var size = d.isNumber ? texts.MeasureNumber(slot, d.number, d.fontPixels) : texts.Measure(slot, d.text, d.fontPixels);
+        var r = d.rect;
+        float x = d.align switch
+        {
+            TextAlign.Left => r.x,
+            TextAlign.Right => r.x + r.w - size.X,
+            _ => r.x + (r.w - size.X) * 0.5f,
+        };
+        texts.Draw(slot, new Vector2(x, r.y + (r.h - size.Y) * 0.5f), d.color.ToRaylib());
+    }
+
+    static void Slider(in UiDraw d)
+    {
+        var r = d.rect;
+        float radius = r.h * 0.5f;
+        Rect(r, radius, d.background);
+        float filled = r.w * d.fill;
+        if (filled > 0f) Rect(new RectF(r.x, r.y, filled, r.h), radius, d.color);
+        DrawCircleV(new Vector2(r.x + filled, r.y + radius), r.h * 0.75f, Raylib_cs.Color.White);
+    }
+
+    static void Rect(in RectF r, float cornerRadius, Color color)
+    {
+        var rect = new Rectangle(r.x, r.y, r.w, r.h);
+        float shorter = MathF.Min(r.w, r.h);
+        if (cornerRadius > 0f && shorter > 0f)
+            DrawRectangleRounded(rect, MathF.Min(1f, 2f * cornerRadius / shorter), CornerSegments, color.ToRaylib());
+        else
+            DrawRectangleRec(rect, color.ToRaylib());
+    }
+
+    static void Clip(in PixelRect r) => BeginScissorMode(r.x, r.y, r.w, r.h);
+}
