@@ -38,6 +38,7 @@ public static class PlayScene
         var camera = BuildCamera(runner);
         var canvas = new GameObject("Canvas") { tag = CanvasTag, layer = GameObject.UiLayer };
         canvas.AddComponent<Canvas>();
+        ScreensScene.Build(canvas);
 
         new GameObject("Track").AddComponent<PlatformManager>();
         BuildGround(runner.transform);

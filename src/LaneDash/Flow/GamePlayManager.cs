@@ -54,6 +54,7 @@ public sealed class GamePlayManager : Behaviour
         PlatformManager.instance?.gameStartFunction();
         Instance?.player?.SetActive(true);
         if (clearRestart != null) clearRestart.checkFromGameOver = false;
+        MenuManager.Instance?.PushMenu(GameManager.GameState.HUDController);
     }
 
     public void StartGame()

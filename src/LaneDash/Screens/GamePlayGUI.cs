@@ -71,5 +71,5 @@ public sealed class GamePlayGUI : Behaviour
         if (stats != null) stats.CoinsCount += 1;
     }
 
-    public void ShowGameOverPopup() { }
+    public void ShowGameOverPopup() => MenuManager.Instance?.PushMenu(GameManager.GameState.GameOver);
 }

@@ -1,0 +1,90 @@
+using System.Numerics;
+using LaneDash.Platform;
+
+namespace LaneDash.Content;
+
+/// <summary>
+/// Building blocks of the screens. Positions are offsets of an element's centre from its parent's centre,
+/// in units of the 1080 x 1920 reference, y up.
+/// </summary>
+public static class ScreenWidgets
+{
+    public const float CornerRadius = 48f;
+
+    public static GameObject Node(string name, GameObject parent) => new(name, parent) { layer = GameObject.UiLayer };
+
+    /// <summary>An invisible element over the whole parent, to group controls.</summary>
+    public static GameObject Group(GameObject parent, string name)
+    {
+        var o = Node(name, parent);
+        o.AddComponent<UiRect>().Fill();
+        return o;
+    }
+
+    public static GameObject Panel(GameObject parent, string name, Vector2 at, Vector2 size, Color color, float radius = CornerRadius)
+    {
+        var o = Node(name, parent);
+        o.AddComponent<UiRect>().Place(at.X, at.Y, size.X, size.Y);
+        var image = o.AddComponent<UiImage>();
+        image.color = color;
+        image.cornerRadius = radius;
+        return o;
+    }
+
+    public static UiText Label(GameObject parent, string name, string text, Vector2 at, float width, float fontSize, Color color)
+    {
+        var o = Node(name, parent);
+        o.AddComponent<UiRect>().Place(at.X, at.Y, width, fontSize * 1.3f);
+        var label = o.AddComponent<UiText>();
+        label.text = text;
+        label.fontSize = fontSize;
+        label.color = color;
+        return label;
+    }
+
+    /// <summary>A large rounded control with a caption, named after the operation it runs.</summary>
+    public static GameObject Button(GameObject parent, string operation, string caption, Vector2 at, Vector2 size,
+        ButtonStyle style, Action onClick)
+    {
+        var o = Control(parent, operation, at, size, style, onClick);
+        Label(o, "Caption", caption, Vector2.Zero, size.X, size.Y * 0.42f, style.caption);
+        return o;
+    }
+
+    /// <summary>A round control showing an icon drawn in code.</summary>
+    public static GameObject IconButton(GameObject parent, string operation, string icon, Vector2 at, float diameter,
+        ButtonStyle style, Action onClick)
+    {
+        var o = Control(parent, operation, at, new Vector2(diameter, diameter), style, onClick);
+        Icon(o, icon, Vector2.Zero, diameter * 0.6f, style.caption);
+        return o;
+    }
+
+    public static UiImage Icon(GameObject parent, string icon, Vector2 at, float size, Color color)
+    {
+        var o = Node("Icon", parent);
+        o.AddComponent<UiRect>().Place(at.X, at.Y, size, size);
+        var image = o.AddComponent<UiImage>();
+        image.picture = Picture.Icon(icon);
+        image.color = color;
+        image.raycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A dimmed backdrop that also shields the screen beneath from presses, and a panel over it.</summary>
+    public static GameObject Dialog(GameObject root, string title, Vector2 size)
+    {
+        var backdrop = Group(root, "Backdrop");
+        backdrop.AddComponent<UiImage>().color = ScreenPalette.Dim;
+        var panel = Panel(root, "Panel", Vector2.Zero, size, ScreenPalette.Panel);
+        Label(panel, "Title", title, new Vector2(0f, size.Y / 2f - 130f), size.X - 80f, 84f, ScreenPalette.Title);
+        return panel;
+    }
+
+    static GameObject Control(GameObject parent, string operation, Vector2 at, Vector2 size, ButtonStyle style, Action onClick)
+    {
+        var o = Panel(parent, operation, at, size, style.fill, MathF.Min(size.X, size.Y) / 2f);
+        o.AddComponent<UiButton>().onClick = onClick;
+        return o;
+    }
+}

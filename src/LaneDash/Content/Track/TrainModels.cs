@@ -1,0 +1,99 @@
+using System.Numerics;
+using LaneDash.Platform;
+using static LaneDash.Content.ModelBuilder;
+
+namespace LaneDash.Content;
+
+/// <summary>
+/// Train cars standing in one slot: the origin is the slot's start on the ground and the car runs along +z,
+/// its front face toward the oncoming runner. Too tall to jump over.
+/// </summary>
+public static class TrainModels
+{
+    public const float Width = 2.6f, Height = 7.5f, Length = 24f;
+    /// <summary>Side faces are thicker than a frame's sideways step, so a swerve meets them before the car.</summary>
+    public const float SideDepth = 1f;
+    /// <summary>Half a unit of space at each end, so cars of one run stand end to end in 25-unit slots.</summary>
+    const float Front = 0.5f;
+    static readonly float Middle = Front + Length / 2f;
+
+    public static GameObject Train(uint bodyColour)
+    {
+        var root = Car("Train");
+        var body = Paint(bodyColour);
+        Box(root, new Vector3(0f, 3.9f, Middle), new Vector3(Width, 5.8f, Length), body);
+        Box(root, new Vector3(0f, 7.05f, Middle), new Vector3(Width - 0.2f, 0.5f, Length - 0.2f), Paint(0xB8BEC6));
+        var vents = Paint(0x7D848C);
+        Box(root, new Vector3(0f, 7.4f, Front + 6f), new Vector3(1.2f, 0.2f, 2.5f), vents);
+        Box(root, new Vector3(0f, 7.4f, Front + 18f), new Vector3(1.2f, 0.2f, 2.5f), vents);
+        Box(root, new Vector3(0f, 2.6f, Middle), new Vector3(Width + 0.04f, 0.3f, Length), Paint(0xF4F4F4));
+        var glass = Paint(0x1E3A5C);
+        for (int k = 0; k < 7; k++)
+            Box(root, new Vector3(0f, 4.9f, Front + 2.5f + 2.9f * k), new Vector3(Width + 0.04f, 1.5f, 2.2f), glass);
+        FrontFace(root, glass);
+        return root;
+    }
+
+    /// <summary>A ramp-like car: a slab rising from the front to the roof, on a stepped frame.</summary>
+    public static GameObject SlantedTrain()
+    {
+        var root = Car("Slanted Train");
+        const float low = 1f, high = Height - 0.2f;
+        float rise = high - low;
+        float slope = MathF.Atan2(rise, Length);
+        var frame = Paint(0x59606A);
+        for (int step = 1; step < 4; step++)
+        {
+            float h = rise * step / 4f;
+            Box(root, new Vector3(0f, low + h / 2f, Front + 6f * step + 3f), new Vector3(Width - 0.2f, h, 6f), frame);
+        }
+        Box(root, new Vector3(0f, low + rise / 2f, Front + Length - 0.3f), new Vector3(Width, rise, 0.6f), frame);
+        var ramp = Primitive(root, Shape.Box, new Vector3(0f, (low + high) / 2f, Middle),
+            new Vector3(Width, 0.4f, MathF.Sqrt(Length * Length + rise * rise)), Paint(0xF2A516));
+        ramp.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -slope);
+        var edge = Primitive(root, Shape.Box, ramp.offset + new Vector3(0f, 0.25f, 0f), new Vector3(Width * 0.3f, 0.1f, ramp.size.Z), Paint(0x2B2B2B));
+        edge.rotation = ramp.rotation;
+        Box(root, new Vector3(0f, low + 0.4f, Front + 0.1f), new Vector3(Width, 0.8f, 0.2f), TrackParts.Glow(0xFFD23F));
+        return root;
+    }
+
+    /// <summary>The tagged root every car shares: its trigger, its side faces and its running gear.</summary>
+    static GameObject Car(string name)
+    {
+        var root = TrackParts.Root(name, TrackTags.Train);
+        TrackParts.Trigger(root, new Vector3(0f, Height / 2f, Middle), new Vector3(Width, Height, Length));
+        SideCollider(root, -1f);
+        SideCollider(root, 1f);
+        RunningGear(root);
+        return root;
+    }
+
+    static void SideCollider(GameObject car, float side)
+    {
+        var face = new GameObject(TrackTags.SideCollider, car) { tag = TrackTags.SideCollider };
+        face.transform.localPosition = new Vector3(side * (Width + SideDepth) / 2f, 0f, 0f);
+        TrackParts.Trigger(face, new Vector3(0f, Height / 2f, Middle), new Vector3(SideDepth, Height, Length));
+    }
+
+    static void RunningGear(GameObject car)
+    {
+        Box(car, new Vector3(0f, 0.65f, Middle), new Vector3(Width - 0.5f, 0.7f, Length - 1f), Paint(0x2F3237));
+        var wheel = Paint(0x1A1A1A);
+        float[] axles = [2.5f, 4.3f, Length - 3.5f, Length - 1.7f];
+        foreach (float z in axles)
+            for (int side = -1; side <= 1; side += 2)
+                Primitive(car, Shape.Cylinder, new Vector3(side * 1.05f, 0.5f, Front + z), new Vector3(1f, 0.3f, 1f), wheel).rotation = TrackParts.Axle;
+        Box(car, new Vector3(0f, 1.2f, Front + Length + 0.25f), new Vector3(0.5f, 0.4f, 0.5f), wheel);
+    }
+
+    static void FrontFace(GameObject car, Material glass)
+    {
+        const float z = Front - 0.05f;
+        Box(car, new Vector3(0f, 5.0f, z), new Vector3(2f, 1.8f, 0.1f), glass);
+        Box(car, new Vector3(0f, 6.3f, z), new Vector3(1.4f, 0.35f, 0.08f), TrackParts.Glow(0xFFB300));
+        Box(car, new Vector3(0f, 1.9f, z), new Vector3(2.3f, 1.1f, 0.1f), Paint(0x3A3F45));
+        var lamp = TrackParts.Glow(0xFFF4C2);
+        Primitive(car, Shape.Sphere, new Vector3(-0.75f, 2.0f, z - 0.05f), new Vector3(0.45f), lamp);
+        Primitive(car, Shape.Sphere, new Vector3(0.75f, 2.0f, z - 0.05f), new Vector3(0.45f), lamp);
+    }
+}

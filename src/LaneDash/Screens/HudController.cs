@@ -1,0 +1,56 @@
+using LaneDash.Flow;
+using LaneDash.Platform;
+using LaneDash.Services;
+
+namespace LaneDash.Screens;
+
+/// <summary>The run's screen. Each new copy starts the run playing and brings back the run's drawing settings.</summary>
+public sealed class HudController : BaseMenu
+{
+    public const float FarClipPlane = 220f, FogStart = 100f, FogEnd = 150f;
+
+    static HudController? instance;
+
+    public static HudController? Instance => SceneLookup.Refresh(ref instance);
+
+    public UiText? scoreText, coinText;
+    public GameObject? highScoreText;
+
+    protected override void FirstFrame()
+    {
+        BindScoreKeeper();
+        Game.gameState = Game.GameState.Start;
+        Game.gameState = Game.GameState.Playing;
+        DrawingSettings.SetCanvasMode(CanvasMode.Overlay);
+        DrawingSettings.SetFarClipPlane(FarClipPlane);
+        CallRepeating(nameof(FogTrueFunc), 0f, 10f);
+    }
+
+    /// <summary>The score keeper outlives this screen, so each new copy hands it its own labels.</summary>
+    void BindScoreKeeper()
+    {
+        var keeper = GamePlayGUI.instance;
+        if (keeper == null) return;
+        keeper.scoreText = scoreText;
+        keeper.coinText = coinText;
+        keeper.highScoreText = highScoreText;
+        scoreText?.SetNumber(keeper.score);
+        coinText?.SetNumber(keeper.coinsCollected);
+    }
+
+    public void FogTrueFunc()
+    {
+        Fog.enabled = true;
+        Fog.start = FogStart;
+        Fog.end = FogEnd;
+        if (Fog.enabled) CancelCalls(nameof(FogTrueFunc));
+    }
+
+    /// <summary>Freezes the run under the pause screen; resuming is the pause screen's.</summary>
+    public void PauseCallBack()
+    {
+        Clock.timeScale = 0f;
+        SoundManager.Instance?.otherLoop?.Stop();
+        MenuManager.Instance?.PushMenu(GameManager.GameState.PAUSEMENU);
+    }
+}

@@ -1,0 +1,6 @@
+namespace LaneDash.Screens;
+
+/// <summary>The upgrade store screen.</summary>
+public sealed class _StoreManagers : BaseMenu
+{
+}

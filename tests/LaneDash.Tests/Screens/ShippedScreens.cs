@@ -1,0 +1,65 @@
+using System.Numerics;
+using LaneDash.Content;
+using LaneDash.Flow;
+using LaneDash.Platform;
+using LaneDash.Screens;
+using LaneDash.Tests.Engine;
+
+namespace LaneDash.Tests.Screens;
+
+/// <summary>The game's own screens over a small scene: a GameManager, the run controller, a camera and a runner.</summary>
+sealed class ShippedScreens : IDisposable
+{
+    public readonly TestWorld t;
+    public GameManager gm = null!;
+    public Canvas canvas = null!;
+    public Camera camera = null!;
+    public GameObject runner = null!;
+
+    public ShippedScreens()
+    {
+        GameManager.Instance = null; // a manager of an earlier test's world would still look alive
+        Screen.Resize(540, 960);
+        t = new TestWorld(() =>
+        {
+            gm = new GameObject("GameManager") { tag = GameManager.Tag }.AddComponent<GameManager>();
+            new GameObject("DontDestroy") { tag = ScriptDontDestory.Tag }.AddComponent<ScriptDontDestory>();
+            var canvasObject = new GameObject("Canvas") { tag = MenuManager.CanvasTag, layer = GameObject.UiLayer };
+            canvas = canvasObject.AddComponent<Canvas>();
+            var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+            camera = cameraObject.AddComponent<Camera>();
+            runner = new GameObject("Player");
+            var run = new GameObject("GamePlayManager").AddComponent<GamePlayManager>();
+            run.mainCanvas = canvasObject;
+            run.mainCamera = cameraObject;
+            run.player = runner;
+            ScreensScene.Build(canvasObject);
+        });
+        t.Frames(1);
+    }
+
+    public MenuManager manager => MenuManager.Instance!;
+
+    public string[] Controls() => t.world.ui.VisibleControls(t.world).Select(c => c.name).ToArray();
+
+    /// <summary>Taps the centre of the control of that name, as a finger would.</summary>
+    public void Press(string control)
+    {
+        var c = t.world.ui.VisibleControls(t.world).Single(c => c.name == control);
+        var at = Screen.WindowToPointer(new Vector2(c.x + c.w / 2f, c.y + c.h / 2f));
+        Input.BeginFrame();
+        Input.PointerPressed(at);
+        t.Frames(1);
+        Input.BeginFrame();
+        Input.PointerReleased(at);
+        t.Frames(1);
+        Input.BeginFrame();
+    }
+
+    public void Dispose()
+    {
+        Clock.timeScale = 1f;
+        App.Reset();
+        t.Dispose();
+    }
+}
