@@ -17,7 +17,7 @@ public class HostTests
         }
         args.AddRange(extra);
         Assert.True(LaunchOptions.TryParse(args.ToArray(), out var options, out var error), error);
-        Assert.Equal(0, HeadlessHost.Run(options, DemoScene.Build));
+        Assert.Equal(0, HeadlessHost.Run(options, PlayScene.Build));
         return JsonDocument.Parse(File.ReadAllText(dir.File("r.json"))).RootElement;
     }
 
@@ -49,14 +49,16 @@ public class HostTests
     [Fact]
     public void Same_seed_and_script_give_the_same_run()
     {
-        float Run(int seed)
+        string Run(int seed)
         {
             using var dir = new TempDirectory();
-            Assert.True(LaunchOptions.TryParse(["--headless", "--frames", "30", "--seed", seed.ToString(), "--data-dir", dir.Path], out var o, out _));
-            using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), DemoScene.Build);
-            float sum = 0;
-            for (int i = 0; i < 30; i++) { Input.BeginFrame(); s.Frame(); sum += Rng.value; }
-            return sum + GameObject.FindFirst<DemoRunner>()!.transform.position.Z;
+            File.WriteAllText(dir.File("in.txt"), "0.5 press PlayButtonClicked\n1.5 key Left\n2 swipe 270 600 270 300 0.1\n");
+            Assert.True(LaunchOptions.TryParse(["--headless", "--frames", "300", "--seed", seed.ToString(), "--data-dir", dir.Path,
+                "--input", dir.File("in.txt")], out var o, out _));
+            using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Build);
+            while (!s.quitRequested) { Input.BeginFrame(); s.Frame(); }
+            var runner = LaneDash.Runner.PlayerScript.instance!;
+            return $"{runner.transform.position} {runner.currentLane} {Rng.value}";
         }
         Assert.Equal(Run(7), Run(7));
         Assert.NotEqual(Run(7), Run(8));
