@@ -92,15 +92,12 @@ public sealed class PhysicsWorld
         }
     }
 
-    void SortByMinZ() => Array.Sort(live, 0, liveCount, ByMinZ.Instance);
-
-    sealed class ByMinZ : IComparer<Entry>
+    // a cached delegate: sorting through a comparer object would wrap it in a new delegate every frame
+    static readonly Comparison<Entry> ByMinZ = static (a, b) =>
     {
-        public static readonly ByMinZ Instance = new();
-        public int Compare(Entry a, Entry b)
-        {
-            int c = a.bounds.min.Z.CompareTo(b.bounds.min.Z);
-            return c != 0 ? c : a.volume.id.CompareTo(b.volume.id);
-        }
-    }
+        int c = a.bounds.min.Z.CompareTo(b.bounds.min.Z);
+        return c != 0 ? c : a.volume.id.CompareTo(b.volume.id);
+    };
+
+    void SortByMinZ() => live.AsSpan(0, liveCount).Sort(ByMinZ);
 }
