@@ -16,6 +16,8 @@ public static class PlayScene
     public const string CanvasTag = "Canvas";
     public static readonly Color Sky = Color.Hex(0x9FD4F5);
     static readonly Vector3 CameraOffset = new(0f, 6.5f, -11f);
+    const float StationStart = -20f;
+    static readonly Vector3 CoinCollectorSize = new(11f, 6f, 14f);
 
     public static void Build()
     {
@@ -40,14 +42,40 @@ public static class PlayScene
         canvas.AddComponent<Canvas>();
         ScreensScene.Build(canvas);
 
-        new GameObject("Track").AddComponent<PlatformManager>();
-        BuildGround(runner.transform);
+        BuildTrack();
         new GameObject("Score Keeper").AddComponent<GamePlayGUI>();
 
         var run = new GameObject("GamePlayManager").AddComponent<GamePlayManager>();
         run.player = runner;
         run.mainCamera = camera;
         run.mainCanvas = canvas;
+        run.playerSaveParticle = SaveSparkle(runner);
+    }
+
+    static void BuildTrack()
+    {
+        PlatformPieces.Station.Instantiate(new Vector3(0f, 0f, StationStart), Quaternion.Identity);
+        var chain = new GameObject("Track").AddComponent<PlatformManager>();
+        chain.startPos = new Vector3(0f, 0f, StationStart + PlatformPieces.StationLength);
+        chain.platform.AddRange(PlatformPieces.All);
+        TrackScene.Build();
+        var pickUps = new GameObject("Power Ups").AddComponent<PowerUpGenerator>();
+        pickUps.powerUps.AddRange([TrackTemplates.Magnet, TrackTemplates.Jetpack, TrackTemplates.DoubleCoins]);
+        new GameObject("Upper Coins").AddComponent<UpperCoinsScript>();
+    }
+
+    static GameObject SaveSparkle(GameObject runner)
+    {
+        var sparkle = new GameObject("Save Sparkle", runner);
+        var glow = new Material(Color.Hex(0xFFF3B0), new Texture("sparkle", Color.White, Color.White, TexturePattern.Glow));
+        for (int i = 0; i < 6; i++)
+        {
+            float a = i * MathF.Tau / 6f;
+            Primitive(sparkle, Shape.Sphere, new Vector3(MathF.Cos(a) * 0.9f, 1f + MathF.Sin(a) * 0.9f, 0f), new Vector3(0.22f), glow);
+        }
+        sparkle.AddComponent<ShortEffect>();
+        sparkle.SetActive(false);
+        return sparkle;
     }
 
     static GameObject BuildRunner(GameManager gm)
@@ -57,6 +85,12 @@ public static class PlayScene
         body.center = new Vector3(0f, 1f, 0f);
         body.size = new Vector3(1f, 2f, 1f);
         runner.AddComponent<PlayerPowerManager>();
+        runner.AddComponent<PlayerCollisionDetector>();
+        var collector = new GameObject("Coin Collector", runner) { tag = PlayerCollisionDetector.Tags.CoinCollector };
+        var reach = collector.AddComponent<BoxVolume>();
+        reach.isTrigger = true;
+        reach.center = new Vector3(0f, 1f, 2f);
+        reach.size = CoinCollectorSize;
         var models = new GameObject("Models", runner);
         models.AddComponent<PlayerAnimationController>();
         var player = runner.AddComponent<PlayerScript>();
@@ -66,6 +100,8 @@ public static class PlayScene
         player.players = new GameObject[Characters.Count];
         for (int i = 0; i < Characters.Count; i++)
             player.players[i] = Characters.Build(i, models, i == 0 ? gm.CurrentPlayerActive! : new Material(Color.White, Characters.SkinTexture(i)));
+        var follower = new GameObject("Player Follower").AddComponent<FollowPlayerScript>();
+        follower.Plyer_List.AddRange(player.players);
         return runner;
     }
 
@@ -81,27 +117,5 @@ public static class PlayScene
         camera.AddComponent<SwipeControl>();
         camera.AddComponent<CameraFollowScript>().target = runner;
         return camera;
-    }
-
-    static void BuildGround(Transform follow)
-    {
-        var ground = new GameObject("Ground");
-        var floor = ground.AddComponent<BoxVolume>();
-        const float length = 400f;
-        floor.center = new Vector3(0f, -0.5f, length / 2f - 60f);
-        floor.size = new Vector3(40f, 1f, length);
-        Box(ground, floor.center, floor.size, Paint(0x7FA35B));
-        var rail = Paint(0x9AA1AA);
-        var sleeper = Paint(0x8B6B4A);
-        var gravel = Paint(0xA89F91);
-        foreach (float lane in Tuning.LanePositions)
-        {
-            Box(ground, new Vector3(lane, 0.01f, floor.center.Z), new Vector3(2.6f, 0.04f, length), gravel);
-            Box(ground, new Vector3(lane - 0.75f, 0.12f, floor.center.Z), new Vector3(0.14f, 0.22f, length), rail);
-            Box(ground, new Vector3(lane + 0.75f, 0.12f, floor.center.Z), new Vector3(0.14f, 0.22f, length), rail);
-            for (float z = -60f; z < length - 60f; z += 3f)
-                Box(ground, new Vector3(lane, 0.05f, z), new Vector3(2.1f, 0.1f, 0.5f), sleeper);
-        }
-        ground.AddComponent<PlainGround>().follow = follow;
     }
 }

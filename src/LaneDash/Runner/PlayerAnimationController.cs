@@ -10,6 +10,15 @@ public sealed class PlayerAnimationController : Behaviour
 
     protected override void Created() => instance = this;
 
+    /// <summary>After the double-tap save: back to running, the unicorn bar full for the next use.</summary>
+    public void OnUnicornRunDisable()
+    {
+        if (Game.gameState != Game.GameState.Playing || (PlayerPowerManager.instance?.isJetpackEnabled ?? false)) return;
+        PlayerScript.instance?.PlayOnModel(PlayerScript.RunClip);
+        var bar = Screens.HudController.Instance?.doubleTapPowerBar;
+        if (bar != null) bar.fillAmount = 1f;
+    }
+
     public void PlayRunAnimation()
     {
         var runner = PlayerScript.instance;

@@ -5,7 +5,7 @@ using LaneDash.Services;
 namespace LaneDash.Screens;
 
 /// <summary>The run's screen. Each new copy starts the run playing and brings back the run's drawing settings.</summary>
-public sealed class HudController : BaseMenu
+public sealed partial class HudController : BaseMenu
 {
     public const float FarClipPlane = 220f, FogStart = 100f, FogEnd = 150f;
 
@@ -23,6 +23,7 @@ public sealed class HudController : BaseMenu
         Game.gameState = Game.GameState.Playing;
         DrawingSettings.SetCanvasMode(CanvasMode.Overlay);
         DrawingSettings.SetFarClipPlane(FarClipPlane);
+        CallRepeating(nameof(PowerUpCreate), 3f, 15f);
         CallRepeating(nameof(FogTrueFunc), 0f, 10f);
     }
 

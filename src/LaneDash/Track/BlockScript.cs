@@ -12,9 +12,6 @@ public sealed class BlockScript : Behaviour
 {
     public const string Red = "Red", Green = "Green";
 
-    /// <summary>The coin rows of a block, laid after its obstacles so they see the lanes as mirrored.</summary>
-    public static Action<BlockScript>? coinPass;
-
     public List<ItemType> leftLaneItem = new();
     public List<ItemType> centerLaneItem = new();
     public List<ItemType> rightLaneItem = new();
@@ -33,7 +30,6 @@ public sealed class BlockScript : Behaviour
             PopulateLane(pools, lanes[1], centerLaneItem);
             PopulateLane(pools, lanes[2], rightLaneItem);
         }
-        coinPass?.Invoke(this);
     }
 
     void PopulateLane(ObjectPoolingManager pools, float laneX, List<ItemType> slots)

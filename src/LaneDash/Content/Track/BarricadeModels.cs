@@ -1,5 +1,6 @@
 using System.Numerics;
 using LaneDash.Platform;
+using Tags = LaneDash.Runner.PlayerCollisionDetector.Tags;
 using static LaneDash.Content.ModelBuilder;
 
 namespace LaneDash.Content;
@@ -20,7 +21,7 @@ public static class BarricadeModels
 
     public static GameObject Small()
     {
-        var root = TrackParts.Root("Small Barricade", TrackTags.SmallBarigade);
+        var root = TrackParts.Root("Small Barricade", Tags.SmallBarigade);
         TrackParts.Trigger(root, new Vector3(0f, SmallHeight / 2f, Middle), new Vector3(Width, SmallHeight, Depth));
         var foot = Paint(0x3A3F45);
         Box(root, new Vector3(-1.05f, 0.2f, Middle), new Vector3(0.3f, 0.4f, Depth), foot);
@@ -32,7 +33,7 @@ public static class BarricadeModels
 
     public static GameObject Large()
     {
-        var root = TrackParts.Root("Large Barricade", TrackTags.LargeBarigade);
+        var root = TrackParts.Root("Large Barricade", Tags.LargeBarigade);
         TrackParts.Trigger(root, new Vector3(0f, (LargeGap + LargeTop) / 2f, Middle),
             new Vector3(Width, LargeTop - LargeGap, Depth));
         var post = Paint(0xC9CED4);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LaneDash.Platform;
+using Tags = LaneDash.Runner.PlayerCollisionDetector.Tags;
 using static LaneDash.Content.ModelBuilder;
 
 namespace LaneDash.Content;
@@ -12,7 +13,7 @@ public static class CoinModels
 
     public static GameObject Coin()
     {
-        var root = TrackParts.Root("Coin", TrackTags.Coin);
+        var root = TrackParts.Root("Coin", Tags.Coin);
         TrackParts.Trigger(root, new Vector3(0f, Height, 0f), new Vector3(Diameter));
         Face(root, new Vector3(0f, Height, 0f), Diameter);
         return root;

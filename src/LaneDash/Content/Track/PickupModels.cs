@@ -1,5 +1,6 @@
 using System.Numerics;
 using LaneDash.Platform;
+using Tags = LaneDash.Runner.PlayerCollisionDetector.Tags;
 using static LaneDash.Content.ModelBuilder;
 
 namespace LaneDash.Content;
@@ -14,7 +15,7 @@ public static class PickupModels
 
     public static GameObject Magnet()
     {
-        var (root, body) = Pickup("Magnet", TrackTags.MagnetPower);
+        var (root, body) = Pickup("Magnet", Tags.MagnetPower);
         body.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.35f);
         var red = Paint(0xE02424);
         var tip = Paint(0xE6E9ED);
@@ -29,7 +30,7 @@ public static class PickupModels
 
     public static GameObject Jetpack()
     {
-        var (root, body) = Pickup("Jetpack", TrackTags.JatPackPower);
+        var (root, body) = Pickup("Jetpack", Tags.JatPackPower);
         var tank = Paint(0xC0C8D0);
         var nozzle = Paint(0x3A3F45);
         Box(body, new Vector3(0f, 0.05f, 0.3f), new Vector3(1f, 0.9f, 0.15f), nozzle);
@@ -48,7 +49,7 @@ public static class PickupModels
 
     public static GameObject DoubleCoins()
     {
-        var (root, body) = Pickup("Double Coins", TrackTags.DoubleCoin);
+        var (root, body) = Pickup("Double Coins", Tags.DoubleCoin);
         CoinModels.Face(body, new Vector3(-0.3f, 0.15f, 0.1f), CoinModels.Diameter);
         CoinModels.Face(body, new Vector3(0.3f, -0.15f, -0.1f), CoinModels.Diameter);
         Badge(body, new Vector3(0f, -0.1f, -0.32f));

@@ -1,4 +1,6 @@
+using System.Numerics;
 using LaneDash.Platform;
+using LaneDash.Track;
 
 namespace LaneDash.Content;
 
@@ -8,25 +10,49 @@ namespace LaneDash.Content;
 /// </summary>
 public static class TrackTemplates
 {
-    /// <summary>Fittings that other parts of the game add to every copy: clean-up checks, coin overlap, spin.</summary>
-    public static Action<GameObject>? fitObstacle, fitCoin, fitPickup;
+    public static readonly Template RedTrain = Pooled("Red Train", () => Obstacle(TrainModels.Train(0xD84343)));
+    public static readonly Template GreenTrain = Pooled("Green Train", () => Obstacle(TrainModels.Train(0x3FA34D)));
+    public static readonly Template SlantedTrain = Pooled("Slanted Train", () => Obstacle(TrainModels.SlantedTrain()));
+    public static readonly Template SmallBarricade = Pooled("Small Barricade", () => Obstacle(BarricadeModels.Small()));
+    public static readonly Template LargeBarricade = Pooled("Large Barricade", () => Obstacle(BarricadeModels.Large()));
+    public static readonly Template Coin = Pooled("Coin", Coins);
 
-    public static readonly Template RedTrain = Pooled("Red Train", () => Fitted(TrainModels.Train(0xD84343), fitObstacle));
-    public static readonly Template GreenTrain = Pooled("Green Train", () => Fitted(TrainModels.Train(0x3FA34D), fitObstacle));
-    public static readonly Template SlantedTrain = Pooled("Slanted Train", () => Fitted(TrainModels.SlantedTrain(), fitObstacle));
-    public static readonly Template SmallBarricade = Pooled("Small Barricade", () => Fitted(BarricadeModels.Small(), fitObstacle));
-    public static readonly Template LargeBarricade = Pooled("Large Barricade", () => Fitted(BarricadeModels.Large(), fitObstacle));
-    public static readonly Template Coin = Pooled("Coin", () => Fitted(CoinModels.Coin(), fitCoin));
+    public static readonly Template Magnet = new("Magnet", () => Pickup(PickupModels.Magnet()));
+    public static readonly Template Jetpack = new("Jetpack", () => Pickup(PickupModels.Jetpack()));
+    public static readonly Template DoubleCoins = new("Double Coins", () => Pickup(PickupModels.DoubleCoins()));
 
-    public static readonly Template Magnet = new("Magnet", () => Fitted(PickupModels.Magnet(), fitPickup));
-    public static readonly Template Jetpack = new("Jetpack", () => Fitted(PickupModels.Jetpack(), fitPickup));
-    public static readonly Template DoubleCoins = new("Double Coins", () => Fitted(PickupModels.DoubleCoins(), fitPickup));
+    public const string CleanUpName = "Clean Up";
 
     static Template Pooled(string name, Func<GameObject> build) => new(name, build, activeByDefault: false);
 
-    static GameObject Fitted(GameObject built, Action<GameObject>? fitting)
+    /// <summary>Clears coins and pick-ups laid inside it, and goes back to its pool once fully passed.</summary>
+    static GameObject Obstacle(GameObject model)
     {
-        fitting?.Invoke(built);
-        return built;
+        model.AddComponent<HurdleForCoins>();
+        CleanUp<DestroyObstacle>(model);
+        return model;
+    }
+
+    static GameObject Coins()
+    {
+        var coin = CoinModels.Coin();
+        coin.AddComponent<CoinScript>();
+        CleanUp<DestroyObstacle>(coin);
+        return coin;
+    }
+
+    static GameObject Pickup(GameObject model)
+    {
+        CleanUp<DestroyPowerUp>(model);
+        return model;
+    }
+
+    /// <summary>The camera test sits at the far end of the object's trigger, so nothing vanishes while still beside the runner.</summary>
+    static void CleanUp<T>(GameObject of) where T : Component, new()
+    {
+        var trigger = of.GetComponent<BoxVolume>()!;
+        var check = new GameObject(CleanUpName, of);
+        check.transform.localPosition = new Vector3(0f, 0f, trigger.center.Z + trigger.size.Z / 2f);
+        check.AddComponent<T>();
     }
 }

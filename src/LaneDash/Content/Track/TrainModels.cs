@@ -1,5 +1,6 @@
 using System.Numerics;
 using LaneDash.Platform;
+using Tags = LaneDash.Runner.PlayerCollisionDetector.Tags;
 using static LaneDash.Content.ModelBuilder;
 
 namespace LaneDash.Content;
@@ -60,7 +61,7 @@ public static class TrainModels
     /// <summary>The tagged root every car shares: its trigger, its side faces and its running gear.</summary>
     static GameObject Car(string name)
     {
-        var root = TrackParts.Root(name, TrackTags.Train);
+        var root = TrackParts.Root(name, Tags.Train);
         TrackParts.Trigger(root, new Vector3(0f, Height / 2f, Middle), new Vector3(Width, Height, Length));
         SideCollider(root, -1f);
         SideCollider(root, 1f);
@@ -70,7 +71,7 @@ public static class TrainModels
 
     static void SideCollider(GameObject car, float side)
     {
-        var face = new GameObject(TrackTags.SideCollider, car) { tag = TrackTags.SideCollider };
+        var face = new GameObject(Tags.SideCollider, car) { tag = Tags.SideCollider };
         face.transform.localPosition = new Vector3(side * (Width + SideDepth) / 2f, 0f, 0f);
         TrackParts.Trigger(face, new Vector3(0f, Height / 2f, Middle), new Vector3(SideDepth, Height, Length));
     }

@@ -1,0 +1,133 @@
+using LaneDash.Flow;
+using LaneDash.Platform;
+using LaneDash.Screens;
+using LaneDash.Services;
+using LaneDash.Track;
+
+namespace LaneDash.Runner;
+
+/// <summary>What touching something on the track does: death, coins, pick-ups and the bounce off a side.</summary>
+public sealed class PlayerCollisionDetector : Behaviour
+{
+    public static class Tags
+    {
+        public const string Train = "Train";
+        public const string LargeBarigade = "LargeBarigade";
+        public const string SmallBarigade = "SmallBarigade";
+        public const string SideCollider = "Side Collider";
+        public const string Coin = "Coin";
+        public const string MagnetPower = "MagnetPower";
+        public const string JatPackPower = "JatPackPower";
+        public const string DoubleCoin = "DoubleCoin";
+        public const string CoinCollector = "CoinCollector";
+    }
+
+    public const string DeathClip = "DeathOne";
+
+    static PlayerCollisionDetector? instance;
+
+    public System.Numerics.Vector3 posPlayer;
+
+    public static PlayerCollisionDetector? Instance
+    {
+        get
+        {
+            if (instance == null || !instance.isAlive) instance = GameObject.FindFirst<PlayerCollisionDetector>();
+            return instance;
+        }
+    }
+
+    static PlayerPowerManager? Power => PlayerPowerManager.instance;
+    static bool UnicornRun => Power?.isUnicornRunPower ?? false;
+    static bool Unprotected => !(Power?.isJetpackEnabled ?? false) && !UnicornRun;
+    static bool Sliding => PlayerScript.instance?.isRolling ?? false;
+
+    protected internal override void TriggerContact(GameObject other)
+    {
+        switch (other.tag)
+        {
+            case Tags.LargeBarigade:
+                if (Unprotected && !Sliding) Die();
+                if (UnicornRun && !Sliding) Smash(other);
+                break;
+            case Tags.SmallBarigade:
+            case Tags.Train:
+                if (Unprotected) Die();
+                if (UnicornRun) Smash(other);
+                break;
+            case Tags.Coin:
+                GamePlayGUI.instance?.OnCoinCollected();
+                var ding = SoundFxManager.instance?.coinCollectSound;
+                ding?.Stop();
+                ding?.Play();
+                other.SetActive(false);
+                break;
+            case Tags.MagnetPower:
+                Power?.EnableMagnet();
+                PickUpCue();
+                GameObject.Destroy(other);
+                break;
+            case Tags.JatPackPower:
+                var run = GamePlayManager.Instance;
+                run?.playerSaveParticle?.SetActive(true);
+                var sound = SoundManager.Instance;
+                if (sound?.BGM != null) sound.BGM.volume = 0.1f;
+                sound?.Play_OneShot(sound._Slide);
+                Power?.EnableJetPack();
+                // a second pick-up restarts the quiet spell
+                CancelCalls(nameof(BgSoundVolumeHigh));
+                CallLater(nameof(BgSoundVolumeHigh), 2.5f);
+                break;
+            case Tags.DoubleCoin:
+                Power?.EnableDoubleCoin();
+                PickUpCue();
+                GameObject.Destroy(other);
+                break;
+            case Tags.SideCollider:
+                var runner = PlayerScript.instance;
+                if (runner != null) runner.currentLane = runner.previousLane;
+                break;
+        }
+    }
+
+    static void PickUpCue()
+    {
+        GamePlayManager.Instance?.playerSaveParticle?.SetActive(true);
+        var sound = SoundManager.Instance;
+        sound?.Play_OneShot(sound._Slide);
+    }
+
+    void Die()
+    {
+        var follower = FollowPlayerScript.instance;
+        posPlayer = follower != null ? follower.transform.position : transform.position;
+        GamePlayManager.Instance?.GameIsOver();
+        var runner = PlayerScript.instance;
+        if (runner == null) return;
+        runner.isDieing = true;
+        runner.playerFBX?.GetComponent<ModelAnimation>()?.Play(DeathClip);
+    }
+
+    /// <summary>The unicorn run smashes what it hits; the second runner's power saves it once instead.</summary>
+    void Smash(GameObject obstacle)
+    {
+        if ((GameManager.Instance?.gameStats?.PlayerSelect ?? 0) == 1) HudController.Instance?.DoubleTapSavePlayer();
+        else obstacle.SetActive(false);
+        DoubleTapPowerSpriteAnim();
+        HudController.Instance?.doubleTapPower?.SetActive(false);
+    }
+
+    public void DoubleTapPowerSpriteAnim()
+    {
+        HudController.Instance?.doubleTapSpriteAnim?.SetActive(true);
+        CallLater(nameof(DeactiveDoulbeTapSpriteAnim), 2.5f);
+    }
+
+    public void DeactiveDoulbeTapSpriteAnim() => HudController.Instance?.doubleTapSpriteAnim?.SetActive(false);
+
+    public void BgSoundVolumeHigh()
+    {
+        var music = SoundManager.Instance?.BGM;
+        if (music != null) music.volume = 1f;
+    }
+}

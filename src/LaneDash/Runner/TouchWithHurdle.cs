@@ -1,0 +1,14 @@
+using LaneDash.Platform;
+
+namespace LaneDash.Runner;
+
+/// <summary>A cow that runs into a train is gone.</summary>
+public sealed class TouchWithHurdle : Behaviour
+{
+    public const string CowName = "Cow";
+
+    protected internal override void TriggerContact(GameObject other)
+    {
+        if (other.CompareTag(PlayerCollisionDetector.Tags.Train) && name == CowName) GameObject.Destroy(gameObject);
+    }
+}

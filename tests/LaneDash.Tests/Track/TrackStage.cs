@@ -1,0 +1,73 @@
+using System.Numerics;
+using LaneDash.Content;
+using LaneDash.Flow;
+using LaneDash.Platform;
+using LaneDash.Tests.Engine;
+using LaneDash.Track;
+
+namespace LaneDash.Tests.Track;
+
+/// <summary>A world holding the game manager's lanes and the track's pools and block manager.</summary>
+sealed class TrackStage : IDisposable
+{
+    public readonly TestWorld t;
+
+    public TrackStage()
+    {
+        GameManager.Instance = null; // a manager of an earlier test's world would still look alive
+        t = new TestWorld(() =>
+        {
+            Tuning.ApplyTo(new GameObject("GameManager") { tag = GameManager.Tag }.AddComponent<GameManager>());
+            TrackScene.Build();
+        });
+        t.Frames(1);
+    }
+
+    public ObjectPoolingManager pools => ObjectPoolingManager.instance!;
+    public BlockManager blocks => BlockManager.instance!;
+    public float[] lanes => GameManager.Instance!.lanePositions;
+
+    /// <summary>Lays a block from three written lanes and runs its first frame.</summary>
+    public BlockScript Lay(string left, string centre, string right, float z = 0f)
+    {
+        var block = BlockTemplate.From("Test Block", left, centre, right).Instantiate(new Vector3(0f, 0f, z), null);
+        t.Frames(1);
+        return block.GetComponent<BlockScript>()!;
+    }
+
+    public ObjectPooling[] ObstaclePools =>
+        [pools.redTrainPool!, pools.greenTrainPool!, pools.slantTrainPool!, pools.smallBarigadePool!, pools.largeBarigadePool!];
+
+    /// <summary>Fills every obstacle pool with free members, so laying blocks makes no copies and draws only its own numbers.</summary>
+    public void Prewarm(int members)
+    {
+        foreach (var pool in ObstaclePools)
+        {
+            for (int i = 0; i < members; i++) pool.GetObject()!.SetActive(true);
+            Retire(pool);
+        }
+    }
+
+    public void RetireAll()
+    {
+        foreach (var pool in ObstaclePools) Retire(pool);
+    }
+
+    static void Retire(ObjectPooling pool)
+    {
+        foreach (var member in pool.objectArrayList) member.SetActive(false);
+    }
+
+    /// <summary>Every obstacle switched on, with the pool it came from, ordered along the track then across it.</summary>
+    public List<(ObjectPooling pool, Vector3 at)> Placed()
+    {
+        var placed = new List<(ObjectPooling pool, Vector3 at)>();
+        foreach (var pool in ObstaclePools)
+            foreach (var member in pool.objectArrayList)
+                if (member.activeSelf) placed.Add((pool, member.transform.position));
+        placed.Sort((a, b) => a.at.Z != b.at.Z ? a.at.Z.CompareTo(b.at.Z) : a.at.X.CompareTo(b.at.X));
+        return placed;
+    }
+
+    public void Dispose() => t.Dispose();
+}
