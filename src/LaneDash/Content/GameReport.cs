@@ -3,6 +3,7 @@ using LaneDash.Flow;
 using LaneDash.Platform;
 using LaneDash.Runner;
 using LaneDash.Screens;
+using LaneDash.Track;
 
 namespace LaneDash.Content;
 
@@ -20,6 +21,20 @@ public static class GameReport
         RunReport.sections.Add(("score", w => w.WriteNumberValue(GamePlayGUI.instance?.score ?? 0)));
         RunReport.sections.Add(("coinsCollected", w => w.WriteNumberValue(GamePlayGUI.instance?.coinsCollected ?? 0)));
         RunReport.sections.Add(("runner", WriteRunner));
+        RunReport.sections.Add(("pools", WritePools));
+    }
+
+    static void WritePools(Utf8JsonWriter w)
+    {
+        w.WriteStartObject();
+        var m = ObjectPoolingManager.instance;
+        if (m != null && m.isAlive)
+        {
+            foreach (var (name, pool) in new[] { ("coin", m.coinPool), ("redTrain", m.redTrainPool), ("greenTrain", m.greenTrainPool),
+                         ("slantTrain", m.slantTrainPool), ("smallBarigade", m.smallBarigadePool), ("largeBarigade", m.largeBarigadePool) })
+                w.WriteNumber(name, pool?.objectArrayList.Count ?? 0);
+        }
+        w.WriteEndObject();
     }
 
     static void WriteRunner(Utf8JsonWriter w)

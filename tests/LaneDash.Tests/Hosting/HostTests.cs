@@ -35,6 +35,10 @@ public class HostTests
         Assert.Equal(1, r.GetProperty("tags").GetProperty(Camera.MainCameraTag).GetInt32());
         Assert.True(r.GetProperty("allocatedBytes").GetInt64() >= 0);
         Assert.Equal(JsonValueKind.Array, r.GetProperty("logLines").ValueKind);
+        Assert.Equal("MainMenu", r.GetProperty("screenState").GetString());
+        Assert.Equal("Start", r.GetProperty("runState").GetString());
+        Assert.Equal(1, r.GetProperty("runner").GetProperty("lane").GetInt32());
+        Assert.Equal(JsonValueKind.Object, r.GetProperty("pools").ValueKind);
     }
 
     [Fact]

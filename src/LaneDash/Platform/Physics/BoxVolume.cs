@@ -14,6 +14,9 @@ public class BoxVolume : Component
     protected override void Attached() => gameObject.world.physics.Add(this);
     internal override void Dispose() => gameObject.world.physics.Remove(this);
 
+    // switching off ends its overlaps at once, so switching on again in place is a new contact
+    internal override void HierarchyDeactivated() => gameObject.world.physics.EndOverlaps(this);
+
     internal bool isLive => enabled && gameObject.activeInHierarchy && !gameObject.isDestroyed;
 
     /// <summary>World-space bounds: rotation and scale of the object widen the box to stay axis-aligned.</summary>

@@ -32,6 +32,17 @@ public sealed class PhysicsWorld
     internal void Remove(BoxVolume v)
     {
         volumes.Remove(v);
+        EndOverlaps(v);
+    }
+
+    readonly List<long> ended = new(16);
+
+    internal void EndOverlaps(BoxVolume v)
+    {
+        ended.Clear();
+        foreach (long key in overlapping)
+            if ((int)(key >> 32) == v.id || (int)key == v.id) ended.Add(key);
+        for (int i = 0; i < ended.Count; i++) overlapping.Remove(ended[i]);
     }
 
     internal void DetectContacts(World world)

@@ -1,0 +1,139 @@
+using System.Numerics;
+using LaneDash.Content;
+using LaneDash.Flow;
+using LaneDash.Platform;
+using LaneDash.Runner;
+using LaneDash.Screens;
+using LaneDash.Services;
+using LaneDash.Track;
+
+namespace LaneDash.Tests.Runner;
+
+public class ContactRulesTests
+{
+    /// <summary>Puts a copy of the template just ahead of the runner in its lane, switched on.</summary>
+    static GameObject Ahead(RunFixture f, Template template, float distance = 3f, int? lane = null)
+    {
+        float x = f.gm.lanePositions[lane ?? f.runner.currentLane];
+        var o = template.Instantiate(new Vector3(x, 0f, f.position.Z + distance), Quaternion.Identity);
+        o.SetActive(true);
+        return o;
+    }
+
+    public static TheoryData<string, bool, bool> Obstacles => new()
+    {
+        { nameof(TrackTemplates.LargeBarricade), true, false },
+        { nameof(TrackTemplates.LargeBarricade), false, true },
+        { nameof(TrackTemplates.SmallBarricade), true, true },
+        { nameof(TrackTemplates.RedTrain), true, true },
+    };
+
+    static Template Named(string name) => (Template)typeof(TrackTemplates).GetField(name)!.GetValue(null)!;
+
+    [Theory]
+    [MemberData(nameof(Obstacles))]
+    public void Sliding_passes_only_under_a_large_barricade(string obstacle, bool sliding, bool dies)
+    {
+        using var f = new RunFixture();
+        if (sliding) f.runner.DownSwiped();
+        f.Frames(1);
+        Ahead(f, Named(obstacle), 1f);
+        f.Frames(12);
+        Assert.Equal(dies, Game.gameState == Game.GameState.GameOver);
+        Assert.Equal(dies, f.runner.isDieing);
+    }
+
+    [Fact]
+    public void In_flight_nothing_kills_but_a_side_still_bounces_the_runner_back()
+    {
+        using var f = new RunFixture();
+        PlayerPowerManager.instance!.isJetpackEnabled = true;
+        Ahead(f, TrackTemplates.RedTrain, 2f);
+        f.Frames(20);
+        Assert.Equal(Game.GameState.Playing, Game.gameState);
+
+        f.runner.currentLane = 1;
+        f.Frames(20);
+        Ahead(f, TrackTemplates.GreenTrain, 10f, lane: 2);
+        f.runner.RightSwiped(); // swerve into the side of the train on the right
+        f.Frames(30);
+        Assert.Equal(1, f.runner.currentLane);
+        Assert.Equal(Game.GameState.Playing, Game.gameState);
+    }
+
+    [Fact]
+    public void Two_coins_in_one_frame_count_twice_and_restart_the_coin_sound()
+    {
+        var audio = new RecordingAudioBackend();
+        Audio.backend = audio;
+        using var f = new RunFixture();
+        var stats = f.gm.gameStats!;
+        int before = stats.CoinsCount;
+        var a = Ahead(f, TrackTemplates.Coin, 0.3f);
+        var b = Ahead(f, TrackTemplates.Coin, 0.3f);
+        audio.Clear();
+        f.Frames(2);
+        Assert.Equal(2, GamePlayGUI.instance!.coinsCollected);
+        Assert.Equal(before + 2, stats.CoinsCount);
+        Assert.False(a.activeSelf || b.activeSelf);
+        var coinSound = SoundFxManager.instance!.coinCollectSound!.name;
+        Assert.Equal(2, audio.Recent().Count(e => e.kind == AudioEventKind.Play && e.source == coinSound));
+    }
+
+    [Fact]
+    public void Dying_records_where_the_model_stood()
+    {
+        using var f = new RunFixture();
+        f.Frames(200); // the follower starts copying after 3 s
+        Ahead(f, TrackTemplates.SmallBarricade, 1f);
+        f.Frames(10);
+        var detector = PlayerCollisionDetector.Instance!;
+        Assert.True(f.runner.isDieing);
+        Assert.True(Vector3.Distance(detector.posPlayer, f.runner.playerFBX!.transform.position) < 2f);
+        Assert.NotEqual(Vector3.Zero, detector.posPlayer);
+    }
+
+    [Fact]
+    public void A_cow_vanishes_at_a_train_and_nothing_else_touches_it()
+    {
+        using var f = new RunFixture();
+        GameObject Animal(string name, float z)
+        {
+            var o = new GameObject(name);
+            o.transform.position = new Vector3(-3.2f, 0f, z);
+            var v = o.AddComponent<BoxVolume>();
+            v.isTrigger = true;
+            v.size = new Vector3(1, 2, 1);
+            v.center = new Vector3(0, 1, 0);
+            o.AddComponent<TouchWithHurdle>();
+            return o;
+        }
+        var cow = Animal("Cow", 500f);
+        var goat = Animal("Goat", 700f);
+        var pig = Animal("Cow", 900f);
+        foreach (float z in new[] { 500f, 700f })
+            TrackTemplates.RedTrain.Instantiate(new Vector3(-3.2f, 0f, z - 5f), Quaternion.Identity).SetActive(true);
+        TrackTemplates.Coin.Instantiate(new Vector3(-3.2f, 0f, 900f), Quaternion.Identity).SetActive(true);
+        f.Frames(2);
+        Assert.True(cow.isDestroyed);
+        Assert.False(goat.isDestroyed);
+        Assert.False(pig.isDestroyed);
+    }
+
+    [Fact]
+    public void Pick_ups_start_their_power_and_a_second_magnet_restarts_its_time()
+    {
+        using var f = new RunFixture();
+        var power = PlayerPowerManager.instance!;
+        var magnet = Ahead(f, TrackTemplates.Magnet, 1f);
+        f.Frames(10);
+        Assert.True(power.isMagnetEnabled);
+        Assert.True(magnet.isDestroyed);
+        f.t.Seconds(5f);
+        power.EnableMagnet();
+        f.t.Seconds(5f);
+        Assert.True(power.isMagnetEnabled); // 10 s since the first, 5 since the second
+        f.t.Seconds(2.2f);
+        Assert.False(power.isMagnetEnabled);
+    }
+}

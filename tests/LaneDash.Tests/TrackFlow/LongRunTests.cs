@@ -1,0 +1,61 @@
+using LaneDash.Flow;
+using LaneDash.Platform;
+using LaneDash.Runner;
+using LaneDash.Tests.Runner;
+using LaneDash.Track;
+
+namespace LaneDash.Tests.TrackFlow;
+
+public class LongRunTests
+{
+    static int[] PoolSizes()
+    {
+        var m = ObjectPoolingManager.instance!;
+        return new[] { m.coinPool, m.redTrainPool, m.greenTrainPool, m.slantTrainPool, m.smallBarigadePool, m.largeBarigadePool }
+            .Select(p => p!.objectArrayList.Count).ToArray();
+    }
+
+    /// <summary>Top-level objects: pool members live under their pools, so this is the rest of the scene.</summary>
+    static int SceneOutsidePools(RunFixture f) => f.t.world.Objects.Count(o => o.parent == null);
+
+    [Fact]
+    public void Ten_minutes_of_running_keep_the_pools_and_the_scene_from_growing_once_at_top_speed()
+    {
+        using var f = new RunFixture();
+        int[]? early = null;
+        int earlyObjects = 0;
+        for (int second = 0; second < 600; second++)
+        {
+            PlayerPowerManager.instance!.isUnicornRunPower = true; // smashes what it meets, whatever pick-ups do
+            if (second % 2 == 0)
+            {
+                if (Rng.Range(0, 2) == 0) f.runner.LeftSwiped(); else f.runner.RightSwiped();
+            }
+            f.Frames(60);
+            if (second == 360) // the top speed tier has been reached
+            {
+                early = PoolSizes();
+                earlyObjects = SceneOutsidePools(f);
+            }
+        }
+        Assert.True(LaneDash.Screens.GamePlayGUI.instance!.score > 14001); // the top speed tier was reached
+        var late = PoolSizes();
+        // the chain holds four blocks of five slots in three lanes; a flight adds one high row, two may overlap
+        int slotsOnTrack = 4 * LaneDash.Content.BlockTables.Slots * 3;
+        int coinCap = slotsOnTrack * 3 + 2 * f.gm.numberOfUpperCoins;
+        Assert.InRange(late[0], 1, coinCap);
+        for (int i = 1; i < late.Length; i++) Assert.InRange(late[i], 1, Math.Max(early![i] + 4, slotsOnTrack / 2));
+        Assert.InRange(SceneOutsidePools(f), earlyObjects - 5, earlyObjects + 5); // pick-ups come and go
+        Assert.Empty(f.t.world.Exceptions);
+    }
+
+    [Fact]
+    public void A_run_without_input_ends_at_the_first_obstacle_in_the_runners_lane()
+    {
+        using var f = new RunFixture();
+        for (int i = 0; i < 60 * 60 && Game.gameState == Game.GameState.Playing; i++) f.Frames(1);
+        Assert.Equal(Game.GameState.GameOver, Game.gameState);
+        f.t.Seconds(1.2f);
+        Assert.Equal(GameManager.GameState.GameOver, f.gm.currentState);
+    }
+}
