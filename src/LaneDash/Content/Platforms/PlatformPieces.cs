@@ -90,6 +90,7 @@ public static class PlatformPieces
             for (float wy = 2.5f; wy < height - 1f; wy += 3f)
                 Box(piece, new Vector3(x - side * 4.05f, wy, z + 9f), new Vector3(0.1f, 1.3f, 14f), Window);
         }
+        Props.SwingingSign(piece, new Vector3(side * (Verge - 0.5f), 0f, length * 0.4f));
     }
 
     /// <summary>Trees in two rows behind a white fence.</summary>
@@ -104,6 +105,7 @@ public static class PlatformPieces
             Primitive(piece, Shape.Cylinder, new Vector3(x, h / 2f, z), new Vector3(0.6f, h, 0.6f), Trunk);
             Primitive(piece, Shape.Sphere, new Vector3(x, h + 1.6f, z), new Vector3(4.2f, 3.8f, 4.2f), n % 2 == 0 ? Leaves : LeavesLight);
         }
+        Props.Bird(piece, new Vector3(side * (Verge + 4f), 10f, length * 0.6f));
     }
 
     /// <summary>Open fields: a fence, hay bales and tall signal poles.</summary>
@@ -116,6 +118,8 @@ public static class PlatformPieces
             Primitive(piece, Shape.Cylinder, new Vector3(side * (Verge + 4f), 5f, z + 17f), new Vector3(0.3f, 10f, 0.3f), Pole);
             Primitive(piece, Shape.Sphere, new Vector3(side * (Verge + 4f), 10.2f, z + 17f), new Vector3(0.7f), Paint(0xE4572E));
         }
+        Props.Windmill(piece, new Vector3(side * (Verge + 14f), 0f, length * 0.5f));
+        Props.Cow(piece, new Vector3(side * (Verge + 2.5f), 0f, length * 0.8f));
     }
 
     static void Fences(GameObject piece, float side, float x, float length)
