@@ -13,6 +13,7 @@ public sealed class GameSession : IDisposable
     public readonly PreferenceStore prefs;
     public readonly FrameStats stats;
     public readonly string dataDirectory;
+    public readonly PlatformServices services;
     readonly ScriptPlayer? script;
     readonly DrawList drawList = new();
     bool finished;
@@ -44,6 +45,7 @@ public sealed class GameSession : IDisposable
         script = LoadScript(options.inputFile);
         world = new World("Main", buildScene);
         world.Begin();
+        services = new PlatformServices(options.adsEnabled, dataDirectory);
     }
 
     static ScriptPlayer? LoadScript(string? file)
@@ -63,20 +65,28 @@ public sealed class GameSession : IDisposable
 
     /// <summary>
     /// Runs one game frame. The host has called Input.BeginFrame and fed any real input first;
-    /// scripted input due by the host's clock is added here.
+    /// scripted input due by the host's clock is added here. Under a full-window ad the game is suspended,
+    /// as a phone suspends an app: only the host's clock, the ad's timers and its controls go on.
     /// </summary>
     public void Frame(float seconds = FrameSeconds)
     {
         hostClock += seconds;
         script?.Apply(hostClock, world);
         long t = stats.Begin();
-        world.Frame(seconds);
+        services.Tick(seconds);
+        if (services.suspendsGame) services.SuspendedFrame(world);
+        else
+        {
+            services.events.Deliver(world);
+            world.Frame(seconds);
+        }
         stats.End(t);
         frames++;
     }
 
     public DrawList BuildDrawList()
     {
+        services.overlay.KeepOnTop();
         DrawListBuilder.Build(world, drawList);
         return drawList;
     }
@@ -87,6 +97,7 @@ public sealed class GameSession : IDisposable
         if (finished) return;
         finished = true;
         world.Quit();
+        services.overlay.KeepOnTop();
         if (options.reportFile != null)
         {
             try { RunReport.Write(options.reportFile, this); }
@@ -103,6 +114,7 @@ public sealed class GameSession : IDisposable
         world.End();
         prefs.Dispose();
         PrefStore.Current = new PreferenceStore(null);
+        services.Dispose();
         Log.Close();
     }
 }

@@ -14,10 +14,12 @@ public sealed class LaunchOptions
     public string? reportFile;
     public string? screenshotFile;
     public bool bench;
+    /// <summary>Off: the ad service has nothing ready, no interstitial, banner or rewarded video.</summary>
+    public bool adsEnabled = true;
 
     public const string Usage =
         "Usage: LaneDash.Desktop [--headless] [--frames N] [--seed S] [--window WxH] [--data-dir DIR]\n" +
-        "                        [--input FILE] [--report FILE] [--screenshot FILE] [--bench]";
+        "                        [--input FILE] [--report FILE] [--screenshot FILE] [--bench] [--ads on|off]";
 
     public static bool TryParse(string[] args, out LaunchOptions options, out string error)
     {
@@ -58,6 +60,14 @@ public sealed class LaunchOptions
                     break;
                 case "--screenshot":
                     if ((options.screenshotFile = Next()) == null) return Fail(out error, "--screenshot takes a file");
+                    break;
+                case "--ads":
+                    switch (Next())
+                    {
+                        case "on": options.adsEnabled = true; break;
+                        case "off": options.adsEnabled = false; break;
+                        default: return Fail(out error, "--ads takes on or off");
+                    }
                     break;
                 default:
                     return Fail(out error, $"unknown option {a}");
