@@ -9,5 +9,5 @@ if (!LaunchOptions.TryParse(args, out var options, out var error))
     return 2;
 }
 
-Action buildScene = PlayScene.Build;
+Action buildScene = options.autoplay ? PlayScene.BuildWithPilot : PlayScene.Build;
 return options.headless ? HeadlessHost.Run(options, buildScene) : WindowHost.Run(options, buildScene);

@@ -17,11 +17,7 @@ public class AutoPilotTests
     {
         using var dir = new TempDirectory();
         Assert.True(LaunchOptions.TryParse(["--headless", "--seed", seed.ToString(), "--data-dir", dir.Path], out var o, out _));
-        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), () =>
-        {
-            PlayScene.Build();
-            AutoPilot.Attach();
-        });
+        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.BuildWithPilot);
         int score = 0;
         for (int frame = 0; frame < 60 * 60 * 8 && score <= SpeedTiers.Tier3Score; frame++)
         {

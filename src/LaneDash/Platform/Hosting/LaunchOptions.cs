@@ -16,10 +16,13 @@ public sealed class LaunchOptions
     public bool bench;
     /// <summary>Off: the ad service has nothing ready, no interstitial, banner or rewarded video.</summary>
     public bool adsEnabled = true;
+    /// <summary>The game plays itself, as a demo and for long unattended runs.</summary>
+    public bool autoplay;
 
     public const string Usage =
         "Usage: LaneDash.Desktop [--headless] [--frames N] [--seed S] [--window WxH] [--data-dir DIR]\n" +
-        "                        [--input FILE] [--report FILE] [--screenshot FILE] [--bench] [--ads on|off]";
+        "                        [--input FILE] [--report FILE] [--screenshot FILE] [--bench] [--ads on|off]\n" +
+        "                        [--autoplay]";
 
     public static bool TryParse(string[] args, out LaunchOptions options, out string error)
     {
@@ -37,6 +40,7 @@ public sealed class LaunchOptions
             {
                 case "--headless": options.headless = true; break;
                 case "--bench": options.bench = true; break;
+                case "--autoplay": options.autoplay = true; break;
                 case "--frames":
                     if (!long.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out options.frames) || options.frames < 0)
                         return Fail(out error, "--frames takes a whole number of frames");
