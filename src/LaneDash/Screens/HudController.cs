@@ -8,6 +8,7 @@ namespace LaneDash.Screens;
 public sealed partial class HudController : BaseMenu
 {
     public const float FarClipPlane = 220f, FogStart = 100f, FogEnd = 150f;
+    public const float FirstPickUp = 3f, PickUpInterval = 15f, FogRetry = 10f;
 
     static HudController? instance;
 
@@ -16,6 +17,8 @@ public sealed partial class HudController : BaseMenu
     public UiText? scoreText, coinText;
     public GameObject? highScoreText;
 
+    protected override void Activated() => CallLater(nameof(HudControllerDelay), 2f);
+
     protected override void FirstFrame()
     {
         BindScoreKeeper();
@@ -23,8 +26,10 @@ public sealed partial class HudController : BaseMenu
         Game.gameState = Game.GameState.Playing;
         DrawingSettings.SetCanvasMode(CanvasMode.Overlay);
         DrawingSettings.SetFarClipPlane(FarClipPlane);
-        CallRepeating(nameof(PowerUpCreate), 3f, 15f);
-        CallRepeating(nameof(FogTrueFunc), 0f, 10f);
+        ShowIconsOnce();
+        CallRepeating(nameof(PowerUpCreate), FirstPickUp, PickUpInterval);
+        CallRepeating(nameof(FogTrueFunc), 0f, FogRetry);
+        PickCharacterPictures();
     }
 
     /// <summary>The score keeper outlives this screen, so each new copy hands it its own labels.</summary>
@@ -39,6 +44,16 @@ public sealed partial class HudController : BaseMenu
         coinText?.SetNumber(keeper.coinsCollected);
     }
 
+    protected internal override void FrameStep()
+    {
+        // the desktop's pause key, taken only where the pause button could be pressed
+        if (Input.GetKeyDown(Key.P) && GameManager.Instance?.currentState == GameManager.GameState.HUDController)
+            PauseCallBack();
+    }
+
+    /// <summary>Draws the HUD just above the first canvas child, under the screens that come later.</summary>
+    public void HudControllerDelay() => gameObject.SetSiblingIndex(1);
+
     public void FogTrueFunc()
     {
         Fog.enabled = true;
@@ -50,8 +65,10 @@ public sealed partial class HudController : BaseMenu
     /// <summary>Freezes the run under the pause screen; resuming is the pause screen's.</summary>
     public void PauseCallBack()
     {
+        AdsUtility.showBanner();
         Clock.timeScale = 0f;
         SoundManager.Instance?.otherLoop?.Stop();
         MenuManager.Instance?.PushMenu(GameManager.GameState.PAUSEMENU);
+        AdsUtility.showAd(3);
     }
 }

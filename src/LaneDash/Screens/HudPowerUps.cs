@@ -72,9 +72,6 @@ public sealed partial class HudController
         GamePlayManager.Instance?.playerSaveParticle?.SetActive(false);
     }
 
-    /// <summary>Shows the double-tap power icon with the stock left, for a few seconds.</summary>
-    public void DoubleTapBuyerPopUpActive() { }
-
     /// <summary>Lays a random pick-up in a random lane far ahead of the camera.</summary>
     public void PowerUpCreate()
     {

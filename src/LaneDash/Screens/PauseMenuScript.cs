@@ -1,13 +1,46 @@
+using LaneDash.Flow;
 using LaneDash.Platform;
+using LaneDash.Runner;
+using LaneDash.Services;
 
 namespace LaneDash.Screens;
 
-/// <summary>The pause screen over the frozen run.</summary>
+/// <summary>The pause popup over the frozen run: resume it, start a new run, or go home.</summary>
 public sealed class PauseMenuScript : BaseMenu
 {
+    protected override void FirstFrame() => SetSwipes(false);
+
     public void ResumeCallBack()
     {
+        AdsUtility.hideBanner();
         Clock.timeScale = 1f;
+        SetSwipes(true);
         MenuManager.Instance?.PopMenu();
+    }
+
+    public void ReStart()
+    {
+        PrefStore.SetInt(StoredKeys.Restart, 1);
+        AdsUtility.hideBanner();
+        Clock.timeScale = 1f;
+        RunEnd.KeepBestScore();
+        RunEnd.MarkRestart();
+        World.Current.RequestReload();
+        Game.gameState = Game.GameState.Playing;
+    }
+
+    /// <summary>A score reached before going home from the pause is not kept as a best.</summary>
+    public void HomeCallBack()
+    {
+        PrefStore.SetInt(StoredKeys.Restart, 0);
+        AdsUtility.hideBanner();
+        Clock.timeScale = 1f;
+        World.Current.RequestReload();
+    }
+
+    static void SetSwipes(bool on)
+    {
+        var swipes = GamePlayManager.Instance?.mainCamera?.GetComponent<SwipeControl>();
+        if (swipes != null) swipes.enabled = on;
     }
 }

@@ -58,7 +58,8 @@ public class ShippedScreenTests
 
         s.Press(nameof(HudController.PauseCallBack));
         Assert.Equal((GameState.PAUSEMENU, 0f), (s.gm.currentState, Clock.timeScale));
-        Assert.Equal([nameof(PauseMenuScript.ResumeCallBack)], s.Controls()); // the backdrop shields the HUD
+        Assert.Equal([nameof(PauseMenuScript.ResumeCallBack), nameof(PauseMenuScript.ReStart), nameof(PauseMenuScript.HomeCallBack)],
+            s.Controls()); // the backdrop shields the HUD
 
         s.Press(nameof(PauseMenuScript.ResumeCallBack));
         Assert.Equal((GameState.HUDController, 1f), (s.gm.currentState, Clock.timeScale));
@@ -94,6 +95,9 @@ public class ShippedScreenTests
         Game.gameState = Game.GameState.GameOver;
         Clock.timeScale = 0f;
         s.t.Frames(1);
+        var final = GameOverPannel.Instance!;
+        final.saveMePanel!.SetActive(false);
+        final.gameOverPanel!.SetActive(true);
 
         s.Press(control);
 

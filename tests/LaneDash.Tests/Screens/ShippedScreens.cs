@@ -1,4 +1,3 @@
-using System.Numerics;
 using LaneDash.Content;
 using LaneDash.Flow;
 using LaneDash.Platform;
@@ -40,21 +39,9 @@ sealed class ShippedScreens : IDisposable
 
     public MenuManager manager => MenuManager.Instance!;
 
-    public string[] Controls() => t.world.ui.VisibleControls(t.world).Select(c => c.name).ToArray();
+    public string[] Controls() => ScreenTaps.Controls(t.world);
 
-    /// <summary>Taps the centre of the control of that name, as a finger would.</summary>
-    public void Press(string control)
-    {
-        var c = t.world.ui.VisibleControls(t.world).Single(c => c.name == control);
-        var at = Screen.WindowToPointer(new Vector2(c.x + c.w / 2f, c.y + c.h / 2f));
-        Input.BeginFrame();
-        Input.PointerPressed(at);
-        t.Frames(1);
-        Input.BeginFrame();
-        Input.PointerReleased(at);
-        t.Frames(1);
-        Input.BeginFrame();
-    }
+    public void Press(string control) => ScreenTaps.Press(t, control);
 
     public void Dispose()
     {

@@ -1,14 +1,20 @@
 using System.Numerics;
 using LaneDash.Platform;
+using LaneDash.Runner;
 using LaneDash.Screens;
 using static LaneDash.Content.ScreenWidgets;
 using GameState = LaneDash.Flow.GameManager.GameState;
 
 namespace LaneDash.Content;
 
-/// <summary>The run's screen: it keeps the view clear and offers the pause control in the top-right corner.</summary>
+/// <summary>
+/// The run's screen: score and coins top left, pause top right, the power-up bars down the left edge and the
+/// unicorn power at the bottom right. The middle stays clear for the track.
+/// </summary>
 public static class HudFactory
 {
+    const float BarsX = -330f, BarWidth = 380f, BarHeight = 96f;
+
     public static HudController Create(GameObject canvas) =>
         ScreenFactory.Create<HudController>(canvas, GameState.HUDController, isPopup: false, Layout);
 
@@ -16,20 +22,88 @@ public static class HudFactory
     {
         IconButton(root, nameof(HudController.PauseCallBack), "pause", new Vector2(420f, 840f), 160f,
             ScreenPalette.Quiet, hud.PauseCallBack);
+        Counters(hud, root);
+        Bars(hud, root);
+        UnicornPower(hud, root);
+        hud.doubleTapSpriteAnim = Shout(root, "Double Tap Save", "SAVED!", new Vector2(0f, 260f), ScreenPalette.Gold, "unicorn");
+    }
 
-        var scoreCard = Panel(root, "Score Card", new Vector2(-250f, 840f), new Vector2(480f, 150f), ScreenPalette.Dim);
-        scoreCard.GetComponent<UiImage>()!.raycastTarget = false;
-        hud.scoreText = Label(scoreCard, "Score", "0", new Vector2(0f, 0f), 440f, 96f, ScreenPalette.Title);
+    static void Counters(HudController hud, GameObject root)
+    {
+        var scoreCard = Badge(root, "Score Card", new Vector2(-250f, 840f), new Vector2(480f, 150f), ScreenPalette.Dim);
+        hud.scoreText = Label(scoreCard, "Score", "0", Vector2.Zero, 440f, 96f, ScreenPalette.Title);
 
-        var coinCard = Panel(root, "Coin Card", new Vector2(-310f, 670f), new Vector2(360f, 120f), ScreenPalette.Dim);
-        coinCard.GetComponent<UiImage>()!.raycastTarget = false;
+        var coinCard = Badge(root, "Coin Card", new Vector2(-310f, 670f), new Vector2(360f, 120f), ScreenPalette.Dim);
         Icon(coinCard, "coin", new Vector2(-120f, 0f), 84f, ScreenPalette.Gold);
         hud.coinText = Label(coinCard, "Coins", "0", new Vector2(40f, 0f), 240f, 80f, ScreenPalette.Gold);
 
-        var best = Panel(root, "New Best", new Vector2(0f, 520f), new Vector2(620f, 130f), ScreenPalette.Gold);
-        best.GetComponent<UiImage>()!.raycastTarget = false;
-        Label(best, "Caption", "NEW BEST!", Vector2.Zero, 600f, 84f, ScreenPalette.Ink);
-        best.SetActive(false);
-        hud.highScoreText = best;
+        hud.highScoreText = Shout(root, "New Best", "NEW BEST!", new Vector2(0f, 520f), ScreenPalette.Gold, null);
+        hud.text2x = Shout(root, "Double Coins Text", "2X COINS!", new Vector2(0f, 400f), ScreenPalette.Gold, null);
+        hud.magnetText = Shout(root, "Magnet Text", "MAGNET!", new Vector2(0f, 400f), ScreenPalette.Magnet, null);
+    }
+
+    /// <summary>A short, bright message across the top of the track; hidden until the game shows it.</summary>
+    static GameObject Shout(GameObject root, string name, string caption, Vector2 at, Color color, string? icon)
+    {
+        var badge = Badge(root, name, at, new Vector2(620f, 130f), color);
+        float textX = icon == null ? 0f : 50f;
+        if (icon != null) Icon(badge, icon, new Vector2(-230f, 0f), 100f, ScreenPalette.Ink);
+        Label(badge, "Caption", caption, new Vector2(textX, 0f), 520f, 84f, ScreenPalette.Ink);
+        badge.SetActive(false);
+        return badge;
+    }
+
+    static void Bars(HudController hud, GameObject root)
+    {
+        (int index, string icon, Color color, float y)[] bars =
+        [
+            (PlayerPowerManager.MagnetBar, "magnet", ScreenPalette.Magnet, 260f),
+            (PlayerPowerManager.DoubleCoinsBar, "double", ScreenPalette.Gold, 140f),
+            (PlayerPowerManager.FlightBar, "jetpack", ScreenPalette.Flight, 20f),
+        ];
+        foreach (var (index, icon, color, y) in bars)
+            (hud.powerUp[index], hud.fillBar[index]) = Bar(root, icon + " Bar", icon, color, y);
+        (hud.doubleTapPower, hud.doubleTapPowerBar) = Bar(root, "Unicorn Bar", "unicorn", ScreenPalette.Unicorn, -100f);
+    }
+
+    /// <summary>A power's icon and the bar that empties over its time; hidden until the power starts.</summary>
+    static (GameObject holder, UiImage fill) Bar(GameObject root, string name, string icon, Color color, float y)
+    {
+        var holder = Badge(root, name, new Vector2(BarsX, y), new Vector2(BarWidth, BarHeight + 12f), ScreenPalette.Dim);
+        Icon(holder, icon, new Vector2(-BarWidth / 2f + 54f, 0f), 80f, color);
+        var track = new Vector2(BarWidth - 130f, 36f);
+        Badge(holder, "Track", new Vector2(50f, 0f), track, ScreenPalette.Track, 18f);
+        var fill = Badge(holder, "Fill", new Vector2(50f, 0f), track, color, 18f).GetComponent<UiImage>()!;
+        holder.SetActive(false);
+        return (holder, fill);
+    }
+
+    /// <summary>The second runner's power saves it once instead of smashing through, so it shows a heart.</summary>
+    static readonly string[] PowerPictures = ["unicorn", "heart", "unicorn"];
+
+    static void UnicornPower(HudController hud, GameObject root)
+    {
+        var card = Badge(root, "Unicorn Icon", new Vector2(360f, -620f), new Vector2(240f, 240f), ScreenPalette.Dim);
+        Icon(card, "unicorn", new Vector2(0f, 20f), 160f, ScreenPalette.Unicorn);
+        var stock = Badge(card, "Stock", new Vector2(80f, -80f), new Vector2(110f, 80f), ScreenPalette.Gold, 40f);
+        hud.iconText = Label(stock, "Count", "0", Vector2.Zero, 100f, 60f, ScreenPalette.Ink);
+        card.SetActive(false);
+        hud.unicornIcon = card;
+
+        var button = IconButton(root, nameof(HudController.DoubleTapBuyerPopUpActive), "unicorn", new Vector2(420f, -840f), 150f,
+            ScreenPalette.Quiet, hud.DoubleTapBuyerPopUpActive);
+        hud.powerIcon = button.FindChild("Icon")!.GetComponent<UiImage>();
+
+        var hint = Badge(root, "Double Tap Hint", new Vector2(0f, -420f), new Vector2(960f, 150f), ScreenPalette.Panel);
+        Icon(hint, "unicorn", new Vector2(-400f, 0f), 100f, ScreenPalette.Unicorn);
+        Label(hint, "Caption", "Double-tap: unicorn run!", new Vector2(50f, 0f), 780f, 56f, ScreenPalette.Title);
+        hint.SetActive(false);
+        hud.doubleTapGamePlayIcon = hint;
+
+        foreach (var picture in PowerPictures)
+        {
+            hud.boosterIcons.Add(Picture.Icon(picture));
+            hud.powerIconSprite.Add(Picture.Icon(picture));
+        }
     }
 }

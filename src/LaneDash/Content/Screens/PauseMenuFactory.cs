@@ -6,7 +6,7 @@ using GameState = LaneDash.Flow.GameManager.GameState;
 
 namespace LaneDash.Content;
 
-/// <summary>The pause popup over the frozen run.</summary>
+/// <summary>The pause popup over the dimmed, frozen run: resume as the big control, a new run and home below it.</summary>
 public static class PauseMenuFactory
 {
     public static PauseMenuScript Create(GameObject canvas) =>
@@ -14,8 +14,13 @@ public static class PauseMenuFactory
 
     static void Layout(PauseMenuScript pause, GameObject root)
     {
-        var panel = Dialog(root, "Paused", new Vector2(820f, 640f));
-        Button(panel, nameof(PauseMenuScript.ResumeCallBack), "Resume", new Vector2(0f, -80f), new Vector2(600f, 200f),
+        var panel = Dialog(root, "Paused", new Vector2(820f, 1100f));
+        Icon(panel, "pause", new Vector2(0f, 250f), 150f, ScreenPalette.Gold);
+        Button(panel, nameof(PauseMenuScript.ResumeCallBack), "Resume", new Vector2(0f, 40f), new Vector2(620f, 200f),
             ScreenPalette.Primary, pause.ResumeCallBack);
+        Button(panel, nameof(PauseMenuScript.ReStart), "Restart", new Vector2(0f, -240f), new Vector2(620f, 160f),
+            ScreenPalette.Secondary, pause.ReStart);
+        Button(panel, nameof(PauseMenuScript.HomeCallBack), "Home", new Vector2(0f, -420f), new Vector2(620f, 160f),
+            ScreenPalette.Quiet, pause.HomeCallBack);
     }
 }

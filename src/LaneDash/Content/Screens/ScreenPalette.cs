@@ -14,6 +14,11 @@ public static class ScreenPalette
     public static readonly Color Title = Color.White;
     public static readonly Color Note = Color.Hex(0xC9DDF2);
     public static readonly Color Gold = Color.Hex(0xFFC23C);
+    public static readonly Color Magnet = Color.Hex(0xFF5A6E);
+    public static readonly Color Flight = Color.Hex(0x4FC3F7);
+    public static readonly Color Unicorn = Color.Hex(0xD58CFF);
+    public static readonly Color Track = Color.Hex(0x0B1220, 200);
+    public static readonly Color Alert = Color.Hex(0xE4572E);
 
     public static readonly ButtonStyle Primary = new(Color.Hex(0xFFB627), Ink);
     public static readonly ButtonStyle Secondary = new(Color.Hex(0x1E9C8E), Color.White);

@@ -71,14 +71,35 @@ public static class ScreenWidgets
         return image;
     }
 
-    /// <summary>A dimmed backdrop that also shields the screen beneath from presses, and a panel over it.</summary>
-    public static GameObject Dialog(GameObject root, string title, Vector2 size)
+    /// <summary>A panel that only shows: presses go through it to what lies beneath.</summary>
+    public static GameObject Badge(GameObject parent, string name, Vector2 at, Vector2 size, Color color, float radius = CornerRadius)
     {
-        var backdrop = Group(root, "Backdrop");
+        var o = Panel(parent, name, at, size, color, radius);
+        o.GetComponent<UiImage>()!.raycastTarget = false;
+        return o;
+    }
+
+    /// <summary>A dimmed cover over the whole parent that also shields what lies beneath from presses.</summary>
+    public static GameObject Backdrop(GameObject parent)
+    {
+        var backdrop = Group(parent, "Backdrop");
         backdrop.AddComponent<UiImage>().color = ScreenPalette.Dim;
-        var panel = Panel(root, "Panel", Vector2.Zero, size, ScreenPalette.Panel);
+        return backdrop;
+    }
+
+    /// <summary>A rounded panel with its title along the top.</summary>
+    public static GameObject Card(GameObject parent, string name, string title, Vector2 at, Vector2 size)
+    {
+        var panel = Panel(parent, name, at, size, ScreenPalette.Panel);
         Label(panel, "Title", title, new Vector2(0f, size.Y / 2f - 130f), size.X - 80f, 84f, ScreenPalette.Title);
         return panel;
+    }
+
+    /// <summary>A dimmed backdrop and a centred card over it.</summary>
+    public static GameObject Dialog(GameObject root, string title, Vector2 size)
+    {
+        Backdrop(root);
+        return Card(root, "Panel", title, Vector2.Zero, size);
     }
 
     static GameObject Control(GameObject parent, string operation, Vector2 at, Vector2 size, ButtonStyle style, Action onClick)

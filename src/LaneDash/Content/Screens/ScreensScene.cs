@@ -3,7 +3,7 @@ using LaneDash.Screens;
 
 namespace LaneDash.Content;
 
-/// <summary>The screen manager and every screen's template under the canvas. Needs the GameManager built first.</summary>
+/// <summary>The screen manager, every screen's template and the tutorial's hints under the canvas. Needs the GameManager built first.</summary>
 public static class ScreensScene
 {
     public static MenuManager Build(GameObject canvas)
@@ -18,6 +18,7 @@ public static class ScreensScene
         manager.menus.Add(GameOverFactory.Create(canvas));
         manager.menus.Add(HighScorePanelFactory.Create(canvas));
         manager.menus.Add(ExitPopupFactory.Create(canvas));
+        TutorialFactory.Create(canvas);
         return manager;
     }
 }

@@ -1,0 +1,20 @@
+using System.Numerics;
+using LaneDash.Platform;
+
+namespace LaneDash.Screens;
+
+/// <summary>Stands its models in front of the main camera, facing it, whenever it is shown.</summary>
+public sealed class CameraStage : Behaviour
+{
+    /// <summary>Where the models' feet stand, in the camera's own axes (right, up, forward).</summary>
+    public Vector3 offset = new(0f, -1.4f, 7.5f);
+
+    protected override void Activated()
+    {
+        var cam = Camera.main;
+        if (cam == null) return;
+        var view = cam.transform;
+        transform.position = view.position + view.right * offset.X + view.up * offset.Y + view.forward * offset.Z;
+        transform.rotation = view.rotation * Euler.FromDegrees(0f, 180f, 0f);
+    }
+}

@@ -1,0 +1,58 @@
+using LaneDash.Flow;
+using LaneDash.Platform;
+
+namespace LaneDash.Screens;
+
+/// <summary>The HUD's unicorn-run icon with the stock left, and the one-time double-tap hint.</summary>
+public sealed partial class HudController
+{
+    public const float HintSeconds = 3f, IconSeconds = 4f;
+
+    public GameObject? doubleTapGamePlayIcon;
+    public GameObject? unicornIcon;
+    public UiText? iconText;
+    /// <summary>Picture of the unicorn icon and of the power icon for each character.</summary>
+    public List<Picture> boosterIcons = new(), powerIconSprite = new();
+    public UiImage? powerIcon;
+
+    static GameStats? Stats => GameManager.Instance?.gameStats;
+
+    void ShowIconsOnce()
+    {
+        var stats = Stats;
+        if (stats != null && stats.FirstTimeDoubleTapIconShow == 0)
+        {
+            doubleTapGamePlayIcon?.SetActive(true);
+            CallLater(nameof(DisableDoubleTapIcon), HintSeconds);
+            stats.FirstTimeDoubleTapIconShow = 1;
+        }
+        ShowUnicornStock();
+    }
+
+    void ShowUnicornStock()
+    {
+        iconText?.SetNumber(Stats?.UnicornPurchase ?? 0);
+        unicornIcon?.SetActive(true);
+        CancelCalls(nameof(HideDoubleTapIcon));
+        CallLater(nameof(HideDoubleTapIcon), IconSeconds);
+    }
+
+    void PickCharacterPictures()
+    {
+        int selected = Stats?.PlayerSelect ?? 0;
+        var unicornImage = unicornIcon?.GetComponent<UiImage>();
+        if (unicornImage != null && selected >= 0 && selected < boosterIcons.Count) unicornImage.picture = boosterIcons[selected];
+        if (powerIcon != null && selected >= 0 && selected < powerIconSprite.Count) powerIcon.picture = powerIconSprite[selected];
+    }
+
+    public void DisableDoubleTapIcon() => doubleTapGamePlayIcon?.SetActive(false);
+
+    public void HideDoubleTapIcon() => unicornIcon?.SetActive(false);
+
+    /// <summary>Brings the unicorn icon back for a few seconds; not while the run is paused.</summary>
+    public void DoubleTapBuyerPopUpActive()
+    {
+        if (GameManager.Instance?.currentState == GameManager.GameState.PAUSEMENU) return;
+        ShowUnicornStock();
+    }
+}

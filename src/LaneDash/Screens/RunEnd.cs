@@ -1,0 +1,24 @@
+using LaneDash.Flow;
+
+namespace LaneDash.Screens;
+
+/// <summary>What the screens that end a run share: keeping a better score and asking the next scene for a run at once.</summary>
+static class RunEnd
+{
+    public static GameStats? Stats => GameManager.Instance?.gameStats;
+
+    public static int Score => GamePlayGUI.instance?.score ?? 0;
+
+    /// <summary>Stores the run's score when it beats the stored best.</summary>
+    public static void KeepBestScore()
+    {
+        var stats = Stats;
+        if (stats != null && stats.HighScore < Score) stats.HighScore = Score;
+    }
+
+    public static void MarkRestart()
+    {
+        var keeper = ScriptDontDestory.Instance;
+        if (keeper != null) keeper.checkFromGameOver = true;
+    }
+}

@@ -1,0 +1,63 @@
+using LaneDash.Flow;
+using LaneDash.Platform;
+using LaneDash.Runner;
+using LaneDash.Screens;
+using GameState = LaneDash.Flow.GameManager.GameState;
+
+namespace LaneDash.Tests.Screens;
+
+public class PauseTests
+{
+    static SwipeControl Swipes => Camera.main!.GetComponent<SwipeControl>()!;
+
+    [Fact]
+    public void Resume_gives_back_time_and_swipes_at_once_on_the_same_hud()
+    {
+        using var s = new RunScreens();
+        var hud = HudController.Instance!;
+        s.Press(nameof(HudController.PauseCallBack));
+        s.t.Frames(1); // the pause screen's first frame
+        Assert.Equal((GameState.PAUSEMENU, 0f, false), (s.current, Clock.timeScale, Swipes.enabled));
+        Assert.True(hud.isActiveAndEnabled); // the run stays visible beneath the popup
+
+        s.Press(nameof(PauseMenuScript.ResumeCallBack));
+        Assert.Equal((GameState.HUDController, 1f, true), (s.current, Clock.timeScale, Swipes.enabled));
+        Assert.Same(hud, HudController.Instance);
+        Assert.Equal(Game.GameState.Playing, Game.gameState);
+    }
+
+    [Fact]
+    public void Every_pause_switches_the_swipes_off_again()
+    {
+        using var s = new RunScreens();
+        for (int i = 0; i < 2; i++)
+        {
+            s.Press(nameof(HudController.PauseCallBack));
+            s.t.Frames(1);
+            Assert.False(Swipes.enabled);
+            s.Press(nameof(PauseMenuScript.ResumeCallBack));
+        }
+    }
+
+    [Theory]
+    [InlineData(nameof(PauseMenuScript.ReStart), 1, 500, GameState.HUDController)]
+    [InlineData(nameof(PauseMenuScript.HomeCallBack), 0, 100, GameState.MainMenu)]
+    public void Restart_keeps_a_better_score_and_runs_again_at_once_home_keeps_nothing(string control, int restart, int best,
+        GameState after)
+    {
+        using var s = new RunScreens();
+        s.stats.HighScore = 100;
+        Game.gameState = Game.GameState.Start;
+        s.ScoreOf(500);
+        var keeper = s.gui;
+        s.Press(nameof(HudController.PauseCallBack));
+
+        s.Press(control);
+        s.t.Frames(1); // the reloaded scene's first frame
+
+        Assert.Equal(2, s.t.world.sceneLoads);
+        Assert.Equal((restart, best, 1f), (PrefStore.GetInt(StoredKeys.Restart), s.stats.HighScore, Clock.timeScale));
+        Assert.Equal(after, s.current);
+        Assert.NotSame(keeper, GamePlayGUI.instance);
+    }
+}
