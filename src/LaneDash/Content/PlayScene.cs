@@ -78,6 +78,13 @@ public static class PlayScene
         return sparkle;
     }
 
+    /// <summary>The scene with the autopilot playing it.</summary>
+    public static void BuildWithPilot()
+    {
+        Build();
+        AutoPilot.Attach();
+    }
+
     static GameObject BuildRunner(GameManager gm)
     {
         var runner = new GameObject("Player") { tag = PlayerTag };
