@@ -104,9 +104,21 @@ public static class PlayScene
         player.controller = body;
         player.animationsNameOfPlayer = RunnerClips.ByIndex;
         player.differenRunAnimations = RunnerClips.RunVariants;
+        // the selected runner wears the shared skin material, in its own skin; the others keep theirs
+        int selected = Math.Clamp(gm.gameStats?.PlayerSelect ?? 0, 0, Characters.Count - 1);
+        var skin = gm.CurrentPlayerActive!;
+        skin.mainTexture = gm.Colors[selected];
+        var bodies = new Material[Characters.Count];
         player.players = new GameObject[Characters.Count];
         for (int i = 0; i < Characters.Count; i++)
-            player.players[i] = Characters.Build(i, models, i == 0 ? gm.CurrentPlayerActive! : new Material(Color.White, Characters.SkinTexture(i)));
+        {
+            bodies[i] = i == selected ? skin : new Material(Color.White, Characters.SkinTexture(i));
+            player.players[i] = Characters.Build(i, models, bodies[i]);
+            gm.glowingColors.Add(Characters.GlowingSkinTexture(i));
+        }
+        player.jetPackObject = RunnerProps.Jetpack(models, skin, out player.dogHead);
+        player.unicornFBX = RunnerProps.Unicorn(models, bodies[RunnerProps.UnicornRider]);
+        gm.speedparticles = RunnerProps.SpeedLines(runner);
         var follower = new GameObject("Player Follower").AddComponent<FollowPlayerScript>();
         follower.Plyer_List.AddRange(player.players);
         return runner;

@@ -8,6 +8,7 @@ public static class RunnerClips
 {
     public const string Idle = "idle", Jump = "jump", Run = "run", Death = "DeathOne", Slide = "slide";
     public const string RunLean = "run_lean", RunBounce = "run_bounce";
+    public const string Fly = "fly";
 
     /// <summary>Clip names by the runner's animation index: 1 jump, 2 run, 4 slide.</summary>
     public static readonly string[] ByIndex = [Idle, Jump, Run, Death, Slide];
@@ -23,6 +24,9 @@ public static class RunnerClips
         new(Slide, 0.7f, false, SlidePose),
         new(Death, 0.8f, false, DeathPose),
     ];
+
+    /// <summary>The jetpack model's pose: leaning into the flight, legs trailing, flames flickering.</summary>
+    public static readonly AnimationClip Flight = new(Fly, 0.6f, true, FlightPose);
 
     static Quaternion Pitch(float degrees) => Euler.FromDegrees(degrees, 0f, 0f);
 
@@ -85,5 +89,23 @@ public static class RunnerClips
         Set(rig, "ArmR", Pitch(-100f * k));
         Set(rig, "LegL", Pitch(-15f * k));
         Set(rig, "LegR", Pitch(10f * k));
+    }
+
+    static void FlightPose(ModelRig rig, float t)
+    {
+        float phase = t / 0.6f * MathF.Tau;
+        Hips(rig, MathF.Sin(phase) * 0.08f, 22f);
+        Set(rig, "LegL", Pitch(18f + MathF.Sin(phase * 2f) * 8f));
+        Set(rig, "LegR", Pitch(26f - MathF.Sin(phase * 2f) * 8f));
+        Set(rig, "ArmL", Pitch(28f));
+        Set(rig, "ArmR", Pitch(28f));
+        Flame(rig, "FlameL", phase * 5f);
+        Flame(rig, "FlameR", phase * 5f + 1.3f);
+    }
+
+    static void Flame(ModelRig rig, string part, float phase)
+    {
+        var flame = rig.Part(part);
+        if (flame != null) flame.localScale = new Vector3(1f, 0.8f + 0.35f * MathF.Abs(MathF.Sin(phase)), 1f);
     }
 }

@@ -3,7 +3,7 @@ using LaneDash.Platform;
 namespace LaneDash.Flow;
 
 /// <summary>The global controller: the screen state, the run's tuning values and the state-change event.</summary>
-public sealed class GameManager : Behaviour
+public sealed partial class GameManager : Behaviour
 {
     /// <summary>The screen state: which screen is on top of the screen stack.</summary>
     public enum GameState
@@ -65,7 +65,4 @@ public sealed class GameManager : Behaviour
     public void HandleGameStateChanged(GameState g) { }
 
     public void TotalCoinsUpdate(int value) { }
-
-    /// <summary>The double-tap hook of the swipe recogniser.</summary>
-    public void UnicornActiveOnDoubleTap() { }
 }

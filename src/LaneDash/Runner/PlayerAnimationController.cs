@@ -29,8 +29,8 @@ public sealed class PlayerAnimationController : Behaviour
         bool flying = power != null && power.isJetpackEnabled;
         if (power != null && power.isUnicornRunPower && !flying)
         {
+            // the mount stays: the third runner rides it until its power ends
             runner.PlayOnModel(PlayerScript.RunClip);
-            runner.unicornFBX?.SetActive(false);
             return;
         }
         if (flying) return;

@@ -60,19 +60,26 @@ public sealed class PlayerPowerManager : Behaviour
 
     public void EnableJetPack()
     {
+        if (PlayerScript.instance == null) return;
+        HudController.Instance?.SetBarFull(FlightBar);
+        StartFlight();
+        CancelCalls(nameof(DisableJetPack));
+        CallLater(nameof(DisableJetPack), FlightSeconds);
+    }
+
+    /// <summary>Lifts the runner into a flight in the jetpack model; whoever starts it schedules its end.</summary>
+    public void StartFlight()
+    {
         var runner = PlayerScript.instance;
         if (runner == null) return;
         runner.playerFBX?.SetActive(false);
         runner.hasJumpedFromGround = false;
         runner.jumpJustPressed = false;
-        HudController.Instance?.SetBarFull(FlightBar);
         runner.speedBoostDueToJetPack = GameManager.Instance?.speedBoostDueToJetPack ?? 2f;
         runner.jetPackObject?.SetActive(true);
         Head(runner)?.SetActive(true);
         runner.isJetPackActive = 1;
         isJetpackEnabled = true;
-        CancelCalls(nameof(DisableJetPack));
-        CallLater(nameof(DisableJetPack), FlightSeconds);
         var coins = UpperCoinsScript.instance;
         if (coins != null) StartRoutine(coins.CreateJetpackCoins());
     }

@@ -106,6 +106,8 @@ public sealed class PlayerScript : Behaviour
             if (PlayerPowerManager.instance != null) PlayerPowerManager.instance.isJetPackJustTurnedOff = false;
             gravity = gm.gravity;
         }
+        // after the power's flight no jump can land to give jumps back, so touching the ground does
+        if (controller.isGrounded && !Flying && JustLanded) PlayerPowerManager.instance!.isJetPackJustTurnedOff = false;
 
         var sound = SoundManager.Instance;
         if (controller.isGrounded && loop != null && !loop.isPlaying) sound?.Play_OtherLoop(sound.horseFootSound);

@@ -7,17 +7,21 @@ using LaneDash.Tests.Engine;
 
 namespace LaneDash.Tests.Runner;
 
-/// <summary>The shipped scene with a run in progress: on the run screen, playing, the runner on the ground.</summary>
+/// <summary>The shipped scene with a run in progress with the chosen character: on the run screen, playing, the runner on the ground.</summary>
 sealed class RunFixture : IDisposable
 {
     public readonly TestWorld t;
     public PlayerScript runner => PlayerScript.instance!;
     public GameManager gm => GameManager.Instance!;
 
-    public RunFixture()
+    public RunFixture(int character = 0)
     {
         Game.gameState = Game.GameState.None;
-        t = new TestWorld(PlayScene.Build);
+        t = new TestWorld(() =>
+        {
+            PrefStore.SetInt(StoredKeys.PlayerSelect, character);
+            PlayScene.Build();
+        });
         t.Frames(1);
         GamePlayManager.StartRunSequence();
         t.Frames(1);
