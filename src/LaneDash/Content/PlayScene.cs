@@ -3,6 +3,7 @@ using LaneDash.Flow;
 using LaneDash.Platform;
 using LaneDash.Runner;
 using LaneDash.Screens;
+using LaneDash.Services;
 using LaneDash.Track;
 using static LaneDash.Content.ModelBuilder;
 
@@ -35,6 +36,8 @@ public static class PlayScene
 
         new GameObject("DontDestroy") { tag = ScriptDontDestory.Tag }.AddComponent<ScriptDontDestory>();
         SoundScene.Build();
+        // each scene load moves the reminder to a day after this start
+        new GameObject("DailyNotification").AddComponent<DailyNotification>();
 
         var runner = BuildRunner(gm);
         var camera = BuildCamera(runner);

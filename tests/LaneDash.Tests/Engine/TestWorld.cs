@@ -10,6 +10,7 @@ sealed class TestWorld : IDisposable
     public TestWorld(Action? build = null)
     {
         Clock.Reset();
+        Rng.Seed(1); // each test draws the same numbers whatever ran before it
         Input.Reset();
         Fog.Reset();
         PrefStore.Current = new PreferenceStore(null);

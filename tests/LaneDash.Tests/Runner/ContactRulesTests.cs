@@ -123,7 +123,7 @@ public class ContactRulesTests
     [Fact]
     public void Pick_ups_start_their_power_and_a_second_magnet_restarts_its_time()
     {
-        using var f = new RunFixture();
+        using var f = new RunFixture(obstacles: false); // a death would stop the clock under the game-over prompts
         var power = PlayerPowerManager.instance!;
         var magnet = Ahead(f, TrackTemplates.Magnet, 1f);
         f.Frames(10);

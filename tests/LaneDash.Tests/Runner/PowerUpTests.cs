@@ -15,7 +15,7 @@ public class PowerUpTests
     [InlineData(3f, 10f)]
     public void The_magnet_lasts_its_base_time_plus_the_bought_seconds_and_its_bar_empties_with_it(float bought, float lasts)
     {
-        using var f = new RunFixture();
+        using var f = new RunFixture(obstacles: false); // a death would stop the clock under the game-over prompts
         PrefStore.SetFloat(StoredKeys.MagnetTime, bought);
         Power.EnableMagnet();
         f.t.Seconds(lasts / 2f);

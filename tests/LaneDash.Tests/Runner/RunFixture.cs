@@ -14,7 +14,8 @@ sealed class RunFixture : IDisposable
     public PlayerScript runner => PlayerScript.instance!;
     public GameManager gm => GameManager.Instance!;
 
-    public RunFixture(int character = 0)
+    /// <param name="obstacles">false lays the track without blocks, for tests that wait long</param>
+    public RunFixture(int character = 0, bool obstacles = true)
     {
         Game.gameState = Game.GameState.None;
         t = new TestWorld(() =>
@@ -23,6 +24,12 @@ sealed class RunFixture : IDisposable
             PlayScene.Build();
         });
         t.Frames(1);
+        if (!obstacles)
+        {
+            var blocks = LaneDash.Track.BlockManager.instance!;
+            blocks.firstBlock = null;
+            blocks.blockTemplates.Clear();
+        }
         GamePlayManager.StartRunSequence();
         t.Frames(1);
         gm.currentState = GameManager.GameState.HUDController;

@@ -44,8 +44,13 @@ public sealed class AdMediationStandIn : IAdMediation
     public bool showsFullWindow => interstitial?.isOpen == true || video?.isOpen == true;
     public bool showsBanner => banner?.isShown == true;
 
+    /// <summary>The consent flag of the latest initialise; none before the first.</summary>
+    public bool? consentGiven { get; private set; }
+
+    /// <summary>May be called again at any time: the latest consent flag holds and success is reported again.</summary>
     public void Initialize(bool consentGiven)
     {
+        this.consentGiven = consentGiven;
         Log.Line(consentGiven ? "Ad service started with personalised ads" : "Ad service started with non-personalised ads");
         events.Post(() => initializationSucceeded?.Invoke());
     }

@@ -41,6 +41,7 @@ public sealed class GameSession : IDisposable
         Screen.Resize(options.width, options.height);
         prefs = new PreferenceStore(Path.Combine(dataDirectory, PreferenceStore.FileName));
         PrefStore.Current = prefs;
+        NotificationServices.current = new NotificationStandIn(Path.Combine(dataDirectory, NotificationStandIn.FileName));
         stats = new FrameStats(options.frames);
         script = LoadScript(options.inputFile);
         world = new World("Main", buildScene);
@@ -114,6 +115,7 @@ public sealed class GameSession : IDisposable
         world.End();
         prefs.Dispose();
         PrefStore.Current = new PreferenceStore(null);
+        NotificationServices.Reset();
         services.Dispose();
         Log.Close();
     }
