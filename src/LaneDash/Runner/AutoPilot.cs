@@ -21,7 +21,7 @@ public sealed class AutoPilot : Behaviour
     }
 
     // controls the pilot presses outside a run, in order of preference
-    static readonly string[] MenuControls = ["PlayButtonClicked", "ReStartGO"];
+    static readonly string[] MenuControls = ["AcceptedButtonClicked", "OnOkButtonClicked", "PlayButtonClicked", "ReStartGO"];
     const float MenuPressInterval = 1f;
 
     readonly List<Obstacle> ahead = new(64);

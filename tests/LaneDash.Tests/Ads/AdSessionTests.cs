@@ -2,6 +2,7 @@ using System.Text.Json;
 using LaneDash.Content;
 using LaneDash.Platform;
 using LaneDash.Services;
+using LaneDash.Tests.Screens;
 using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Ads;
@@ -11,6 +12,7 @@ public class AdSessionTests
 {
     static JsonElement Run(TempDirectory dir, long frames, string script, params string[] extra)
     {
+        ReturningPlayer.Seed(dir.Path);
         File.WriteAllText(dir.File("in.txt"), script);
         string[] args = ["--headless", "--frames", frames.ToString(), "--data-dir", dir.Path, "--input", dir.File("in.txt"),
             "--report", dir.File("r.json"), .. extra];
@@ -22,7 +24,8 @@ public class AdSessionTests
     static string[] Controls(JsonElement report) =>
         report.GetProperty("controls").EnumerateArray().Select(c => c.GetProperty("name").GetString()!).ToArray();
 
-    const string PauseAt2 = "0.5 press PlayButtonClicked\n2 press PauseCallBack\n";
+    // the run starts from the character selection, whose play asks for no interstitial
+    const string PauseAt2 = "0.2 press CharacterSelectCallBack\n0.6 press Play\n2 press PauseCallBack\n";
 
     [Theory]
     // the interstitial of the pause opens at about 2 s; its close control comes 2 s later

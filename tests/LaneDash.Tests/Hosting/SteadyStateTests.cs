@@ -1,5 +1,6 @@
 using LaneDash.Content;
 using LaneDash.Platform;
+using LaneDash.Tests.Screens;
 using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Hosting;
@@ -10,8 +11,9 @@ public class SteadyStateTests
     public void A_run_in_progress_allocates_nothing_per_frame()
     {
         using var dir = new TempDirectory();
+        ReturningPlayer.Seed(dir.Path);
         File.WriteAllText(dir.File("in.txt"), "0.2 press PlayButtonClicked\n1 key Right\n1.5 key Up\n2.2 key Down\n");
-        Assert.True(LaunchOptions.TryParse(["--headless", "--data-dir", dir.Path, "--input", dir.File("in.txt")], out var o, out _));
+        Assert.True(LaunchOptions.TryParse(["--headless", "--ads", "off", "--data-dir", dir.Path, "--input", dir.File("in.txt")], out var o, out _));
         using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Build);
         for (int i = 0; i < 200; i++) { Input.BeginFrame(); s.Frame(); } // start, a lane change, a jump, a slide
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -3,6 +3,7 @@ using LaneDash.Flow;
 using LaneDash.Platform;
 using LaneDash.Runner;
 using LaneDash.Screens;
+using LaneDash.Tests.Screens;
 using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Runner;
@@ -16,7 +17,8 @@ public class AutoPilotTests
     public void The_pilot_reaches_the_top_speed_tier_before_its_first_death(int seed)
     {
         using var dir = new TempDirectory();
-        Assert.True(LaunchOptions.TryParse(["--headless", "--seed", seed.ToString(), "--data-dir", dir.Path], out var o, out _));
+        ReturningPlayer.Seed(dir.Path);
+        Assert.True(LaunchOptions.TryParse(["--headless", "--ads", "off", "--seed", seed.ToString(), "--data-dir", dir.Path], out var o, out _));
         using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.BuildWithPilot);
         int score = 0;
         for (int frame = 0; frame < 60 * 60 * 8 && score <= SpeedTiers.Tier3Score; frame++)

@@ -19,6 +19,7 @@ public class GameOverEndToEndTests
         public Launch()
         {
             Assert.True(LaunchOptions.TryParse(["--headless", "--ads", "off", "--data-dir", dir.Path], out var options, out var error), error);
+            ReturningPlayer.Seed(dir.Path);
             session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Build);
         }
 

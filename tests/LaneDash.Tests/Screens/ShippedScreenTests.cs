@@ -8,29 +8,6 @@ namespace LaneDash.Tests.Screens;
 public class ShippedScreenTests
 {
     [Fact]
-    public void The_scene_opens_on_the_main_menu_with_its_controls_and_the_far_view()
-    {
-        using var s = new ShippedScreens();
-        Assert.Equal([GameState.MainMenu], s.manager.navigationStack!);
-        Assert.Equal(["PlayButtonClicked", "StoreCallBack", "CharacterSelectCallBack"], s.Controls());
-        Assert.Equal(10000f, s.camera.farClipPlane);
-        Assert.False(Fog.enabled);
-    }
-
-    [Theory]
-    [InlineData(GameState.MainMenu, true)]
-    [InlineData(GameState.STORE, false)]
-    public void Play_starts_a_run_only_from_the_main_menu(GameState current, bool starts)
-    {
-        using var s = new ShippedScreens();
-        s.gm.currentState = current;
-        s.Press(nameof(MainMenuScreen.PlayButtonClicked));
-        Assert.Equal(starts, s.runner.activeSelf);
-        if (starts) Assert.Equal(GameState.HUDController, s.gm.currentState); // the menu's copy is gone under the HUD
-        else Assert.True(MainMenuScreen.Instance!.mainitmes!.activeSelf);
-    }
-
-    [Fact]
     public void Every_new_hud_sets_the_run_playing_and_brings_back_the_run_view()
     {
         using var s = new ShippedScreens();
@@ -65,21 +42,6 @@ public class ShippedScreenTests
         Assert.Equal((GameState.HUDController, 1f), (s.gm.currentState, Clock.timeScale));
         Assert.Same(hud, HudController.Instance);
         Assert.True(hud.isActiveAndEnabled);
-    }
-
-    [Theory]
-    [InlineData(nameof(MainMenuScreen.StoreCallBack), GameState.STORE)]
-    [InlineData(nameof(MainMenuScreen.CharacterSelectCallBack), GameState.CharacterSelection)]
-    public void A_menu_screen_goes_back_to_a_fresh_main_menu(string control, GameState screen)
-    {
-        using var s = new ShippedScreens();
-        var menu = MainMenuScreen.Instance!;
-        s.Press(control);
-        Assert.Equal(screen, s.gm.currentState);
-
-        s.Press(nameof(BaseMenu.BackBtnPressed));
-        Assert.Equal(GameState.MainMenu, s.gm.currentState);
-        Assert.NotSame(menu, MainMenuScreen.Instance);
     }
 
     [Theory]

@@ -77,6 +77,8 @@ public sealed class LaunchOptions
                     return Fail(out error, $"unknown option {a}");
             }
         }
+        // the pilot cannot close an ad that suspends the game it plays, so its demo runs without ads
+        if (options.autoplay) options.adsEnabled = false;
         return true;
     }
 

@@ -1,0 +1,75 @@
+using LaneDash.Content;
+using LaneDash.Flow;
+using LaneDash.Platform;
+using LaneDash.Services;
+
+namespace LaneDash.Screens;
+
+/// <summary>The menu's smaller controls: sound, the fold-out and where it leads, the double-tap popup, consent.</summary>
+public sealed partial class MainMenuScreen
+{
+    public const int DoubleTapPowerPrice = DoubleTapPowerController.Price;
+
+    public void Sound()
+    {
+        var stats = Stats;
+        _soundOn = !_soundOn;
+        if (_SoundImage != null) _SoundImage.picture = _soundOn ? _SoundOnSprite : _SoundOffSprite;
+        var sound = SoundManager.Instance;
+        if (sound != null && stats != null) sound.SetSoundOn(_soundOn, stats);
+        else if (stats != null) stats.IsSoundOn = _soundOn ? "True" : "False";
+    }
+
+    public void MenuBtnCallBack()
+    {
+        foreach (var button in btns)
+        {
+            if (isOn) button.PlayReverse();
+            else button.PlayForward();
+        }
+        isOn = !isOn;
+    }
+
+    public void StoreCallBack() => MenuManager.Instance?.PushMenu(GameManager.GameState.STORE);
+
+    public void CharacterSelectCallBack() => MenuManager.Instance?.PushMenu(GameManager.GameState.CharacterSelection);
+
+    public void DoubleTapPowerCallBack()
+    {
+        doulbeTapClick?.SetActive(true);
+        int selected = SelectedCharacter.Of(Stats);
+        if (selected < heroes.Count) heroes[selected].SetActive(true);
+        bool affordable = (Stats?.CoinsCount ?? 0) >= DoubleTapPowerPrice;
+        doulbeBuyerBtn?.SetActive(affordable);
+        doubleTapStoreBtn?.SetActive(!affordable);
+    }
+
+    public void DoubleTapStoreBtnCallBack() => doulbeTapClick?.SetActive(false);
+
+    public void LikeBtnCallBack() => App.OpenLink(Links.StorePage);
+
+    public void MoreGamesBtnCallBack() => App.OpenLink(Links.DeveloperPage);
+
+    public void onImg_1Click() => App.OpenLink(Links.NightLinesPage);
+
+    public void onImg_2Click() => App.OpenLink(Links.HarbourRunPage);
+
+    public void Brambleway() => App.OpenLink(Links.BramblewayPage);
+
+    public void OnWithdrawButtonClicked() => SettingsPopup?.SetActive(true);
+
+    /// <summary>Asks for consent again from the start; the stored confirmation stays until the player confirms anew.</summary>
+    public void OnSettingsYesClicked()
+    {
+        SettingsPopup?.SetActive(false);
+        GDPRPopup?.SetActive(true);
+        AccetptButton?.SetActive(true);
+        OkButton?.SetActive(true);
+        AfterAccetpt?.SetActive(false);
+        AfterOk?.SetActive(false);
+        AdServices.mediation.Initialize(false);
+        AdsUtility.log("Status is false");
+    }
+
+    public void OnSettingsNoClicked() => SettingsPopup?.SetActive(false);
+}
