@@ -52,9 +52,16 @@ public sealed class GameStats : Component
         set => WriteInt(StoredKeys.HighScore, out highScore, value);
     }
 
+    public const int CharacterCount = 3;
+
+    /// <summary>A damaged or edited profile naming no character reads as the first one.</summary>
     public int PlayerSelect
     {
-        get => ReadInt(StoredKeys.PlayerSelect, out playerSelect);
+        get
+        {
+            int stored = ReadInt(StoredKeys.PlayerSelect, out playerSelect);
+            return playerSelect = stored is >= 0 and < CharacterCount ? stored : 0;
+        }
         set => WriteInt(StoredKeys.PlayerSelect, out playerSelect, value);
     }
 

@@ -5,12 +5,7 @@ namespace LaneDash.Screens;
 /// <summary>The stored choice of runner as the screens use it to pick models and pictures.</summary>
 static class SelectedCharacter
 {
-    public const int Count = 3;
+    public const int Count = GameStats.CharacterCount;
 
-    /// <summary>A choice outside the three runners, as an edited or damaged profile may hold, reads as the first.</summary>
-    public static int Of(GameStats? stats)
-    {
-        int selected = stats?.PlayerSelect ?? 0;
-        return selected is >= 0 and < Count ? selected : 0;
-    }
+    public static int Of(GameStats? stats) => stats?.PlayerSelect ?? 0;
 }

@@ -47,6 +47,18 @@ public class GameStatsTests
         Assert.Equal(7, stats.coins);
     }
 
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(3, 0)]
+    [InlineData(-1, 0)]
+    public void A_stored_character_outside_the_three_reads_as_the_first_and_stays_stored(int stored, int read)
+    {
+        var stats = FreshProfile();
+        PrefStore.SetInt(StoredKeys.PlayerSelect, stored);
+        Assert.Equal(read, stats.PlayerSelect);
+        Assert.Equal(stored, PrefStore.GetInt(StoredKeys.PlayerSelect));
+    }
+
     [Fact]
     public void Awkward_key_names_are_distinct_keys()
     {
