@@ -101,7 +101,9 @@ public sealed class UiInput
             seen.Add(b);
             result.Add(new ControlInfo(b.name, d.rect.x, d.rect.y, d.rect.w, d.rect.h));
         }
-        foreach (var p in ScenePicker.Visible(world)) result.Add(p);
+        // a scene object under a popup cannot be pressed, so it is not listed either
+        foreach (var p in ScenePicker.Visible(world))
+            if (!TryHit(new Vector2(p.x + p.w * 0.5f, p.y + p.h * 0.5f), out _)) result.Add(p);
         return result;
     }
 }
