@@ -107,20 +107,18 @@ public static class PlayScene
         player.controller = body;
         player.animationsNameOfPlayer = RunnerClips.ByIndex;
         player.differenRunAnimations = RunnerClips.RunVariants;
-        // the selected runner wears the shared skin material, in its own skin; the others keep theirs
+        // every runner wears the shared skin material; the run shows one of them, in its own skin
         int selected = Math.Clamp(gm.gameStats?.PlayerSelect ?? 0, 0, Characters.Count - 1);
         var skin = gm.CurrentPlayerActive!;
         skin.mainTexture = gm.Colors[selected];
-        var bodies = new Material[Characters.Count];
         player.players = new GameObject[Characters.Count];
         for (int i = 0; i < Characters.Count; i++)
         {
-            bodies[i] = i == selected ? skin : new Material(Color.White, Characters.SkinTexture(i));
-            player.players[i] = Characters.Build(i, models, bodies[i]);
+            player.players[i] = Characters.Build(i, models, skin);
             gm.glowingColors.Add(Characters.GlowingSkinTexture(i));
         }
         player.jetPackObject = RunnerProps.Jetpack(models, skin, out player.dogHead);
-        player.unicornFBX = RunnerProps.Unicorn(models, bodies[RunnerProps.UnicornRider]);
+        player.unicornFBX = RunnerProps.Unicorn(models, skin);
         gm.speedparticles = RunnerProps.SpeedLines(runner);
         var follower = new GameObject("Player Follower").AddComponent<FollowPlayerScript>();
         follower.Plyer_List.AddRange(player.players);

@@ -51,12 +51,7 @@ public sealed class PlayerScript : Behaviour
     protected override void FirstFrame()
     {
         var gm = GameManager.Instance;
-        int select = gm?.gameStats?.PlayerSelect ?? 0;
-        if (select >= 0 && select < players.Length)
-        {
-            players[select].SetActive(true);
-            playerFBX = players[select];
-        }
+        ShowSelectedModel();
         previousLane = currentLane;
         if (gm != null)
         {
@@ -64,6 +59,25 @@ public sealed class PlayerScript : Behaviour
             speed = gm.playerStartSpeed;
         }
         CallRepeating(nameof(RunAnimationChanger), 2f, 2f);
+    }
+
+    // a runner chosen on the selection screen runs at once, without a reload
+    protected override void Activated()
+    {
+        if (playerFBX != null) ShowSelectedModel();
+    }
+
+    /// <summary>Shows the selected runner's model in its own skin and hides the others.</summary>
+    void ShowSelectedModel()
+    {
+        var gm = GameManager.Instance;
+        int select = gm?.gameStats?.PlayerSelect ?? 0;
+        if (select < 0 || select >= players.Length) return;
+        for (int i = 0; i < players.Length; i++)
+            if (i != select && players[i] == playerFBX) players[i].SetActive(false);
+        players[select].SetActive(true);
+        playerFBX = players[select];
+        if (gm?.CurrentPlayerActive != null && select < gm.Colors.Count) gm.CurrentPlayerActive.mainTexture = gm.Colors[select];
     }
 
     static bool Flying => PlayerPowerManager.instance?.isJetpackEnabled ?? false;

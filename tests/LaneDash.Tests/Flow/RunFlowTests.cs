@@ -79,6 +79,21 @@ public class RunFlowTests
     }
 
     [Fact]
+    public void A_runner_chosen_after_the_scene_loaded_runs_at_once_in_its_own_skin()
+    {
+        using var t = ShippedScene();
+        var gm = GameManager.Instance!;
+        gm.gameStats!.PlayerSelect = 2;
+        GamePlayManager.StartRunSequence();
+        t.Frames(2);
+        var runner = LaneDash.Runner.PlayerScript.instance!;
+        Assert.Same(runner.players[2], runner.playerFBX);
+        Assert.True(runner.players[2].activeSelf);
+        Assert.False(runner.players[0].activeSelf);
+        Assert.Same(gm.Colors[2], gm.CurrentPlayerActive!.mainTexture);
+    }
+
+    [Fact]
     public void Collision_detection_comes_back_a_second_after_a_coin_revive()
     {
         using var t = ShippedScene();
