@@ -3,6 +3,7 @@ using LaneDash.Content;
 using LaneDash.Flow;
 using LaneDash.Platform;
 using LaneDash.Screens;
+using LaneDash.Tests.Hosting;
 using LaneDash.Tests.Storage;
 using GameState = LaneDash.Flow.GameManager.GameState;
 
@@ -10,47 +11,26 @@ namespace LaneDash.Tests.Screens;
 
 public class MenusEndToEndTests
 {
-    /// <summary>One launch over a data directory without ads, stepped a frame at a time by the host's clock.</summary>
-    sealed class Launch : IDisposable
+    /// <summary>A launch that lets each press settle for a frame, and knows the splash.</summary>
+    sealed class MenuLaunch : IDisposable
     {
-        public readonly GameSession session;
+        readonly Launch launch;
 
-        public Launch(string dataDir)
+        public MenuLaunch(string dataDir)
         {
-            Assert.True(LaunchOptions.TryParse(["--headless", "--ads", "off", "--data-dir", dataDir], out var options, out var error), error);
-            session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Build);
+            launch = new Launch(dataDir);
             Frames(2);
         }
 
-        public GameState screen => GameManager.Instance!.currentState;
-        public GameStats stats => GameManager.Instance!.gameStats!;
+        public GameSession session => launch.session;
+        public GameState screen => launch.screen;
+        public GameStats stats => launch.stats;
+        public void Frames(int n) => launch.Frames(n);
+        public void Until(Func<bool> condition, float seconds) => launch.Until(condition, seconds);
 
-        public void Frames(int n)
-        {
-            for (int i = 0; i < n; i++)
-            {
-                Input.BeginFrame();
-                session.Frame();
-            }
-        }
-
-        public void Until(Func<bool> condition, float seconds)
-        {
-            for (int i = 0; i < seconds * 60 && !condition(); i++) Frames(1);
-            Assert.True(condition());
-        }
-
-        /// <summary>Presses the control as the input script does: down at its centre, up a frame later.</summary>
         public void Press(string control)
         {
-            var c = session.world.ui.VisibleControls(session.world).First(c => c.name == control);
-            var at = Screen.WindowToPointer(new Vector2(c.x + c.w / 2f, c.y + c.h / 2f));
-            Input.BeginFrame();
-            Input.PointerPressed(at);
-            session.Frame();
-            Input.BeginFrame();
-            Input.PointerReleased(at);
-            session.Frame();
+            launch.Press(control);
             Frames(1);
         }
 
@@ -60,7 +40,7 @@ public class MenusEndToEndTests
             Until(() => !SplashScript.instance!.SplashBG!.activeSelf, 7.5f);
         }
 
-        public void Dispose() => session.Dispose();
+        public void Dispose() => launch.Dispose();
     }
 
     [Fact]
@@ -68,7 +48,7 @@ public class MenusEndToEndTests
     {
         using var dir = new TempDirectory();
         int coins;
-        using (var g = new Launch(dir.Path))
+        using (var g = new MenuLaunch(dir.Path))
         {
             g.PassTheSplash();
             g.Press("AcceptedButtonClicked");
@@ -107,7 +87,7 @@ public class MenusEndToEndTests
             Assert.Empty(g.session.world.Exceptions);
         }
 
-        using (var again = new Launch(dir.Path))
+        using (var again = new MenuLaunch(dir.Path))
         {
             var menu = MainMenuScreen.Instance!;
             Assert.Equal((coins, coins), (again.stats.CoinsCount, menu.lifeTimecoins[0].number));

@@ -1,0 +1,53 @@
+using System.Numerics;
+using LaneDash.Content;
+using LaneDash.Flow;
+using LaneDash.Platform;
+using GameState = LaneDash.Flow.GameManager.GameState;
+
+namespace LaneDash.Tests.Hosting;
+
+/// <summary>One launch of the game over a data folder without ads, stepped a frame at a time, with taps on named controls.</summary>
+sealed class Launch : IDisposable
+{
+    public readonly GameSession session;
+
+    public Launch(string dataDir)
+    {
+        Assert.True(LaunchOptions.TryParse(["--headless", "--ads", "off", "--data-dir", dataDir], out var options, out var error), error);
+        session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Build);
+    }
+
+    public GameState screen => GameManager.Instance!.currentState;
+    public GameStats stats => GameManager.Instance!.gameStats!;
+
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            Input.BeginFrame();
+            session.Frame();
+        }
+    }
+
+    /// <summary>Runs until the condition holds, at most that many seconds of the host's clock.</summary>
+    public void Until(Func<bool> condition, float seconds)
+    {
+        for (int i = 0; i < seconds * 60 && !condition(); i++) Frames(1);
+        Assert.True(condition());
+    }
+
+    /// <summary>Presses the control as the input script does: down at its centre, up a frame later.</summary>
+    public void Press(string control)
+    {
+        var c = session.world.ui.VisibleControls(session.world).First(c => c.name == control);
+        var at = Screen.WindowToPointer(new Vector2(c.x + c.w / 2f, c.y + c.h / 2f));
+        Input.BeginFrame();
+        Input.PointerPressed(at);
+        session.Frame();
+        Input.BeginFrame();
+        Input.PointerReleased(at);
+        session.Frame();
+    }
+
+    public void Dispose() => session.Dispose();
+}
