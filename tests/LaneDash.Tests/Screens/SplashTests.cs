@@ -67,12 +67,12 @@ public class SplashTests
     public void The_menu_after_its_splash_allocates_nothing_per_frame()
     {
         using var s = new MenuScene(store => store.SetInt(StoredKeys.GDRPEnable, 1));
-        s.t.Seconds(4.5f);
+        s.t.Seconds(8f); // the bar fills in 4 s, the overlay goes 3 s later
+        Assert.False(Splash.SplashBG!.activeSelf);
         s.t.Frames(5);
         long before = GC.GetAllocatedBytesForCurrentThread();
         s.t.Seconds(4f);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.False(Splash.SplashBG!.activeSelf);
     }
 
     [Fact]
