@@ -10,4 +10,5 @@ if (!LaunchOptions.TryParse(args, out var options, out var error))
 }
 
 Action buildScene = options.autoplay ? PlayScene.BuildWithPilot : PlayScene.Build;
+if (options.monkeyEvents > 0) return MonkeyHost.Run(options, buildScene, GameRules.Broken, GameRules.QuitControl);
 return options.headless ? HeadlessHost.Run(options, buildScene) : WindowHost.Run(options, buildScene);

@@ -18,11 +18,13 @@ public sealed class LaunchOptions
     public bool adsEnabled = true;
     /// <summary>The game plays itself, as a demo and for long unattended runs.</summary>
     public bool autoplay;
+    /// <summary>Number of pseudo-random player events to send, with checks after every frame; 0 for none.</summary>
+    public long monkeyEvents;
 
     public const string Usage =
         "Usage: LaneDash.Desktop [--headless] [--frames N] [--seed S] [--window WxH] [--data-dir DIR]\n" +
         "                        [--input FILE] [--report FILE] [--screenshot FILE] [--bench] [--ads on|off]\n" +
-        "                        [--autoplay]";
+        "                        [--autoplay] [--monkey N]";
 
     public static bool TryParse(string[] args, out LaunchOptions options, out string error)
     {
@@ -41,6 +43,10 @@ public sealed class LaunchOptions
                 case "--headless": options.headless = true; break;
                 case "--bench": options.bench = true; break;
                 case "--autoplay": options.autoplay = true; break;
+                case "--monkey":
+                    if (!long.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out options.monkeyEvents) || options.monkeyEvents < 1)
+                        return Fail(out error, "--monkey takes a number of events");
+                    break;
                 case "--frames":
                     if (!long.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out options.frames) || options.frames < 0)
                         return Fail(out error, "--frames takes a whole number of frames");
