@@ -12,28 +12,35 @@ public static class MonkeyHost
     const int CheckStoreEvery = 600;
 
     /// <param name="check">the game's rules; returns what is wrong, or null</param>
-    /// <param name="quitControl">the control that leaves the game, which the monkey leaves alone</param>
+    /// <param name="quitControl">the control that leaves the game, which the monkey does not press by name</param>
     public static int Run(LaunchOptions options, Action buildScene, Func<string?> check, string quitControl)
     {
         var random = new Random(options.seed);
-        using var session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), buildScene);
-        string prefsPath = Path.Combine(session.dataDirectory, PreferenceStore.FileName);
-        long frames = 0;
-        string? Step()
+        long frames = 0, e = 0;
+        int launches = 0;
+        // a tap can land on the way out of the game; the monkey then launches it again over the same data
+        while (e < options.monkeyEvents)
         {
-            session.Frame();
-            frames++;
-            Input.BeginFrame();
-            return check() ?? FirstException(session) ?? (frames % CheckStoreEvery == 0 ? StoreProblem(session, prefsPath) : null);
+            launches++;
+            using var session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), buildScene);
+            string prefsPath = Path.Combine(session.dataDirectory, PreferenceStore.FileName);
+            string? Step()
+            {
+                session.Frame();
+                frames++;
+                Input.BeginFrame();
+                return check() ?? FirstException(session) ?? (frames % CheckStoreEvery == 0 ? StoreProblem(session, prefsPath) : null);
+            }
+            for (; e < options.monkeyEvents && !session.quitRequested; e++)
+            {
+                string? broken = Send(random, session, Step, quitControl);
+                if (broken != null) return Report(options, e, broken);
+            }
+            session.Finish();
+            string? stored = StoreProblem(session, prefsPath);
+            if (stored != null) return Report(options, e - 1, stored);
         }
-        for (long e = 0; e < options.monkeyEvents && !session.quitRequested; e++)
-        {
-            string? broken = Send(random, session, Step, quitControl);
-            if (broken != null) return Report(options, e, broken);
-        }
-        string? atEnd = StoreProblem(session, prefsPath);
-        if (atEnd != null) return Report(options, options.monkeyEvents - 1, atEnd);
-        Console.WriteLine($"monkey: {options.monkeyEvents} events, {frames} frames, seed {options.seed}: no rule broken");
+        Console.WriteLine($"monkey: {options.monkeyEvents} events, {frames} frames, {launches} launches, seed {options.seed}: no rule broken");
         return 0;
     }
 
