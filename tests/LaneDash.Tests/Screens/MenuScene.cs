@@ -27,7 +27,6 @@ sealed class MenuScene : IDisposable
     public MenuScene(Action<PreferenceStore>? profile = null)
     {
         Game.gameState = Game.GameState.None;
-        GameManager.Instance = null;
         AdsUtility.CPCheck = 0;
         AdsUtility.RewardedcallbackObj = null;
         AdServices.mediation = ads;

@@ -50,7 +50,6 @@ sealed class ScreenStack : IDisposable
     public ScreenStack(Action<ScreenStack>? beforeStart = null, MenuManager.Mode mode = MenuManager.Mode.Templates,
         (GameState state, bool popup)[]? screens = null, bool start = true)
     {
-        GameManager.Instance = null; // a manager of an earlier test's world would still look alive
         t = new TestWorld(() =>
         {
             gm = new GameObject("GameManager") { tag = GameManager.Tag }.AddComponent<GameManager>();

@@ -17,7 +17,6 @@ sealed class ShippedScreens : IDisposable
 
     public ShippedScreens()
     {
-        GameManager.Instance = null; // a manager of an earlier test's world would still look alive
         Screen.Resize(540, 960);
         t = new TestWorld(() =>
         {

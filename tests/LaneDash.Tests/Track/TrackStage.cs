@@ -14,7 +14,6 @@ sealed class TrackStage : IDisposable
 
     public TrackStage()
     {
-        GameManager.Instance = null; // a manager of an earlier test's world would still look alive
         t = new TestWorld(() =>
         {
             Tuning.ApplyTo(new GameObject("GameManager") { tag = GameManager.Tag }.AddComponent<GameManager>());

@@ -11,7 +11,7 @@ public static class ScreenWidgets
 {
     public const float CornerRadius = 48f;
 
-    public static GameObject Node(string name, GameObject parent) => new(name, parent) { layer = GameObject.UiLayer };
+    public static GameObject Node(string name, GameObject parent) => OverlayWidgets.Node(name, parent);
 
     /// <summary>An invisible element over the whole parent, to group controls.</summary>
     public static GameObject Group(GameObject parent, string name)
@@ -31,16 +31,8 @@ public static class ScreenWidgets
         return o;
     }
 
-    public static UiText Label(GameObject parent, string name, string text, Vector2 at, float width, float fontSize, Color color)
-    {
-        var o = Node(name, parent);
-        o.AddComponent<UiRect>().Place(at.X, at.Y, width, fontSize * 1.3f);
-        var label = o.AddComponent<UiText>();
-        label.text = text;
-        label.fontSize = fontSize;
-        label.color = color;
-        return label;
-    }
+    public static UiText Label(GameObject parent, string name, string text, Vector2 at, float width, float fontSize, Color color) =>
+        OverlayWidgets.Label(parent, name, text, at, width, fontSize, color);
 
     /// <summary>A large rounded control with a caption, named after the operation it runs.</summary>
     public static GameObject Button(GameObject parent, string operation, string caption, Vector2 at, Vector2 size,

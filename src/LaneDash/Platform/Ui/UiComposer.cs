@@ -30,51 +30,48 @@ static class UiComposer
             {
                 case UiImage img when img.enabled:
                 {
-                    ref var d = ref list.AddUi();
-                    d = default;
-                    d.kind = UiDrawKind.Image;
-                    d.rect = window;
+                    ref var d = ref Add(list, UiDrawKind.Image, window, o);
                     d.color = img.color;
                     d.fill = Math.Clamp(img.fillAmount, 0f, 1f);
                     d.fillDirection = img.fillDirection;
                     d.cornerRadius = img.cornerRadius * Screen.uiScale;
                     d.picture = img.picture;
-                    d.owner = o;
                     d.raycastTarget = img.raycastTarget;
                     break;
                 }
                 case UiSlider s:
                 {
-                    ref var d = ref list.AddUi();
-                    d = default;
-                    d.kind = UiDrawKind.Slider;
-                    d.rect = window;
+                    ref var d = ref Add(list, UiDrawKind.Slider, window, o);
                     d.color = s.fillColor;
                     d.background = s.backgroundColor;
                     d.fill = s.normalizedValue;
-                    d.picture = Picture.Solid;
-                    d.owner = o;
                     break;
                 }
                 case UiText t when t.enabled:
                 {
-                    ref var d = ref list.AddUi();
-                    d = default;
-                    d.kind = UiDrawKind.Text;
-                    d.rect = window;
+                    ref var d = ref Add(list, UiDrawKind.Text, window, o);
                     d.color = t.color;
                     d.isNumber = t.showsNumber;
                     d.number = t.number;
                     d.text = t.showsNumber ? "" : t.text;
                     d.fontPixels = t.fontSize * Screen.uiScale;
                     d.align = t.alignment;
-                    d.picture = Picture.Solid;
-                    d.owner = o;
                     break;
                 }
             }
         }
         var kids = o.children;
         for (int i = 0; i < kids.Count; i++) Walk(kids[i], rect, list);
+    }
+
+    static ref UiDraw Add(DrawList list, UiDrawKind kind, in RectF window, GameObject owner)
+    {
+        ref var d = ref list.AddUi();
+        d = default;
+        d.kind = kind;
+        d.rect = window;
+        d.owner = owner;
+        d.picture = Picture.Solid;
+        return ref d;
     }
 }
