@@ -1,0 +1,155 @@
+using LaneDash.Flow;
+using LaneDash.Platform;
+using LaneDash.Runner;
+using LaneDash.Screens;
+using static LaneDash.Content.Gallery.GalleryStep;
+using GameState = LaneDash.Flow.GameManager.GameState;
+
+namespace LaneDash.Content.Gallery;
+
+/// <summary>
+/// The gallery's pictures, in order: every screen and popup, a run with each runner, each power on, and the ads.
+/// Each starts from its own launch; the steps are a player's presses, keys and waits, with the autopilot taking
+/// over the runs once started and the pick-ups' own operations switching their powers on.
+/// </summary>
+public static class GalleryShots
+{
+    const int RichCoins = 5000, SomeCoins = 3000, UnbeatenBest = 99999;
+
+    static IEnumerable<GalleryShot> Characters(Func<int, GalleryShot> shot) => Enumerable.Range(0, Content.Characters.Count).Select(shot);
+
+    // ---- profiles: the store the launch starts from
+
+    static void Fresh(PreferenceStore store) { }
+
+    /// <summary>Past the splash and the consent popup, done with the tutorial, with these keys besides.</summary>
+    static Action<PreferenceStore> Returning(params (string key, int value)[] more) => store =>
+    {
+        store.SetInt(StoredKeys.GDRPEnable, 1);
+        store.SetInt(StoredKeys.Index, 1);
+        store.SetInt(StoredKeys.Tutorial, 1);
+        foreach (var (key, value) in more) store.SetInt(key, value);
+    };
+
+    /// <summary>A returning player who has bought both other runners.</summary>
+    static readonly Action<PreferenceStore> Owner = Returning((StoredKeys.Purchase, 1), (StoredKeys.Purchase2, 1));
+
+    // ---- moments
+
+    static PlayerPowerManager? Power => PlayerPowerManager.instance;
+    static GameManager? Manager => GameManager.Instance;
+
+    static GameMoment On(GameState state) => new($"the {state} screen", () => Manager?.currentState == state);
+
+    static GameMoment Not(GameMoment m) => new($"no {m.what}", () => !m.holds());
+
+    static readonly GameMoment Running = new("a run playing",
+        () => Manager?.currentState == GameState.HUDController && Game.gameState == Game.GameState.Playing);
+
+    static GameMoment RunningAs(int character) => new($"a run with runner {character + 1}",
+        () => Running.holds() && Manager?.gameStats?.PlayerSelect == character);
+
+    static GameMoment PowerOn(string power, Func<PlayerPowerManager, bool> on) =>
+        new($"{power} on in a run", () => Running.holds() && Power != null && on(Power));
+
+    static readonly GameMoment Splash = new("the splash", () => SplashScript.instance?.SplashBG?.activeInHierarchy == true);
+
+    static readonly GameMoment ConsentPopup = Showing("consent popup", m => m.GDPRPopup);
+
+    static readonly GameMoment FoldedOut = new("the fold-out open", () => MainMenuScreen.Instance?.isOn == true);
+
+    static GameMoment Showing(string what, Func<MainMenuScreen, GameObject?> popup) =>
+        new($"the {what} on the main menu", () => MainMenuScreen.Instance is { } m && popup(m)?.activeInHierarchy == true);
+
+    static GameMoment SelectionShows(int character) => new($"runner {character + 1} in the selection",
+        () => Manager?.currentState == GameState.CharacterSelection
+              && MenuManager.Instance?.createdMenus?.GetValueOrDefault(GameState.CharacterSelection) is Character_Selection s
+              && s.count == character);
+
+    static readonly GameMoment TutorialHint = new("a tutorial hint", () => TutorialManager.Instance is { } t
+        && (t.upArrow?.gameObject.activeInHierarchy == true || t.DownArrow?.gameObject.activeInHierarchy == true
+            || t.LeftRight?.activeInHierarchy == true));
+
+    static GameMoment GameOverPart(string what, Func<GameOverPannel, GameObject?> part) =>
+        new($"the {what}", () => GameOverPannel.Instance is { } g && part(g)?.activeInHierarchy == true);
+
+    static readonly GameMoment ReviveOffer = GameOverPart("revive offer", g => g.saveMePanel);
+    static readonly GameMoment NewBestPrompt = GameOverPart("new-best prompt", g => g.rateUsPopHighScore);
+    static readonly GameMoment FinalPanel = GameOverPart("final game-over panel", g => g.gameOverPanel);
+
+    /// <summary>A full-window ad card of the platform overlay, found by its layer's name.</summary>
+    static GameMoment AdCard(string layer) => new($"the {layer} ad card", () =>
+    {
+        var objects = World.Current.Objects;
+        for (int i = 0; i < objects.Count; i++)
+            if (objects[i].name == layer && objects[i].activeInHierarchy) return true;
+        return false;
+    });
+
+    // ---- step sequences
+
+    static readonly GalleryStep[] FoldOut = [Wait(0.5f), Press(nameof(MainMenuScreen.MenuBtnCallBack)), Wait(0.6f)];
+
+    static readonly GalleryStep[] Play = [Wait(0.5f), Press(nameof(MainMenuScreen.PlayButtonClicked)), Until(Running, 1f)];
+
+    static readonly GalleryStep[] OpenSelection =
+        [Wait(0.5f), Press(nameof(MainMenuScreen.CharacterSelectCallBack)), Until(On(GameState.CharacterSelection), 1f), Wait(0.3f)];
+
+    static GalleryStep[] Page(int nexts) => [.. Enumerable.Repeat(Press(Character_Selection.Next), nexts), Wait(0.3f)];
+
+    /// <summary>A run started from the selection with that runner shown, as a player picks one, then played by the autopilot.</summary>
+    static GalleryStep[] RunWith(int character) =>
+        [.. OpenSelection, .. Page(character), Press(Character_Selection.Play), Until(Running, 1f), Do("the autopilot takes over", AutoPilot.Attach)];
+
+    // ---- the table, last: it reads the fields above, which are set in the order they are written
+
+    public static readonly IReadOnlyList<GalleryShot> All =
+    [
+        new("splash", Fresh, ads: false, [Wait(2f)], Splash),
+        new("consent-popup", Fresh, ads: false, [Until(Not(Splash), 10f), Wait(0.5f)], ConsentPopup),
+        new("main-menu", Returning(), ads: false, [Wait(1f)], On(GameState.MainMenu)),
+        new("main-menu-fold-out", Returning(), ads: false, FoldOut, FoldedOut),
+        new("withdraw-consent-popup", Returning(), ads: false,
+            [.. FoldOut, Press(nameof(MainMenuScreen.OnWithdrawButtonClicked)), Wait(0.3f)], Showing("withdraw popup", m => m.SettingsPopup)),
+        new("double-tap-power-offer", Returning((StoredKeys.Coins, SomeCoins)), ads: false,
+            [Wait(0.5f), Press(nameof(MainMenuScreen.DoubleTapPowerCallBack)), Wait(0.3f)], Showing("double-tap popup", m => m.doulbeTapClick)),
+        new("double-coins-video-offer", Returning(), ads: false,
+            [Wait(0.5f), Press(nameof(MainMenuScreen.ShowVideoAdsPopUp)), Wait(0.3f)], Showing("video offer popup", m => m.videoAdsPopUp)),
+        new("store", Returning((StoredKeys.Coins, RichCoins)), ads: false,
+            [.. FoldOut, Press(nameof(MainMenuScreen.StoreCallBack)), Wait(0.3f), Press(nameof(_StoreManagers.BuyMagnet)), Wait(0.3f)],
+            On(GameState.STORE)),
+        .. Characters(c => new($"character-selection-{c + 1}", Returning((StoredKeys.Coins, SomeCoins)), ads: false,
+            [.. OpenSelection, .. Page(c)], SelectionShows(c))),
+        .. Characters(c => new($"run-runner-{c + 1}", Owner, ads: false,
+            [.. RunWith(c), Wait(6f)], RunningAs(c))),
+        new("power-magnet", Owner, ads: false,
+            [.. RunWith(0), Wait(4f), Do("magnet picked up", () => Power?.EnableMagnet()), Wait(1.5f)],
+            PowerOn("magnet", p => p.isMagnetEnabled)),
+        new("power-jetpack", Owner, ads: false,
+            [.. RunWith(0), Wait(4f), Do("jetpack picked up", () => Power?.EnableJetPack()), Wait(2f)],
+            PowerOn("jetpack flight", p => p.isJetpackEnabled)),
+        new("power-double-coins", Owner, ads: false,
+            [.. RunWith(0), Wait(4f), Do("double coins picked up", () => Power?.EnableDoubleCoin()), Wait(1.5f)],
+            PowerOn("double coins", p => p.isDoubleCoinsEnabled)),
+        .. Characters(c => new($"double-tap-power-runner-{c + 1}", Owner, ads: false,
+            [.. RunWith(c), Wait(4f), PressKey(Key.Space), Wait(1.5f)], PowerOn("double-tap power", p => p.isUnicornRunPower))),
+        new("pause-popup", Returning(), ads: false,
+            [.. Play, Wait(2f), Press(nameof(HudController.PauseCallBack)), Wait(0.5f)], On(GameState.PAUSEMENU)),
+        new("tutorial-hint", Returning((StoredKeys.Tutorial, 0)), ads: false,
+            [.. Play, Until(TutorialHint, 20f), Wait(0.2f)], TutorialHint),
+        new("game-over-revive-offer", Returning(), ads: false,
+            [.. Play, Until(ReviveOffer, 25f), Wait(1f)], ReviveOffer),
+        new("new-best-prompt", Returning(), ads: false,
+            [.. Play, Until(NewBestPrompt, 32f), Wait(0.5f)], NewBestPrompt),
+        new("high-score-panel", Returning(), ads: false,
+            [.. Play, Until(NewBestPrompt, 32f), Press(nameof(GameOverPannel.rateUsNoCallBackOnHighScore)), Wait(1f)],
+            On(GameState.HighScorePanel)),
+        new("game-over-panel", Returning((StoredKeys.HighScore, UnbeatenBest)), ads: false,
+            [.. Play, Until(FinalPanel, 32f), Wait(0.5f)], FinalPanel),
+        new("exit-popup", Returning(), ads: false, [Wait(0.5f), PressKey(Key.Escape), Wait(0.5f)], On(GameState.ExitPopup)),
+        new("ad-interstitial", Returning(), ads: true,
+            [Wait(0.5f), Press(nameof(MainMenuScreen.PlayButtonClicked)), Wait(2.5f)], AdCard("Interstitial")),
+        new("ad-rewarded-video", Returning(), ads: true,
+            [Wait(0.5f), Press(nameof(MainMenuScreen.RewardedBtnClick)), Wait(2f)], AdCard("RewardedVideo")),
+    ];
+}
