@@ -86,6 +86,6 @@ static class WindowHost
         }
     }
 
-    static void Resize() =>
+    internal static void Resize() =>
         LaneDash.Platform.Screen.Resize(GetScreenWidth(), GetScreenHeight(), 96f * GetWindowScaleDPI().X);
 }

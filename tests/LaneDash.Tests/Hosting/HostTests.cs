@@ -73,6 +73,7 @@ public class HostTests
     [InlineData(new[] { "--frames", "-3" }, "--frames takes")]
     [InlineData(new[] { "--window", "540by960" }, "--window takes")]
     [InlineData(new[] { "--fly" }, "unknown option --fly")]
+    [InlineData(new[] { "--gallery" }, "--gallery takes a folder")]
     public void Bad_command_lines_are_refused_with_a_reason(string[] args, string reason)
     {
         Assert.False(LaunchOptions.TryParse(args, out _, out var error));

@@ -20,11 +20,13 @@ public sealed class LaunchOptions
     public bool autoplay;
     /// <summary>Number of pseudo-random player events to send, with checks after every frame; 0 for none.</summary>
     public long monkeyEvents;
+    /// <summary>Folder for a picture of every screen and key moment of a run, taken in a window; null for none.</summary>
+    public string? galleryDir;
 
     public const string Usage =
         "Usage: LaneDash.Desktop [--headless] [--frames N] [--seed S] [--window WxH] [--data-dir DIR]\n" +
         "                        [--input FILE] [--report FILE] [--screenshot FILE] [--bench] [--ads on|off]\n" +
-        "                        [--autoplay] [--monkey N]";
+        "                        [--autoplay] [--monkey N] [--gallery DIR]";
 
     public static bool TryParse(string[] args, out LaunchOptions options, out string error)
     {
@@ -70,6 +72,9 @@ public sealed class LaunchOptions
                     break;
                 case "--screenshot":
                     if ((options.screenshotFile = Next()) == null) return Fail(out error, "--screenshot takes a file");
+                    break;
+                case "--gallery":
+                    if ((options.galleryDir = Next()) == null) return Fail(out error, "--gallery takes a folder for the pictures");
                     break;
                 case "--ads":
                     switch (Next())
