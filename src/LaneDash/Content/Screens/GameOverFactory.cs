@@ -97,10 +97,11 @@ public static class GameOverFactory
         (string operation, string caption, Action run) yes, (string operation, string caption, Action run) no)
     {
         var prompt = Group(root, name);
-        var card = Dialog(prompt, title, new Vector2(860f, 760f));
-        Icon(card, icon, new Vector2(0f, 90f), 170f, ScreenPalette.Gold);
-        Button(card, yes.operation, yes.caption, new Vector2(-200f, -220f), new Vector2(360f, 170f), ScreenPalette.Primary, yes.run);
-        Button(card, no.operation, no.caption, new Vector2(200f, -220f), new Vector2(360f, 170f), ScreenPalette.Quiet, no.run);
+        // as large as the offer it comes over, which would otherwise show round its edges
+        var card = Dialog(prompt, title, PanelSize);
+        Icon(card, icon, new Vector2(0f, 130f), 260f, ScreenPalette.Gold);
+        Button(card, yes.operation, yes.caption, new Vector2(-200f, -380f), new Vector2(360f, 170f), ScreenPalette.Primary, yes.run);
+        Button(card, no.operation, no.caption, new Vector2(200f, -380f), new Vector2(360f, 170f), ScreenPalette.Quiet, no.run);
         prompt.SetActive(false);
         return prompt;
     }

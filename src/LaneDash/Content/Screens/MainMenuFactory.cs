@@ -16,8 +16,10 @@ public static class MainMenuFactory
 {
     /// <summary>The second runner's power saves it once instead of smashing through, so it shows a heart.</summary>
     static readonly string[] PowerPictures = ["unicorn", "heart", "unicorn"];
-    static readonly Vector2 FoldOutSize = new(360f, 100f);
-    const float FoldOutX = -330f, FoldOutTop = 430f, FoldOutStep = 120f;
+    // wide and small enough for "Withdraw consent", the longest caption
+    static readonly Vector2 FoldOutSize = new(400f, 100f);
+    const float FoldOutX = -320f, FoldOutTop = 430f, FoldOutStep = 120f, FoldOutCaption = 34f;
+    const float TitleCaption = 38f;
 
     public static MainMenuScreen Create(GameObject canvas) =>
         ScreenFactory.Create<MainMenuScreen>(canvas, GameState.MainMenu, isPopup: false, Layout);
@@ -115,7 +117,7 @@ public static class MainMenuFactory
         for (int i = 0; i < buttons.Length; i++)
         {
             var (operation, caption, run) = buttons[i];
-            var o = Button(items, operation, caption, folded, FoldOutSize, ScreenPalette.Secondary, run);
+            var o = Button(items, operation, caption, folded, FoldOutSize, ScreenPalette.Secondary, run, FoldOutCaption);
             var tween = o.AddComponent<TweenPosition>();
             tween.from = folded;
             tween.to = new Vector2(FoldOutX, FoldOutTop - FoldOutStep * (i + 1));
@@ -137,6 +139,6 @@ public static class MainMenuFactory
         ];
         for (int i = 0; i < titles.Length; i++)
             Button(items, titles[i].operation, titles[i].caption, new Vector2(-340f + 340f * i, -790f), new Vector2(310f, 110f),
-                ScreenPalette.Quiet, titles[i].run);
+                ScreenPalette.Quiet, titles[i].run, TitleCaption);
     }
 }

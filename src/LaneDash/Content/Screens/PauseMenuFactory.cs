@@ -15,12 +15,12 @@ public static class PauseMenuFactory
     static void Layout(PauseMenuScript pause, GameObject root)
     {
         var panel = Dialog(root, "Paused", new Vector2(820f, 1100f));
-        Icon(panel, "pause", new Vector2(0f, 250f), 150f, ScreenPalette.Gold);
-        Button(panel, nameof(PauseMenuScript.ResumeCallBack), "Resume", new Vector2(0f, 40f), new Vector2(620f, 200f),
+        Icon(panel, "pause", new Vector2(0f, 270f), 150f, ScreenPalette.Gold);
+        Button(panel, nameof(PauseMenuScript.ResumeCallBack), "Resume", new Vector2(0f, 70f), new Vector2(620f, 200f),
             ScreenPalette.Primary, pause.ResumeCallBack);
-        Button(panel, nameof(PauseMenuScript.ReStart), "Restart", new Vector2(0f, -240f), new Vector2(620f, 160f),
+        Button(panel, nameof(PauseMenuScript.ReStart), "Restart", new Vector2(0f, -160f), new Vector2(620f, 160f),
             ScreenPalette.Secondary, pause.ReStart);
-        Button(panel, nameof(PauseMenuScript.HomeCallBack), "Home", new Vector2(0f, -420f), new Vector2(620f, 160f),
+        Button(panel, nameof(PauseMenuScript.HomeCallBack), "Home", new Vector2(0f, -370f), new Vector2(620f, 160f),
             ScreenPalette.Quiet, pause.HomeCallBack);
     }
 }

@@ -34,12 +34,15 @@ public static class ScreenWidgets
     public static UiText Label(GameObject parent, string name, string text, Vector2 at, float width, float fontSize, Color color) =>
         OverlayWidgets.Label(parent, name, text, at, width, fontSize, color);
 
-    /// <summary>A large rounded control with a caption, named after the operation it runs.</summary>
+    /// <summary>
+    /// A large rounded control with a caption, named after the operation it runs. Texts are not shrunk to fit, so a
+    /// long caption on a narrow control asks for a smaller size than the default, which follows the height.
+    /// </summary>
     public static GameObject Button(GameObject parent, string operation, string caption, Vector2 at, Vector2 size,
-        ButtonStyle style, Action onClick)
+        ButtonStyle style, Action onClick, float? captionSize = null)
     {
         var o = Control(parent, operation, at, size, style, onClick);
-        Label(o, "Caption", caption, Vector2.Zero, size.X, size.Y * 0.42f, style.caption);
+        Label(o, "Caption", caption, Vector2.Zero, size.X, captionSize ?? size.Y * 0.42f, style.caption);
         return o;
     }
 
