@@ -16,6 +16,7 @@ public sealed class PreferenceStore : IDisposable
     public const int RetryFrames = 120;
 
     private readonly Dictionary<string, PrefValue> _entries = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly PrefsSnapshotWriter? _writer;
     private readonly Utf8JsonWriter? _json;
     private bool _changed;
@@ -38,6 +39,12 @@ public sealed class PreferenceStore : IDisposable
     public IReadOnlyDictionary<string, PrefValue> Entries { get; }
 
     public bool HasKey(string key) => _entries.ContainsKey(key);
+
+    /// <summary>
+    /// True the first time it is asked about <paramref name="key"/>: lets the game log a problem with an entry
+    /// once per launch, although it reads that entry every frame.
+    /// </summary>
+    public bool FirstReportOf(string key) => _reported.Add(key);
 
     public int GetInt(string key, int def = 0) =>
         _entries.TryGetValue(key, out var value) && value.Kind == PrefKind.Int ? value.IntValue : def;
