@@ -15,9 +15,17 @@ public sealed class GameStats : Component
         validBuyDoubleCoinsDis;
     public float magnetValue, jetValue, doubleCoinValue;
 
+    /// <summary>
+    /// The most coins, or of any other count, the profile holds: far enough below the 32-bit limit that adding
+    /// a run's coins or a reward to it cannot wrap around to a negative total.
+    /// </summary>
+    public const int MaxCount = 1_000_000_000;
+
     static int ReadInt(string key, out int cache)
     {
-        if (!PrefStore.HasKey(key)) PrefStore.SetInt(key, 0);
+        if (!PrefStore.Current.Entries.TryGetValue(key, out var entry)) PrefStore.SetInt(key, 0);
+        else if (entry.Kind != PrefKind.Int && FirstReport(key))
+            Log.Line($"Stored {Describe(key)} is not a whole number; the game reads it as 0 until it next saves that value.");
         return cache = PrefStore.GetInt(key);
     }
 
@@ -27,11 +35,35 @@ public sealed class GameStats : Component
         PrefStore.SetInt(key, value);
     }
 
+    // an edited or damaged file can hold any number; the game only ever uses 0..MaxCount
+    static int ReadCount(string key, out int cache)
+    {
+        int stored = ReadInt(key, out cache);
+        if (stored is >= 0 and <= MaxCount) return stored;
+        if (FirstReport(key))
+            Log.Line($"Stored {Describe(key)} is outside 0..{MaxCount}; the game uses {Math.Clamp(stored, 0, MaxCount)} until it next saves that value.");
+        return cache = Math.Clamp(stored, 0, MaxCount);
+    }
+
+    // additions saturate instead of wrapping around
+    static void WriteCount(string key, out int cache, int value)
+    {
+        if (value is < 0 or > MaxCount && FirstReport(key))
+            Log.Line($"\"{key}\" would become {value}; the game keeps {Math.Clamp(value, 0, MaxCount)}, as it only counts 0..{MaxCount}.");
+        WriteInt(key, out cache, Math.Clamp(value, 0, MaxCount));
+    }
+
     // the upgrade levels are created as an integer 0 and then read as floats, which yields 0
     static float ReadLevel(string key, out float cache)
     {
         if (!PrefStore.HasKey(key)) PrefStore.SetInt(key, 0);
-        return cache = PrefStore.GetFloat(key);
+        float stored = PrefStore.GetFloat(key);
+        var entry = PrefStore.Current.Entries[key];
+        // NaN fails the comparison as well, so it never counts as a level
+        bool usable = entry.Kind == PrefKind.Float ? stored >= 0f : entry is { Kind: PrefKind.Int, IntValue: 0 };
+        if (!usable && FirstReport(key))
+            Log.Line($"Stored {Describe(key)} is not an upgrade level of 0 or more; the game uses 0 until it next saves that value.");
+        return cache = usable ? stored : 0f;
     }
 
     static void WriteLevel(string key, out float cache, float value)
@@ -40,16 +72,30 @@ public sealed class GameStats : Component
         PrefStore.SetFloat(key, value);
     }
 
+    static bool FirstReport(string key) => PrefStore.Current.FirstReportOf(key);
+
+    static string Describe(string key)
+    {
+        var entry = PrefStore.Current.Entries[key];
+        object value = entry.Kind switch
+        {
+            PrefKind.Int => entry.IntValue,
+            PrefKind.Float => entry.FloatValue,
+            _ => $"\"{entry.StringValue}\"",
+        };
+        return $"\"{key}\" ({entry.Kind.ToString().ToLowerInvariant()} {value})";
+    }
+
     public int CoinsCount
     {
-        get => ReadInt(StoredKeys.Coins, out coins);
-        set => WriteInt(StoredKeys.Coins, out coins, value);
+        get => ReadCount(StoredKeys.Coins, out coins);
+        set => WriteCount(StoredKeys.Coins, out coins, value);
     }
 
     public int HighScore
     {
-        get => ReadInt(StoredKeys.HighScore, out highScore);
-        set => WriteInt(StoredKeys.HighScore, out highScore, value);
+        get => ReadCount(StoredKeys.HighScore, out highScore);
+        set => WriteCount(StoredKeys.HighScore, out highScore, value);
     }
 
     public const int CharacterCount = 3;
@@ -60,7 +106,10 @@ public sealed class GameStats : Component
         get
         {
             int stored = ReadInt(StoredKeys.PlayerSelect, out playerSelect);
-            return playerSelect = stored is >= 0 and < CharacterCount ? stored : 0;
+            if (stored is >= 0 and < CharacterCount) return stored;
+            if (FirstReport(StoredKeys.PlayerSelect))
+                Log.Line($"Stored {Describe(StoredKeys.PlayerSelect)} names no character; the game uses the first one.");
+            return playerSelect = 0;
         }
         set => WriteInt(StoredKeys.PlayerSelect, out playerSelect, value);
     }
@@ -69,7 +118,9 @@ public sealed class GameStats : Component
     {
         get
         {
-            if (!PrefStore.HasKey(StoredKeys.IsSoundOn)) PrefStore.SetString(StoredKeys.IsSoundOn, "True");
+            if (!PrefStore.Current.Entries.TryGetValue(StoredKeys.IsSoundOn, out var entry)) PrefStore.SetString(StoredKeys.IsSoundOn, "True");
+            else if (entry.Kind != PrefKind.String && FirstReport(StoredKeys.IsSoundOn))
+                Log.Line($"Stored {Describe(StoredKeys.IsSoundOn)} is not \"True\" or \"False\"; the game leaves the sound on.");
             return issoundon = PrefStore.GetString(StoredKeys.IsSoundOn);
         }
         set { issoundon = value; PrefStore.SetString(StoredKeys.IsSoundOn, value); }
@@ -95,44 +146,44 @@ public sealed class GameStats : Component
 
     public int MagnetPowerUpClickCount
     {
-        get => ReadInt(StoredKeys.MagnetPowerUpClickCount, out magnetpowerupclickCount);
-        set => WriteInt(StoredKeys.MagnetPowerUpClickCount, out magnetpowerupclickCount, value);
+        get => ReadCount(StoredKeys.MagnetPowerUpClickCount, out magnetpowerupclickCount);
+        set => WriteCount(StoredKeys.MagnetPowerUpClickCount, out magnetpowerupclickCount, value);
     }
 
     public int JetPowerUpClickCount
     {
-        get => ReadInt(StoredKeys.JetPowerUpClickCount, out jetpowerupclickcount);
-        set => WriteInt(StoredKeys.JetPowerUpClickCount, out jetpowerupclickcount, value);
+        get => ReadCount(StoredKeys.JetPowerUpClickCount, out jetpowerupclickcount);
+        set => WriteCount(StoredKeys.JetPowerUpClickCount, out jetpowerupclickcount, value);
     }
 
     public int DoubleCoinPowerUpClickCount
     {
-        get => ReadInt(StoredKeys.DoubleCoinPowerUpClickCount, out doublecoinpowerupclickcount);
-        set => WriteInt(StoredKeys.DoubleCoinPowerUpClickCount, out doublecoinpowerupclickcount, value);
+        get => ReadCount(StoredKeys.DoubleCoinPowerUpClickCount, out doublecoinpowerupclickcount);
+        set => WriteCount(StoredKeys.DoubleCoinPowerUpClickCount, out doublecoinpowerupclickcount, value);
     }
 
     public int VALIDBuyMagnetCoins
     {
-        get => ReadInt(StoredKeys.ValidBuyMagnetCoins, out validBuyMagnetCoins);
-        set => WriteInt(StoredKeys.ValidBuyMagnetCoins, out validBuyMagnetCoins, value);
+        get => ReadCount(StoredKeys.ValidBuyMagnetCoins, out validBuyMagnetCoins);
+        set => WriteCount(StoredKeys.ValidBuyMagnetCoins, out validBuyMagnetCoins, value);
     }
 
     public int VALIDBuyFlyingJetCoins
     {
-        get => ReadInt(StoredKeys.ValidBuyFlyingJetCoins, out validBuyFlyingJetCoins);
-        set => WriteInt(StoredKeys.ValidBuyFlyingJetCoins, out validBuyFlyingJetCoins, value);
+        get => ReadCount(StoredKeys.ValidBuyFlyingJetCoins, out validBuyFlyingJetCoins);
+        set => WriteCount(StoredKeys.ValidBuyFlyingJetCoins, out validBuyFlyingJetCoins, value);
     }
 
     public int VALIDBuyDoubleCoinsDis
     {
-        get => ReadInt(StoredKeys.ValidBuyDoubleCoinsDis, out validBuyDoubleCoinsDis);
-        set => WriteInt(StoredKeys.ValidBuyDoubleCoinsDis, out validBuyDoubleCoinsDis, value);
+        get => ReadCount(StoredKeys.ValidBuyDoubleCoinsDis, out validBuyDoubleCoinsDis);
+        set => WriteCount(StoredKeys.ValidBuyDoubleCoinsDis, out validBuyDoubleCoinsDis, value);
     }
 
     public int UnicornPurchase
     {
-        get => ReadInt(StoredKeys.UnicornPurchase, out unicornpurchase);
-        set => WriteInt(StoredKeys.UnicornPurchase, out unicornpurchase, value);
+        get => ReadCount(StoredKeys.UnicornPurchase, out unicornpurchase);
+        set => WriteCount(StoredKeys.UnicornPurchase, out unicornpurchase, value);
     }
 
     public int FirstTimeDoubleTapPower

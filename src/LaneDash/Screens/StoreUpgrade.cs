@@ -48,9 +48,13 @@ public sealed class StoreUpgrade
         secondsPerLevel = 2f,
     };
 
-    /// <summary>Resumes the store's running bonus from what an earlier purchase stored.</summary>
+    /// <summary>Resumes the store's running bonus from what an earlier purchase stored, if that is a number of seconds.</summary>
     public void Resume(_StoreManagers store)
     {
-        if (PrefStore.HasKey(bonusKey)) bonus(store) = PrefStore.GetFloat(bonusKey);
+        if (!PrefStore.HasKey(bonusKey)) return;
+        float stored = PrefStore.GetFloat(bonusKey);
+        if (float.IsFinite(stored) && stored >= 0f) bonus(store) = stored;
+        else if (PrefStore.Current.FirstReportOf(bonusKey))
+            Log.Line($"Stored \"{bonusKey}\" is not a number of seconds; the next purchase counts its bonus from {bonus(store)}.");
     }
 }

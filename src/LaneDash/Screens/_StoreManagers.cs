@@ -52,12 +52,10 @@ public sealed class _StoreManagers : BaseMenu
 
     void Refresh(GameStats stats, StoreUpgrade upgrade, UiImage? bar, UiText? costText)
     {
-        int bought = upgrade.bought(stats);
-        if (bought is >= 0 and <= 5)
-        {
-            upgrade.setCost(stats, CostOfLevel(bought));
-            costText?.SetNumber(upgrade.cost(stats));
-        }
+        // past the sixth level the cost stays the sixth; taking it from the table every time means an edited
+        // price in the file is never what a purchase charges
+        upgrade.setCost(stats, CostOfLevel(upgrade.bought(stats)));
+        costText?.SetNumber(upgrade.cost(stats));
         SetFill(bar, upgrade.level(stats));
     }
 

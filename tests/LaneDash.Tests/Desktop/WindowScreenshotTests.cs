@@ -79,7 +79,7 @@ static class DesktopProcess
     }
 
     /// <summary>The desktop build of the same configuration as these tests (bin/CONFIG/TFM beside each project).</summary>
-    static string DesktopDll()
+    internal static string DesktopDll()
     {
         var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         string framework = output.Name, configuration = output.Parent!.Name;

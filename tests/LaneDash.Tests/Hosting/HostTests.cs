@@ -1,6 +1,8 @@
 using System.Text.Json;
 using LaneDash.Content;
 using LaneDash.Platform;
+using LaneDash.Tests.Crash;
+using LaneDash.Tests.Screens;
 using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Hosting;
@@ -48,6 +50,33 @@ public class HostTests
         var r = RunHeadless(dir, "0.5 press NoSuchButton # nothing is called that\n1.0 key Left\n");
         Assert.Equal(1, r.GetProperty("missedPresses").GetInt32());
         Assert.Contains(r.GetProperty("logLines").EnumerateArray(), l => l.GetString()!.Contains("NoSuchButton"));
+    }
+
+    [Fact]
+    public void Script_lines_that_cannot_be_read_are_logged_by_number_and_the_rest_of_the_script_plays_the_game()
+    {
+        using var dir = new TempDirectory();
+        ReturningPlayer.Seed(dir.Path);
+        var r = RunHeadless(dir, "0.2 tap 270\n0.5 press PlayButtonClicked\n0.8 jump now\n4 key Left\n", "--frames", "300", "--ads", "off");
+
+        Assert.Equal("HUDController", r.GetProperty("screenState").GetString());
+        Assert.Equal("Playing", r.GetProperty("runState").GetString());
+        Assert.Equal(0, r.GetProperty("runner").GetProperty("lane").GetInt32());
+        Assert.Equal(0, r.GetProperty("exceptions").GetArrayLength());
+        var lines = r.GetProperty("logLines").EnumerateArray().Select(l => l.GetString()!).ToArray();
+        Assert.Contains(lines, l => l.StartsWith("Input script line 1: tap takes X Y"));
+        Assert.Contains(lines, l => l.StartsWith("Input script line 3: \"jump\" is not an action"));
+    }
+
+    [Fact]
+    public void The_game_refuses_an_unknown_option_with_its_usage_and_a_failing_exit_code()
+    {
+        using var game = GameProcess.Start("--headless", "--fly");
+        int exitCode = game.WaitForExit(TimeSpan.FromSeconds(60));
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains("unknown option --fly", game.Output);
+        Assert.Contains(LaunchOptions.Usage.Split('\n')[0], game.Output);
     }
 
     [Fact]

@@ -25,6 +25,29 @@ public class InputScriptTests
         Assert.Contains("line 6", errors[0]);
     }
 
+    [Theory]
+    [InlineData("3 fly away", "\"fly\" is not an action")]
+    [InlineData("x tap 1 2", "\"x\" is not a time")]
+    [InlineData("-1 tap 1 2", "\"-1\" is not a time")]
+    [InlineData("NaN tap 1 2", "\"NaN\" is not a time")]
+    [InlineData("1", "an action must follow the time")]
+    [InlineData("1 tap 100", "tap takes X Y")]
+    [InlineData("1 tap 100 200 300", "tap takes X Y")]
+    [InlineData("1 swipe 1 2 3 4 -0.1", "swipe takes X1 Y1 X2 Y2 SECONDS")]
+    [InlineData("1 key Hyper", "there is no key Hyper")]
+    [InlineData("1 key", "key takes one key name")]
+    [InlineData("1 press Play Now", "press takes one control name")]
+    public void A_line_that_cannot_be_read_is_skipped_with_its_number_and_the_reason(string bad, string reason)
+    {
+        var events = InputScript.Parse($"0.5 key Left\n{bad}\n1 key Right\n", out var errors);
+
+        Assert.Equal([Key.Left, Key.Right], events.Select(e => e.key));
+        var error = Assert.Single(errors);
+        Assert.StartsWith("Input script line 2: ", error);
+        Assert.Contains(reason, error);
+        Assert.Contains(bad, error);
+    }
+
     [Fact]
     public void Tap_and_swipe_reach_input_in_phone_convention_and_release_later()
     {

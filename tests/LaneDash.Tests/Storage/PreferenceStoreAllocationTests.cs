@@ -32,4 +32,23 @@ public sealed class PreferenceStoreAllocationTests
         using var reloaded = new PreferenceStore(temp.File(PreferenceStore.FileName));
         Assert.Equal(int.MinValue + 1499, reloaded.GetInt("coins"));
     }
+
+    [Fact]
+    public void Trying_again_after_failed_saves_allocates_nothing_on_the_frame_thread()
+    {
+        using var temp = new TempDirectory();
+        using var store = new PreferenceStore(temp.File(PreferenceStore.FileName));
+        store.SetInt("coins", 1);
+        using var unwritable = new UnwritableFolder(temp.Path);
+        store.Flush();
+        for (var i = 0; i < 3 * PreferenceStore.RetryFrames; i++)
+            store.EndFrame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5 * PreferenceStore.RetryFrames; i++)
+            store.EndFrame();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
 }

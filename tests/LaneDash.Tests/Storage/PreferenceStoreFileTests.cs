@@ -185,6 +185,37 @@ public sealed class PreferenceStoreFileTests : IDisposable
     }
 
     [Fact]
+    public void After_a_failed_save_the_store_saves_again_by_itself_once_the_folder_takes_writes()
+    {
+        using var store = new PreferenceStore(PrefsPath);
+        store.SetInt("coins", 1);
+        store.Flush();
+        using (new UnwritableFolder(_temp.Path))
+        {
+            store.SetInt("coins", 2);
+            store.Flush();
+            Assert.Contains(Log.Lines, l => l.Contains("Could not save preferences") && l.Contains(PrefsPath));
+        }
+
+        // Nothing changes from here on: only the retry can bring the 2 to the disk.
+        for (var frame = 0; frame < PreferenceStore.RetryFrames; frame++)
+            store.EndFrame();
+
+        Assert.True(WaitForFile("""{"version":1,"entries":{"coins":{"int":2}}}"""), File.ReadAllText(PrefsPath));
+        Assert.Contains(Log.Lines, l => l.Contains($"Saved preferences to {PrefsPath} again"));
+    }
+
+    private bool WaitForFile(string contents)
+    {
+        for (var tries = 0; tries < 500; tries++, Thread.Sleep(10))
+        {
+            if (File.ReadAllText(PrefsPath) == contents)
+                return true;
+        }
+        return false;
+    }
+
+    [Fact]
     public void A_memory_only_store_keeps_values_without_any_file()
     {
         using var store = new PreferenceStore(null);

@@ -23,18 +23,24 @@ public static class InputScript
             if (hash >= 0) line = line[..hash];
             var f = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             if (f.Length == 0) continue;
-            var ev = ParseLine(f, n + 1);
-            if (ev == null) errors.Add($"input script line {n + 1}: cannot read \"{lines[n].Trim()}\"");
+            var ev = ParseLine(f, n + 1, out var problem);
+            if (ev == null) errors.Add($"Input script line {n + 1}: {problem} in \"{lines[n].Trim()}\"; the line is skipped");
             else events.Add(ev);
         }
         // stable: events at the same moment keep their order in the file
         return events.OrderBy(e => e.time).ToList();
     }
 
-    static ScriptEvent? ParseLine(string[] f, int line)
+    static ScriptEvent? ParseLine(string[] f, int line, out string problem)
     {
-        if (f.Length < 2 || !Num(f[0], out var t) || t < 0) return null;
-        switch (f[1].ToLowerInvariant())
+        problem = "";
+        if (!Num(f[0], out var t) || t < 0)
+        {
+            problem = $"\"{f[0]}\" is not a time in seconds";
+            return null;
+        }
+        string action = f.Length > 1 ? f[1].ToLowerInvariant() : "";
+        switch (action)
         {
             case "tap" when f.Length == 4 && Num(f[2], out var x) && Num(f[3], out var y):
                 return new ScriptEvent(t, ScriptAction.Tap, new((float)x, (float)y), new((float)x, (float)y), 0f, Key.None, "", line);
@@ -45,9 +51,18 @@ public static class InputScript
                 return new ScriptEvent(t, ScriptAction.Key, default, default, 0f, k, f[2], line);
             case "press" when f.Length == 3:
                 return new ScriptEvent(t, ScriptAction.Press, default, default, 0f, Key.None, f[2], line);
-            default:
-                return null;
         }
+        problem = action switch
+        {
+            "tap" => "tap takes X Y",
+            "swipe" => "swipe takes X1 Y1 X2 Y2 SECONDS",
+            "key" when f.Length == 3 => $"there is no key {f[2]}",
+            "key" => "key takes one key name",
+            "press" => "press takes one control name",
+            "" => "an action must follow the time",
+            _ => $"\"{f[1]}\" is not an action (tap, swipe, key, press)",
+        };
+        return null;
     }
 
     static bool Num(string s, out double v) => double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out v)

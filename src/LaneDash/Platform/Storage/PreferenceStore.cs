@@ -12,11 +12,16 @@ public sealed class PreferenceStore : IDisposable
 {
     public const string FileName = "prefs.json";
 
+    /// <summary>Frames between tries to save again after a failed save, about two seconds of play.</summary>
+    public const int RetryFrames = 120;
+
     private readonly Dictionary<string, PrefValue> _entries = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly PrefsSnapshotWriter? _writer;
     private readonly Utf8JsonWriter? _json;
     private bool _changed;
     private bool _disposed;
+    private int _framesSinceSubmit;
 
     /// <summary>Loads <paramref name="filePath"/> if it exists; null keeps everything in memory.</summary>
     public PreferenceStore(string? filePath)
@@ -34,6 +39,12 @@ public sealed class PreferenceStore : IDisposable
     public IReadOnlyDictionary<string, PrefValue> Entries { get; }
 
     public bool HasKey(string key) => _entries.ContainsKey(key);
+
+    /// <summary>
+    /// True the first time it is asked about <paramref name="key"/>: lets the game log a problem with an entry
+    /// once per launch, although it reads that entry every frame.
+    /// </summary>
+    public bool FirstReportOf(string key) => _reported.Add(key);
 
     public int GetInt(string key, int def = 0) =>
         _entries.TryGetValue(key, out var value) && value.Kind == PrefKind.Int ? value.IntValue : def;
@@ -54,12 +65,19 @@ public sealed class PreferenceStore : IDisposable
         Set(key, PrefValue.FromString(value));
     }
 
-    /// <summary>Called once per frame: hands a snapshot of any changes to the background writer.</summary>
+    /// <summary>
+    /// Called once per frame: hands a snapshot of any changes to the background writer, and after a
+    /// failed save tries again every <see cref="RetryFrames"/> frames, so values kept only in memory
+    /// reach the disk once it takes writes again, whether or not the game changes anything.
+    /// </summary>
     public void EndFrame()
     {
-        if (!_changed || _writer is null || _disposed)
+        if (_writer is null || _disposed)
+            return;
+        if (!_changed && (!_writer.LastSaveFailed || ++_framesSinceSubmit < RetryFrames))
             return;
         _changed = false;
+        _framesSinceSubmit = 0;
         _json!.Reset(_writer.Filling);
         PrefsJson.Write(_json, _entries);
         _writer.Submit();

@@ -107,16 +107,18 @@ internal sealed class PrefsSnapshotWriter : IDisposable
         try
         {
             PrefsFile.Replace(_path, contents);
+            if (_inFailureStreak)
+                Log.Line($"Saved preferences to {_path} again.");
             _inFailureStreak = false;
             _lastSaveFailed = false;
         }
         catch (Exception e)
         {
             // Disk full, permissions, a vanished folder: the game keeps its values in memory
-            // and the next snapshot tries again.
+            // and the store submits again on the next change or after a pause.
             _lastSaveFailed = true;
             if (!_inFailureStreak)
-                Log.Line($"Could not save preferences to {_path}: {e.Message}. Keeping them in memory and retrying on the next change.");
+                Log.Line($"Could not save preferences to {_path}: {e.Message}. Keeping them in memory and trying again every few seconds.");
             _inFailureStreak = true;
         }
     }
