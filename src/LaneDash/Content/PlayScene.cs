@@ -22,6 +22,7 @@ public static class PlayScene
 
     public static void Build()
     {
+        if (World.Current.sceneLoads == 1) LaunchState.Reset();
         GameReport.Register();
         Fog.enabled = false;
         Fog.color = Sky;

@@ -1,0 +1,24 @@
+using LaneDash.Screens;
+using LaneDash.Services;
+
+namespace LaneDash.Flow;
+
+/// <summary>
+/// The run-wide statics outlive scene reloads but not a launch: a host that launches the game again in the
+/// same process (the monkey, the gallery) must start from what a fresh process has.
+/// </summary>
+public static class LaunchState
+{
+    public static void Reset()
+    {
+        Game.gameState = Game.GameState.None;
+        Game.bestScore = 0;
+        Game.boostPowerCount = 0;
+        Game.MegnetPowerCount = 0;
+        Consent.firstRunOnly = true;
+        AdsUtility.CPCheck = 0;
+        AdsUtility.RewardedcallbackObj = null;
+        AdsUtility.BigbannerView = null;
+        TutorialManager.Setvalue = 0;
+    }
+}
