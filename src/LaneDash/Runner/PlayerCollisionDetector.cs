@@ -65,7 +65,7 @@ public sealed class PlayerCollisionDetector : Behaviour
             case Tags.MagnetPower:
                 Power?.EnableMagnet();
                 PickUpCue();
-                GameObject.Destroy(other);
+                other.SetActive(false); // back to its pool
                 break;
             case Tags.JatPackPower:
                 var run = GamePlayManager.Instance;
@@ -81,7 +81,7 @@ public sealed class PlayerCollisionDetector : Behaviour
             case Tags.DoubleCoin:
                 Power?.EnableDoubleCoin();
                 PickUpCue();
-                GameObject.Destroy(other);
+                other.SetActive(false); // back to its pool
                 break;
             case Tags.SideCollider:
                 var runner = PlayerScript.instance;

@@ -81,6 +81,6 @@ public sealed partial class HudController
         if (gm == null || generator == null || cam == null || generator.powerUps.Count == 0) return;
         float x = gm.lanePositions[Rng.Range(0, 3)];
         var template = generator.powerUps[Rng.Range(0, generator.powerUps.Count)];
-        template.Instantiate(new System.Numerics.Vector3(x, PickUpHeight, cam.transform.position.Z + PickUpAhead), System.Numerics.Quaternion.Identity);
+        generator.Lay(template, new System.Numerics.Vector3(x, PickUpHeight, cam.transform.position.Z + PickUpAhead));
     }
 }

@@ -3,36 +3,33 @@ using LaneDash.Platform;
 
 namespace LaneDash.Track;
 
-/// <summary>Chooses the obstacle block for each platform piece and lays it under "All Blocks".</summary>
+/// <summary>
+/// Chooses the obstacle block for each platform piece and lays it from its layout: the obstacles and coins come
+/// from the pools, so laying a block makes no object of its own.
+/// </summary>
 public sealed class BlockManager : Behaviour
 {
-    public const string ContainerName = "All Blocks";
-
     public static BlockManager? instance;
 
-    public Template? firstBlock;
-    public List<Template> blockTemplates = new();
+    public BlockLayout? firstBlock;
+    public List<BlockLayout> blockTemplates = new();
     /// <summary>When not empty, its blocks are laid in order, over and over, instead of the two above.</summary>
-    public List<Template> testBlocks = new();
-    public GameObject? blockContainer;
+    public List<BlockLayout> testBlocks = new();
     public int count;
     public bool isFirstBlock = true;
 
-    protected override void Created()
-    {
-        instance = this;
-        blockContainer = new GameObject(ContainerName);
-    }
+    protected override void Created() => instance = this;
 
+    /// <summary>Lays a block at a piece's position: the mirror draw and its obstacles, then its coin rows.</summary>
     public void GenerateBlock(Vector3 pos)
     {
-        var template = NextTemplate();
-        if (template == null) return;
-        var block = template.Instantiate(pos, Quaternion.Identity);
-        block.SetParent(blockContainer, true);
+        var block = NextTemplate();
+        if (block == null) return;
+        bool mirrored = BlockScript.Lay(block, pos);
+        GenerateCoinsInBlock.Lay(block, pos, mirrored);
     }
 
-    Template? NextTemplate()
+    BlockLayout? NextTemplate()
     {
         if (testBlocks.Count > 0)
         {

@@ -5,63 +5,50 @@ using LaneDash.Platform;
 namespace LaneDash.Track;
 
 /// <summary>
-/// One obstacle block: on its first frame it may mirror its layout left for right, then fills each lane
-/// slot by slot from the pools. The obstacles stand in world space; the block stays behind as an empty holder.
+/// Lays a block's obstacles, lane by lane and slot by slot, from the pools. The obstacles stand in world space
+/// and go back to their pools on their own once passed, so nothing of the block is kept.
 /// </summary>
-public sealed class BlockScript : Behaviour
+public static class BlockScript
 {
-    public const string Red = "Red", Green = "Green";
-
-    public List<ItemType> leftLaneItem = new();
-    public List<ItemType> centerLaneItem = new();
-    public List<ItemType> rightLaneItem = new();
-    public float initialTrainGap = 150f;
-    public float trainLength = 25f;
-    public string currentTrainType = "";
-
-    protected override void FirstFrame()
+    /// <summary>Draws whether the block is mirrored, then places its obstacles; returns the mirror draw for its coin rows.</summary>
+    public static bool Lay(BlockLayout block, Vector3 origin)
     {
-        if (Rng.value < 0.5f) (leftLaneItem, rightLaneItem) = (rightLaneItem, leftLaneItem);
+        bool mirrored = Rng.value < 0.5f;
         var pools = ObjectPoolingManager.instance;
         var lanes = GameManager.Instance?.lanePositions;
-        if (pools != null && lanes != null && lanes.Length >= 3)
-        {
-            PopulateLane(pools, lanes[0], leftLaneItem);
-            PopulateLane(pools, lanes[1], centerLaneItem);
-            PopulateLane(pools, lanes[2], rightLaneItem);
-        }
+        if (pools == null || lanes == null || lanes.Length < 3) return mirrored;
+        for (int lane = 0; lane < 3; lane++)
+            PopulateLane(pools, block, origin, lanes[lane], block.Lane(lane, mirrored));
+        return mirrored;
     }
 
-    void PopulateLane(ObjectPoolingManager pools, float laneX, List<ItemType> slots)
+    enum TrainColour { None, Red, Green }
+
+    static void PopulateLane(ObjectPoolingManager pools, BlockLayout block, Vector3 origin, float laneX, ItemType[] slots)
     {
-        currentTrainType = "";
-        var origin = transform.position;
-        for (int i = 0; i < slots.Count; i++)
+        // consecutive train slots make one train of one colour; anything else ends it
+        var colour = TrainColour.None;
+        for (int i = 0; i < slots.Length; i++)
         {
             var item = slots[i];
-            if (item != ItemType.Train) currentTrainType = "";
+            if (item != ItemType.Train) colour = TrainColour.None;
             var placed = item switch
             {
-                ItemType.Train => TrainCar(pools),
+                ItemType.Train => TrainCar(pools, ref colour),
                 ItemType.SlantTrain => pools.slantTrainPool?.GetObject(),
                 ItemType.Barigade => (Rng.value < 0.5f ? pools.smallBarigadePool : pools.largeBarigadePool)?.GetObject(),
                 _ => null,
             };
             if (placed == null) continue;
-            placed.transform.position = origin + new Vector3(laneX, 0f, initialTrainGap + trainLength * i);
+            placed.transform.position = origin + new Vector3(laneX, 0f, block.initialTrainGap + block.trainLength * i);
             placed.SetActive(true);
         }
     }
 
     /// <summary>A car of the current run's colour; the first car of a run draws the colour.</summary>
-    GameObject? TrainCar(ObjectPoolingManager pools)
+    static GameObject? TrainCar(ObjectPoolingManager pools, ref TrainColour colour)
     {
-        if (currentTrainType.Length == 0)
-        {
-            bool red = Rng.Range(0, 2) == 0;
-            currentTrainType = red ? Red : Green;
-            return (red ? pools.redTrainPool : pools.greenTrainPool)?.GetObject();
-        }
-        return (currentTrainType == Red ? pools.redTrainPool : pools.greenTrainPool)?.GetObject();
+        if (colour == TrainColour.None) colour = Rng.Range(0, 2) == 0 ? TrainColour.Red : TrainColour.Green;
+        return (colour == TrainColour.Red ? pools.redTrainPool : pools.greenTrainPool)?.GetObject();
     }
 }

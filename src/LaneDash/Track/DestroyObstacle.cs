@@ -2,7 +2,7 @@ using LaneDash.Platform;
 
 namespace LaneDash.Track;
 
-/// <summary>Hands its pooled obstacle back to the pool once the camera has passed it.</summary>
+/// <summary>Hands its pooled object (an obstacle, a coin or a pick-up) back to its pool once the camera has passed it.</summary>
 public sealed class DestroyObstacle : CameraTest
 {
     protected override void Activated() => StartTesting();

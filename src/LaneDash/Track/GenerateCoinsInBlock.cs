@@ -4,49 +4,40 @@ using LaneDash.Platform;
 
 namespace LaneDash.Track;
 
-/// <summary>Lays rows of three coins, at even odds, in a block's free and barricade slots.</summary>
-public sealed class GenerateCoinsInBlock : Behaviour
+/// <summary>Lays rows of three coins, at even odds, in a laid block's free and barricade slots.</summary>
+public static class GenerateCoinsInBlock
 {
     public const int CoinsPerRow = 3;
     public const float RowOffset = 3f;
 
-    public BlockScript? myBlockScript;
-    public List<ItemType>? leftLaneItem, centerLaneItem, rightLaneItem;
-
-    // after the block's own first frame, so its mirror draw is done and no row lands in a train's slot
-    public override int FirstFrameOrder => 10;
-
-    protected override void FirstFrame()
+    /// <summary>Reads the lanes as the block was laid, so no row lands in a train's slot, mirrored or not.</summary>
+    public static void Lay(BlockLayout block, Vector3 origin, bool mirrored)
     {
-        myBlockScript = GetComponent<BlockScript>();
-        if (myBlockScript == null) return;
-        leftLaneItem = myBlockScript.leftLaneItem;
-        centerLaneItem = myBlockScript.centerLaneItem;
-        rightLaneItem = myBlockScript.rightLaneItem;
-        for (int p = 0; p < leftLaneItem.Count; p++)
+        var left = block.Lane(0, mirrored);
+        var centre = block.Lane(1, mirrored);
+        var right = block.Lane(2, mirrored);
+        for (int p = 0; p < left.Length; p++)
         {
-            RowIfFree(0, leftLaneItem, p);
-            RowIfFree(1, centerLaneItem, p);
-            RowIfFree(2, rightLaneItem, p);
+            RowIfFree(block, origin, 0, left, p);
+            RowIfFree(block, origin, 1, centre, p);
+            RowIfFree(block, origin, 2, right, p);
         }
-        // a laid block has nothing left to do: its obstacles and coins belong to their pools now
-        GameObject.Destroy(gameObject);
     }
 
-    void RowIfFree(int lane, List<ItemType> items, int slot)
+    static void RowIfFree(BlockLayout block, Vector3 origin, int lane, ItemType[] items, int slot)
     {
-        if (slot >= items.Count) return;
+        if (slot >= items.Length) return;
         var item = items[slot];
-        if (item is ItemType.None or ItemType.Barigade) LayRow(lane, slot);
+        if (item is ItemType.None or ItemType.Barigade) LayRow(block, origin, lane, slot);
     }
 
-    void LayRow(int lane, int slot)
+    static void LayRow(BlockLayout block, Vector3 origin, int lane, int slot)
     {
         if (Rng.value < 0.5f) return;
         var gm = GameManager.Instance;
         var pool = ObjectPoolingManager.instance?.coinPool;
-        if (gm == null || pool == null || myBlockScript == null) return;
-        float z = transform.position.Z + myBlockScript.trainLength * slot + myBlockScript.initialTrainGap + RowOffset;
+        if (gm == null || pool == null) return;
+        float z = origin.Z + block.trainLength * slot + block.initialTrainGap + RowOffset;
         for (int i = 0; i < CoinsPerRow; i++)
         {
             var coin = pool.GetObject();

@@ -128,7 +128,7 @@ public class ContactRulesTests
         var magnet = Ahead(f, TrackTemplates.Magnet, 1f);
         f.Frames(10);
         Assert.True(power.isMagnetEnabled);
-        Assert.True(magnet.isDestroyed);
+        Assert.False(magnet.activeSelf); // handed back to its pool
         f.t.Seconds(5f);
         power.EnableMagnet();
         f.t.Seconds(5f);

@@ -20,6 +20,7 @@ public class SoakTests
         using var dir = new TempDirectory();
         Assert.True(LaunchOptions.TryParse(["--headless", "--autoplay", "--seed", "5", "--data-dir", dir.Path], out var o, out _));
         using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.BuildWithPilot);
+        int builtMembers = PoolMembers(); // the pools are filled for the busiest stretch as the scene is built
         const int minute = 60 * 60;
         long heapAtFive = 0;
         int topLevelAtFive = 0;
@@ -34,7 +35,7 @@ public class SoakTests
             }
         }
         Assert.Empty(s.world.Exceptions);
-        Assert.InRange(PoolMembers(), 1, 400);
+        Assert.Equal(builtMembers, PoolMembers());
         Assert.InRange(s.world.Objects.Count(x => x.parent == null), topLevelAtFive - 8, topLevelAtFive + 8); // pick-ups come and go
         Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - heapAtFive, long.MinValue, 2L * 1024 * 1024);
     }

@@ -125,13 +125,14 @@ public class BlockScriptTests : IDisposable
             seen.Add(mirrored);
             Rng.Seed(seed);
 
-            var block = stage.Lay("T.", ".S", "..", z: 1000f * seed);
+            var lanes = stage.Lay("T.", ".S", "..", z: 1000f * seed);
 
             var laid = stage.Placed().Where(p => p.at.Z >= 1000f * seed).ToList();
             Assert.Equal(mirrored ? 3.2f : -3.2f, laid[0].at.X);
             Assert.Equal(0f, laid[1].at.X);
-            Assert.Equal(mirrored ? [ItemType.None, ItemType.None] : [ItemType.Train, ItemType.None], block.leftLaneItem);
-            Assert.Equal(mirrored ? [ItemType.Train, ItemType.None] : [ItemType.None, ItemType.None], block.rightLaneItem);
+            Assert.Equal(mirrored ? [ItemType.None, ItemType.None] : [ItemType.Train, ItemType.None], lanes[0]);
+            Assert.Equal([ItemType.None, ItemType.SlantTrain], lanes[1]);
+            Assert.Equal(mirrored ? [ItemType.Train, ItemType.None] : [ItemType.None, ItemType.None], lanes[2]);
         }
         Assert.Equal(2, seen.Count);
     }
@@ -142,10 +143,9 @@ public class BlockScriptTests : IDisposable
         for (int seed = 1; seed <= 12; seed++)
         {
             Rng.Seed(seed);
-            var block = stage.Lay("TTTT", "....", "BB..", z: 1000f * seed);
+            var lists = stage.Lay("TTTT", "....", "BB..", z: 1000f * seed);
             stage.t.Frames(1);
             var coins = stage.pools.coinPool!.objectArrayList.Where(c => c.activeSelf && c.transform.position.Z >= 1000f * seed).ToList();
-            var lists = new[] { block.leftLaneItem, block.centerLaneItem, block.rightLaneItem };
             foreach (var coin in coins)
             {
                 var at = coin.transform.position;

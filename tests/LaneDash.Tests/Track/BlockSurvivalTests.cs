@@ -1,5 +1,4 @@
 using LaneDash.Content;
-using LaneDash.Tests.Engine;
 using LaneDash.Track;
 
 namespace LaneDash.Tests.Track;
@@ -15,9 +14,7 @@ public class BlockSurvivalTests
 
     static IReadOnlyList<ItemType>[] LanesOf(string name)
     {
-        using var t = new TestWorld();
-        var template = BlockTables.All.Append(BlockTables.First).Single(b => b.name == name);
-        var block = template.Instantiate().GetComponent<BlockScript>()!;
+        var block = BlockTables.All.Append(BlockTables.First).Single(b => b.name == name);
         return [block.leftLaneItem, block.centerLaneItem, block.rightLaneItem];
     }
 

@@ -26,25 +26,23 @@ sealed class TrackStage : IDisposable
     public BlockManager blocks => BlockManager.instance!;
     public float[] lanes => GameManager.Instance!.lanePositions;
 
-    /// <summary>Lays a block from three written lanes and runs its first frame.</summary>
-    public BlockScript Lay(string left, string centre, string right, float z = 0f)
+    /// <summary>Lays a block from three written lanes, its obstacles then its coins; gives its lanes as laid.</summary>
+    public ItemType[][] Lay(string left, string centre, string right, float z = 0f)
     {
-        var block = BlockTemplate.From("Test Block", left, centre, right).Instantiate(new Vector3(0f, 0f, z), null);
-        t.Frames(1);
-        return block.GetComponent<BlockScript>()!;
+        var block = BlockTemplate.From("Test Block", left, centre, right);
+        var origin = new Vector3(0f, 0f, z);
+        bool mirrored = BlockScript.Lay(block, origin);
+        GenerateCoinsInBlock.Lay(block, origin, mirrored);
+        return [block.Lane(0, mirrored), block.Lane(1, mirrored), block.Lane(2, mirrored)];
     }
 
     public ObjectPooling[] ObstaclePools =>
         [pools.redTrainPool!, pools.greenTrainPool!, pools.slantTrainPool!, pools.smallBarigadePool!, pools.largeBarigadePool!];
 
-    /// <summary>Fills every obstacle pool with free members, so laying blocks makes no copies and draws only its own numbers.</summary>
+    /// <summary>Makes sure every obstacle pool has that many free members, so laying blocks makes no copies.</summary>
     public void Prewarm(int members)
     {
-        foreach (var pool in ObstaclePools)
-        {
-            for (int i = 0; i < members; i++) pool.GetObject()!.SetActive(true);
-            Retire(pool);
-        }
+        foreach (var pool in ObstaclePools) pool.Prewarm(members);
     }
 
     public void RetireAll()

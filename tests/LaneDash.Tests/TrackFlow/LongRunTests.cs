@@ -19,10 +19,10 @@ public class LongRunTests
     static int SceneOutsidePools(RunFixture f) => f.t.world.Objects.Count(o => o.parent == null);
 
     [Fact]
-    public void Ten_minutes_of_running_keep_the_pools_and_the_scene_from_growing_once_at_top_speed()
+    public void Ten_minutes_of_running_at_top_speed_need_no_pool_member_beyond_those_made_with_the_scene()
     {
         using var f = new RunFixture();
-        int[]? early = null;
+        var built = PoolSizes();
         int earlyObjects = 0;
         for (int second = 0; second < 600; second++)
         {
@@ -32,19 +32,11 @@ public class LongRunTests
                 if (Rng.Range(0, 2) == 0) f.runner.LeftSwiped(); else f.runner.RightSwiped();
             }
             f.Frames(60);
-            if (second == 360) // the top speed tier has been reached
-            {
-                early = PoolSizes();
-                earlyObjects = SceneOutsidePools(f);
-            }
+            if (second == 360) earlyObjects = SceneOutsidePools(f); // the top speed tier has been reached
         }
         Assert.True(LaneDash.Screens.GamePlayGUI.instance!.score > 14001); // the top speed tier was reached
-        var late = PoolSizes();
-        // the chain holds four blocks of five slots in three lanes; a flight adds one high row, two may overlap
-        int slotsOnTrack = 4 * LaneDash.Content.BlockTables.Slots * 3;
-        int coinCap = slotsOnTrack * 3 + 2 * f.gm.numberOfUpperCoins;
-        Assert.InRange(late[0], 1, coinCap);
-        for (int i = 1; i < late.Length; i++) Assert.InRange(late[i], 1, Math.Max(early![i] + 4, slotsOnTrack / 2));
+        Assert.All(built, size => Assert.True(size > 0));
+        Assert.Equal(built, PoolSizes());
         Assert.InRange(SceneOutsidePools(f), earlyObjects - 5, earlyObjects + 5); // pick-ups come and go
         Assert.Empty(f.t.world.Exceptions);
     }

@@ -1,4 +1,4 @@
-using LaneDash.Platform;
+using LaneDash.Track;
 
 namespace LaneDash.Content;
 
@@ -12,12 +12,12 @@ public static class BlockTables
 {
     public const int Slots = 5;
 
-    public static readonly Template First = BlockTemplate.From("First Block",
+    public static readonly BlockLayout First = BlockTemplate.From("First Block",
         "TT...",
         ".....",
         "...B.");
 
-    public static readonly IReadOnlyList<Template> All =
+    public static readonly IReadOnlyList<BlockLayout> All =
     [
         BlockTemplate.From("Twin Trains",
             "TTT..",

@@ -6,26 +6,42 @@ namespace LaneDash.Content;
 /// <summary>The play scene's pools and block manager, filled with the track's templates.</summary>
 public static class TrackScene
 {
+    /// <summary>
+    /// Blocks whose obstacles can be out at once: one per piece of the chain, the old block of the piece just
+    /// moved (it lies ahead of that piece), and the last of the block before, up to a second behind the camera.
+    /// </summary>
+    public const int BlocksOut = 6;
+    /// <summary>A flight lays one high row; a second pick-up can start another while the first is still out.</summary>
+    const int FlightRowsOut = 2;
+
     public static void Build()
     {
         var pools = new GameObject("Object Pools");
         var manager = pools.AddComponent<ObjectPoolingManager>();
-        manager.coinPool = Pool(pools, "Coins", TrackTemplates.Coin);
-        manager.redTrainPool = Pool(pools, "Red Trains", TrackTemplates.RedTrain);
-        manager.greenTrainPool = Pool(pools, "Green Trains", TrackTemplates.GreenTrain);
-        manager.slantTrainPool = Pool(pools, "Slanted Trains", TrackTemplates.SlantedTrain);
-        manager.smallBarigadePool = Pool(pools, "Small Barricades", TrackTemplates.SmallBarricade);
-        manager.largeBarigadePool = Pool(pools, "Large Barricades", TrackTemplates.LargeBarricade);
+        // a train's colour and a barricade's size are drawn, so each pool may have to serve every such slot
+        int trains = BlocksOut * Most(b => b.Count(ItemType.Train));
+        int barricades = BlocksOut * Most(b => b.Count(ItemType.Barigade));
+        int coins = BlocksOut * GenerateCoinsInBlock.CoinsPerRow * Most(b => b.Count(ItemType.None, ItemType.Barigade))
+            + FlightRowsOut * Tuning.NumberOfUpperCoins;
+        manager.coinPool = Pool(pools, "Coins", TrackTemplates.Coin, coins);
+        manager.redTrainPool = Pool(pools, "Red Trains", TrackTemplates.RedTrain, trains);
+        manager.greenTrainPool = Pool(pools, "Green Trains", TrackTemplates.GreenTrain, trains);
+        manager.slantTrainPool = Pool(pools, "Slanted Trains", TrackTemplates.SlantedTrain, BlocksOut * Most(b => b.Count(ItemType.SlantTrain)));
+        manager.smallBarigadePool = Pool(pools, "Small Barricades", TrackTemplates.SmallBarricade, barricades);
+        manager.largeBarigadePool = Pool(pools, "Large Barricades", TrackTemplates.LargeBarricade, barricades);
 
         var blocks = new GameObject("Block Manager").AddComponent<BlockManager>();
         blocks.firstBlock = BlockTables.First;
         blocks.blockTemplates.AddRange(BlockTables.All);
     }
 
-    static ObjectPooling Pool(GameObject parent, string name, Template template)
+    static int Most(Func<BlockLayout, int> count) => BlockTables.All.Append(BlockTables.First).Max(count);
+
+    static ObjectPooling Pool(GameObject parent, string name, Template template, int prewarmed)
     {
         var pool = new GameObject(name, parent).AddComponent<ObjectPooling>();
         pool.objectToPool.Add(template);
+        pool.prewarmed = prewarmed;
         return pool;
     }
 }

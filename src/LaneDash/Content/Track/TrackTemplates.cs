@@ -5,8 +5,8 @@ using LaneDash.Track;
 namespace LaneDash.Content;
 
 /// <summary>
-/// The track's templates. Pooled ones start switched off, so a copy comes alive only where its caller puts it;
-/// pick-ups are laid where they are copied and start on.
+/// The track's templates, all drawn from pools and handed back once passed. Obstacles and coins start switched
+/// off, so a copy comes alive only where its caller puts it; a pick-up starts on.
 /// </summary>
 public static class TrackTemplates
 {
@@ -43,7 +43,7 @@ public static class TrackTemplates
 
     static GameObject Pickup(GameObject model)
     {
-        CleanUp<DestroyPowerUp>(model);
+        CleanUp<DestroyObstacle>(model);
         return model;
     }
 

@@ -14,7 +14,9 @@ public static class Log
 
     private static readonly Encoding Utf8NoBom = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
     private static readonly object Gate = new();
-    private static readonly Queue<string> Recent = new();
+    // full size from the start, so remembering a line never grows it in the middle of a run
+    private static readonly Queue<string> Recent = new(MaxLinesInMemory);
+    private static byte[] _line = new byte[256];
     private static string? _filePath;
     private static FileStream? _file;
 
@@ -64,7 +66,7 @@ public static class Log
             {
                 if (_file.Length >= RotateAtBytes)
                     Rotate();
-                _file.Write(Utf8NoBom.GetBytes(text + "\n"));
+                WriteLine(_file, text);
                 _file.Flush();
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -72,6 +74,17 @@ public static class Log
                 DisableFile(e);
             }
         }
+    }
+
+    /// <summary>Encodes into one reused buffer, so a line a run logs (a swipe) makes no garbage.</summary>
+    private static void WriteLine(FileStream file, string text)
+    {
+        int length = Utf8NoBom.GetMaxByteCount(text.Length) + 1;
+        if (_line.Length < length)
+            _line = new byte[Math.Max(length, _line.Length * 2)];
+        int n = Utf8NoBom.GetBytes(text, 0, text.Length, _line, 0);
+        _line[n] = (byte)'\n';
+        file.Write(_line, 0, n + 1);
     }
 
     /// <summary>Forgets the in-memory lines; for tests.</summary>
