@@ -15,6 +15,7 @@ namespace LaneDash.Tests.Soak;
 sealed class SoakPlayer
 {
     const int Hour = 60 * SoakTally.FramesPerMinute;
+    const int TripMargin = SoakTally.FramesPerMinute;
     const float FoldOutSeconds = 0.5f;
     // the prompts a player says no to; the new-best panel closes by itself
     static readonly string[] Prompts = [nameof(GameOverPannel.rateUsNoCallBack), nameof(GameOverPannel.rateUsNoCallBackOnHighScore)];
@@ -70,6 +71,7 @@ sealed class SoakPlayer
     void PauseAndResume()
     {
         Press(nameof(HudController.PauseCallBack));
+        if (Gm.currentState != GameState.PAUSEMENU) return; // the runner crashed under the finger
         Seconds(0.5f + (float)choices.NextDouble() * 2f);
         Press(nameof(PauseMenuScript.ResumeCallBack));
     }
@@ -77,22 +79,24 @@ sealed class SoakPlayer
     /// <summary>From the end of a run to the start of the next: a restart by the pilot, or a trip through the menus.</summary>
     void LeaveRun()
     {
-        bool trip = choices.Next(3) < 2;
+        // a trip started this close to the end still ends in a run
+        bool trip = tally.frames < Hour - TripMargin && choices.Next(3) < 2;
         pilotHeld = trip;
         int loads = world.sceneLoads;
         Until(() => world.sceneLoads != loads || Visible(nameof(GameOverPannel.HomeCallBackGO)), 30f, "the final panel", DismissPrompts);
-        if (!trip)
-        {
-            Until(() => world.sceneLoads != loads && inRun, 5f, "the pilot's restart");
-            return;
-        }
+        if (trip) TripThroughTheMenus();
+        else Until(() => world.sceneLoads != loads && inRun, 5f, "the pilot's restart");
+        pilotHeld = false;
+    }
+
+    void TripThroughTheMenus()
+    {
         Press(nameof(GameOverPannel.HomeCallBackGO));
         Until(() => Gm.currentState == GameState.MainMenu && SplashScript.instance?.SplashBG?.activeSelf == false, 10f, "the menu past the splash");
         FoldOut(settings: choices.Next(2) == 0, store: choices.Next(4) < 3);
         if (choices.Next(4) < 3) SelectRunner();
         if (!inRun) Press(nameof(MainMenuScreen.PlayButtonClicked));
         Until(() => inRun, 3f, "the run started from the menu");
-        pilotHeld = false;
     }
 
     void DismissPrompts()
@@ -116,6 +120,7 @@ sealed class SoakPlayer
             Press(nameof(MainMenuScreen.OnSettingsNoClicked));
         }
         if (store) VisitStore();
+        // the menu comes back from the store as a new copy, folded in
         if (!Visible(nameof(MainMenuScreen.StoreCallBack))) return;
         Press(nameof(MainMenuScreen.MenuBtnCallBack));
         Seconds(FoldOutSeconds);
@@ -124,7 +129,6 @@ sealed class SoakPlayer
     void VisitStore()
     {
         Press(nameof(MainMenuScreen.StoreCallBack));
-        Frames(1);
         var store = (_StoreManagers)MenuManager.Instance!.createdMenus![GameState.STORE];
         (string buy, UiText? cost, UiImage? bar)[] upgrades =
         [
