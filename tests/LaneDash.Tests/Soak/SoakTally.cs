@@ -14,7 +14,7 @@ sealed class SoakTally
     public const int FramesPerMinute = 60 * 60;
     const int FiveMinutes = 5 * FramesPerMinute;
 
-    readonly int[] entered = new int[Enum.GetValues<GameState>().Length];
+    readonly Dictionary<GameState, int> entered = new();
     GameState shown = (GameState)(-1);
     int sceneLoads;
     bool foldOutWasOpen, settingsWereOpen;
@@ -29,7 +29,7 @@ sealed class SoakTally
     /// <summary>Every object, children too, in the scene just loaded for the menu: the same scene each time.</summary>
     public readonly List<(int frame, int objects)> homeLoads = new(64);
 
-    public int Entered(GameState state) => entered[(int)state];
+    public int Entered(GameState state) => entered.GetValueOrDefault(state);
 
     public void Saw(World world)
     {
@@ -49,7 +49,7 @@ sealed class SoakTally
         if (gm.currentState != shown)
         {
             shown = gm.currentState;
-            entered[(int)shown]++;
+            entered[shown] = Entered(shown) + 1;
         }
         if (shown == GameState.MainMenu && MainMenuScreen.Instance is { } menu)
         {
