@@ -1,12 +1,21 @@
 using LaneDash.Content;
+using LaneDash.Flow;
 using LaneDash.Platform;
 using LaneDash.Track;
 using LaneDash.Tests.Storage;
+using Xunit.Abstractions;
+using GameState = LaneDash.Flow.GameManager.GameState;
 
 namespace LaneDash.Tests.Soak;
 
-public class SoakTests
+public class SoakTests(ITestOutputHelper output)
 {
+    // the menu, the selection and the menu its home button pushes again, the run, the game over and its new-best panel
+    const int SteadyDepth = 6;
+    const int AFew = 3;
+    // savings that let the hour buy a runner as well as upgrades; the profile is a first launch otherwise
+    const int CoinsBroughtAlong = 3000;
+
     static int PoolMembers()
     {
         var m = ObjectPoolingManager.instance!;
@@ -15,28 +24,40 @@ public class SoakTests
     }
 
     [Fact]
-    public void An_hour_of_autoplay_raises_nothing_and_keeps_the_scene_and_the_heap_flat()
+    public void An_hour_of_autoplay_with_restarts_and_trips_through_the_menus_raises_nothing_and_keeps_the_scene_and_the_heap_flat()
     {
         using var dir = new TempDirectory();
+        using (var store = new PreferenceStore(Path.Combine(dir.Path, PreferenceStore.FileName)))
+            store.SetInt(StoredKeys.Coins, CoinsBroughtAlong);
         Assert.True(LaunchOptions.TryParse(["--headless", "--autoplay", "--seed", "5", "--data-dir", dir.Path], out var o, out _));
         using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.BuildWithPilot);
         int builtMembers = PoolMembers(); // the pools are filled for the busiest stretch as the scene is built
-        const int minute = 60 * 60;
-        long heapAtFive = 0;
-        int topLevelAtFive = 0;
-        for (int frame = 1; frame <= 60 * minute; frame++)
+        var player = new SoakPlayer(s, seed: 5);
+
+        player.PlayHour();
+
+        var t = player.tally;
+        var visits = new Dictionary<string, int>
         {
-            Input.BeginFrame();
-            s.Frame();
-            if (frame == 5 * minute)
-            {
-                heapAtFive = GC.GetTotalMemory(forceFullCollection: true);
-                topLevelAtFive = s.world.Objects.Count(x => x.parent == null);
-            }
-        }
+            ["restart"] = t.restarts, ["home"] = t.homeLoads.Count, ["fold-out"] = t.foldOuts, ["settings"] = t.settings,
+            ["store"] = t.Entered(GameState.STORE), ["character selection"] = t.Entered(GameState.CharacterSelection),
+            ["pause"] = t.Entered(GameState.PAUSEMENU),
+        };
+        long heapGrowth = GC.GetTotalMemory(forceFullCollection: true) - t.heapAtFive;
+        output.WriteLine($"{string.Join(", ", visits.Select(v => $"{v.Key} {v.Value}"))}; upgrades {player.upgradesBought}, " +
+            $"runners bought {player.runnersBought}, switched {player.runnerSwitches}; deepest stack {t.deepestStack}; " +
+            $"objects at home {string.Join(" ", t.homeLoads.Select(l => l.objects).Distinct())}; heap growth {heapGrowth / 1024} KiB");
+
         Assert.Empty(s.world.Exceptions);
+        Assert.All(visits, v => Assert.True(v.Value >= AFew, $"{v.Key} came {v.Value} times in the hour"));
+        Assert.True(player.upgradesBought >= 1 && player.runnerSwitches >= 1,
+            $"{player.upgradesBought} upgrades bought, {player.runnerSwitches} runner switches");
+        Assert.InRange(t.deepestStack, 1, SteadyDepth);
         Assert.Equal(builtMembers, PoolMembers());
-        Assert.InRange(s.world.Objects.Count(x => x.parent == null), topLevelAtFive - 8, topLevelAtFive + 8); // pick-ups come and go
-        Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - heapAtFive, long.MinValue, 2L * 1024 * 1024);
+        Assert.InRange(SoakTally.TopLevel(s.world), t.topLevelAtFive - 8, t.topLevelAtFive + 8); // pick-ups come and go
+        var homes = t.HomeLoadsAfterFive.ToArray();
+        Assert.True(homes.Length >= AFew);
+        Assert.All(homes, n => Assert.Equal(homes[0], n));
+        Assert.InRange(heapGrowth, long.MinValue, 2L * 1024 * 1024);
     }
 }
