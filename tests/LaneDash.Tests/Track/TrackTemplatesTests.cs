@@ -107,19 +107,19 @@ public class TrackTemplatesTests : IDisposable
     }
 
     [Theory]
-    [InlineData("RedTrain")]
-    [InlineData("SlantedTrain")]
-    [InlineData("SmallBarricade")]
-    [InlineData("LargeBarricade")]
-    [InlineData("Coin")]
-    [InlineData("Jetpack")]
-    [InlineData("DoubleCoins")]
-    public void TheCameraTestSitsAtTheFarEnd(string field)
+    [InlineData("RedTrain", typeof(DestroyObstacle))]
+    [InlineData("SlantedTrain", typeof(DestroyObstacle))]
+    [InlineData("SmallBarricade", typeof(DestroyObstacle))]
+    [InlineData("LargeBarricade", typeof(DestroyObstacle))]
+    [InlineData("Coin", typeof(DestroyObstacle))]
+    [InlineData("Jetpack", typeof(DestroyPowerUp))]
+    [InlineData("DoubleCoins", typeof(DestroyPowerUp))]
+    public void TheCameraTestSitsAtTheFarEnd(string field, Type test)
     {
         var copy = Copy(field);
         var check = copy.FindChild(TrackTemplates.CleanUpName);
         Assert.NotNull(check);
-        Assert.Contains(check.Components, c => c is DestroyObstacle);
+        Assert.Contains(check.Components, c => c.GetType() == test);
         Assert.Equal(Trigger(copy).max.Z, check.transform.position.Z, 3);
     }
 

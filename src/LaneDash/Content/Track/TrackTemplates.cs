@@ -43,7 +43,7 @@ public static class TrackTemplates
 
     static GameObject Pickup(GameObject model)
     {
-        CleanUp<DestroyObstacle>(model);
+        CleanUp<DestroyPowerUp>(model);
         return model;
     }
 
