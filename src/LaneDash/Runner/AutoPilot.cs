@@ -20,8 +20,12 @@ public sealed class AutoPilot : Behaviour
         public int lane;
     }
 
-    // controls the pilot presses outside a run, in order of preference
-    static readonly string[] MenuControls = ["AcceptedButtonClicked", "OnOkButtonClicked", "PlayButtonClicked", "ReStartGO"];
+    // controls the pilot presses outside a run, in order of preference; it declines the rating prompts
+    static readonly string[] MenuControls =
+    [
+        "AcceptedButtonClicked", "OnOkButtonClicked", "PlayButtonClicked", "rateUsNoCallBackOnHighScore", "rateUsNoCallBack",
+        "rateUsNoCallBackOnComplete", "ReStartGO",
+    ];
     const float MenuPressInterval = 1f;
 
     readonly List<Obstacle> ahead = new(64);

@@ -31,4 +31,25 @@ public class AutoPilotTests
         Assert.True(score > SpeedTiers.Tier3Score);
         Assert.Empty(s.world.Exceptions);
     }
+
+    [Fact]
+    public void After_a_death_the_pilot_declines_the_rating_prompt_and_starts_the_next_run()
+    {
+        using var dir = new TempDirectory(); // a first launch, so the first run is a new best and asks for a rating
+        Assert.True(LaunchOptions.TryParse(["--headless", "--autoplay", "--data-dir", dir.Path], out var o, out _));
+        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.BuildWithPilot);
+        var pilot = s.world.Objects.Select(x => x.GetComponent<AutoPilot>()).Single(p => p != null)!;
+        void Until(Func<bool> condition, float seconds)
+        {
+            for (int i = 0; i < seconds * 60 && !condition(); i++) { Input.BeginFrame(); s.Frame(); }
+            Assert.True(condition());
+        }
+
+        Until(() => Game.gameState == Game.GameState.Playing, 15f);
+        pilot.enabled = false;
+        Until(() => Game.gameState == Game.GameState.GameOver, 30f); // the first train in the lane
+        pilot.enabled = true;
+        Until(() => s.world.sceneLoads == 2 && Game.gameState == Game.GameState.Playing, 40f);
+        Assert.Empty(s.world.Exceptions);
+    }
 }
