@@ -13,7 +13,9 @@ public abstract class Behaviour : Component
     internal readonly long sequence = World.Current.NextSequence();
     bool enabledFlag = true;
     bool activeNotified;
-    Dictionary<string, Action>? operations;
+    readonly Dictionary<string, Action<Behaviour>> operations;
+
+    protected Behaviour() => operations = OperationTable.Of(GetType());
 
     internal World world => gameObject.world;
 
@@ -114,21 +116,11 @@ public abstract class Behaviour : Component
         world.calls.Add(this, operation, action, delay, interval, repeating);
     }
 
-    Action? Operation(string operation)
+    Action<Behaviour>? Operation(string operation)
     {
-        operations ??= new Dictionary<string, Action>(StringComparer.Ordinal);
         if (operations.TryGetValue(operation, out var known)) return known;
-        var method = GetType().GetMethod(operation,
-            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public |
-            System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes);
-        if (method == null)
-        {
-            Log.Line($"{GetType().Name} has no operation {operation} to call later");
-            return null;
-        }
-        var action = method.CreateDelegate<Action>(this);
-        operations[operation] = action;
-        return action;
+        Log.Line($"{GetType().Name} has no operation {operation} to call later");
+        return null;
     }
 
     // ---- stepped routines ----

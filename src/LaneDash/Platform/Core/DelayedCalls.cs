@@ -7,7 +7,7 @@ sealed class DelayedCalls
     {
         public Behaviour target;
         public string operation;
-        public Action action;
+        public Action<Behaviour> action;
         public double due;
         public float interval;
         public bool repeating;
@@ -19,7 +19,7 @@ sealed class DelayedCalls
 
     public int Count => pending.Count;
 
-    public void Add(Behaviour target, string operation, Action action, float delay, float interval, bool repeating)
+    public void Add(Behaviour target, string operation, Action<Behaviour> action, float delay, float interval, bool repeating)
     {
         pending.Add(new Pending
         {
@@ -92,7 +92,7 @@ sealed class DelayedCalls
                 pending[i] = p;
                 anyCancelled = true;
             }
-            try { p.action(); }
+            try { p.action(p.target); }
             catch (Exception e) { world.Report(e, p.target.GetType().Name + "." + p.operation); }
         }
         if (anyCancelled)
