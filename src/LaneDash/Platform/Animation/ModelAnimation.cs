@@ -13,7 +13,13 @@ public sealed class ModelAnimation : Behaviour
     public float time => playing == null ? 0f : (float)(Clock.gameTime - startedAt);
     public string? currentClip => playing?.name;
 
-    public void AddClip(AnimationClip clip) => clips[clip.name] = clip;
+    /// <summary>Adds a clip; the model's parts and rest pose are taken with the first one, so build the model first.</summary>
+    public void AddClip(AnimationClip clip)
+    {
+        // taken now rather than at the first play, which may come mid-run
+        rig ??= new ModelRig(gameObject);
+        clips[clip.name] = clip;
+    }
     public bool HasClip(string name) => clips.ContainsKey(name);
 
     ModelRig Rig => rig ??= new ModelRig(gameObject);
