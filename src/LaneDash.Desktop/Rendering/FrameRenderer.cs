@@ -15,9 +15,7 @@ sealed class FrameRenderer : IDisposable
 
     public FrameRenderer()
     {
-        var font = GetFontDefault();
-        // the default font is a small bitmap drawn large; smoothing keeps big text from looking blocky
-        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        var font = SmoothFont.Load();
         scene = new SceneRenderer(font);
         ui = new UiRenderer(font);
     }

@@ -1,0 +1,83 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace LaneDash.Desktop.Rendering;
+
+/// <summary>
+/// The built-in bitmap font, its glyphs enlarged four times by pixel-art edge smoothing (two passes of
+/// scale2x), so big text has bevelled corners and clean diagonals instead of blurred blocks, and a zero
+/// no longer reads as a box.
+/// </summary>
+static unsafe class SmoothFont
+{
+    const int Scale = 4;
+    // letters drawn from a straight left stem keep its corners square, so a D never reads as an O
+    const string SquareStems = "BDEFHKLMNPR";
+
+    public static Font Load()
+    {
+        var small = GetFontDefault();
+        var atlas = LoadImageFromTexture(small.Texture);
+        var big = GenImageColor(atlas.Width * Scale, atlas.Height * Scale, new Color(255, 255, 255, 0));
+        var recs = (Rectangle*)NativeMemory.Alloc((nuint)small.GlyphCount, (nuint)sizeof(Rectangle));
+        var glyphs = (GlyphInfo*)NativeMemory.Alloc((nuint)small.GlyphCount, (nuint)sizeof(GlyphInfo));
+        for (int g = 0; g < small.GlyphCount; g++)
+        {
+            var r = small.Recs[g];
+            bool squareStem = SquareStems.Contains((char)small.Glyphs[g].Value);
+            Enlarge(atlas, big, (int)r.X, (int)r.Y, (int)r.Width, (int)r.Height, squareStem);
+            recs[g] = new Rectangle(r.X * Scale, r.Y * Scale, r.Width * Scale, r.Height * Scale);
+            glyphs[g] = small.Glyphs[g];
+            glyphs[g].OffsetX *= Scale;
+            glyphs[g].OffsetY *= Scale;
+            glyphs[g].AdvanceX *= Scale;
+        }
+        UnloadImage(atlas);
+        var texture = LoadTextureFromImage(big);
+        UnloadImage(big);
+        GenTextureMipmaps(ref texture);
+        SetTextureFilter(texture, TextureFilter.Trilinear);
+        return new Font
+        {
+            BaseSize = small.BaseSize * Scale,
+            GlyphCount = small.GlyphCount,
+            GlyphPadding = small.GlyphPadding * Scale,
+            Texture = texture,
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+    }
+
+    static void Enlarge(Image atlas, Image big, int x0, int y0, int w, int h, bool squareStem)
+    {
+        var ink = new bool[w * h];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                ink[y * w + x] = GetImageColor(atlas, x0 + x, y0 + y).A > 127;
+        var twice = Scale2x(Scale2x(ink, w, h), w * 2, h * 2);
+        int bw = w * Scale;
+        for (int y = 0; y < h * Scale; y++)
+            for (int x = 0; x < bw; x++)
+                if (squareStem && x < Scale ? ink[y / Scale * w] : twice[y * bw + x]) ImageDrawPixel(ref big, x0 * Scale + x, y0 * Scale + y, Color.White);
+    }
+
+    /// <summary>Each pixel becomes four; a corner takes its two neighbours' value where they agree and differ from the other two.</summary>
+    static bool[] Scale2x(bool[] src, int w, int h)
+    {
+        bool At(int x, int y) => x >= 0 && y >= 0 && x < w && y < h && src[y * w + x];
+        var dst = new bool[w * h * 4];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                bool e = At(x, y), b = At(x, y - 1), d = At(x - 1, y), f = At(x + 1, y), hh = At(x, y + 1);
+                bool straight = b != hh && d != f;
+                int o = (2 * y) * (2 * w) + 2 * x;
+                dst[o] = straight && d == b ? d : e;
+                dst[o + 1] = straight && b == f ? f : e;
+                dst[o + 2 * w] = straight && d == hh ? d : e;
+                dst[o + 2 * w + 1] = straight && hh == f ? f : e;
+            }
+        return dst;
+    }
+}
