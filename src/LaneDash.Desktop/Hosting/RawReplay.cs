@@ -12,17 +12,11 @@ namespace LaneDash.Desktop.Hosting;
 /// </summary>
 static class RawReplay
 {
-    // room for a busy frame on average; the OS only backs the part a run fills
-    const int ShapesPerFrame = 1024, TextsPerFrame = 8, UiPerFrame = 64;
-    const int MostShapes = 1 << 22;
+    // a bench run presents frames as fast as it can, so its frame budget says little about how many come;
+    // the tape takes as many as the timing ring holds, and the OS only backs the part a run fills
+    const int Shapes = 1 << 23, Texts = 1 << 18, UiItems = 1 << 21;
 
-    /// <summary>A tape for every frame of a run of that many frames (negative: until the game quits).</summary>
-    public static DrawListTape NewTape(long frameBudget)
-    {
-        int frames = frameBudget >= 0 ? (int)Math.Min(frameBudget + 1, RenderTimes.Capacity) : RenderTimes.Capacity;
-        int shapes = (int)Math.Min((long)frames * ShapesPerFrame, MostShapes);
-        return new DrawListTape(frames, shapes, frames * TextsPerFrame, frames * UiPerFrame);
-    }
+    public static DrawListTape NewTape() => new(RenderTimes.Capacity, Shapes, Texts, UiItems);
 
     /// <summary>Replays the tape, one presented frame per recorded frame, and compares with the game's own frames.</summary>
     public static string Run(DrawListTape tape, FrameRenderer renderer, RenderTimes game)

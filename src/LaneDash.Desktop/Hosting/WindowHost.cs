@@ -27,7 +27,7 @@ static class WindowHost
         if (!options.bench) SetTargetFPS(Math.Max(60, GetMonitorRefreshRate(GetCurrentMonitor())));
         var device = AudioDevice.Open();
         var renderTimes = new RenderTimes();
-        var tape = options.bench ? RawReplay.NewTape(options.frames) : null;
+        var tape = options.bench ? RawReplay.NewTape() : null;
         string? simFigures, rawFigures;
         int exitCode;
         try
