@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace LaneDash.Platform;
 
 /// <summary>Gathers what the main camera sees and the canvas into a draw list, culling by mask and view volume.</summary>
