@@ -27,27 +27,30 @@ static class WindowHost
         if (!options.bench) SetTargetFPS(Math.Max(60, GetMonitorRefreshRate(GetCurrentMonitor())));
         var device = AudioDevice.Open();
         var renderTimes = new RenderTimes();
-        string? simFigures;
+        var tape = options.bench ? RawReplay.NewTape() : null;
+        string? simFigures, rawFigures;
         int exitCode;
         try
         {
             using var renderer = new FrameRenderer();
             using var session = new GameSession(options, device ?? (IAudioBackend)new RecordingAudioBackend(), new SystemLinkOpener(), buildScene);
-            exitCode = Loop(session, renderer, device, renderTimes) ? 0 : 1;
+            exitCode = Loop(session, renderer, device, renderTimes, tape) ? 0 : 1;
             session.Finish();
             simFigures = session.stats.Figures();
+            rawFigures = tape == null ? null : RawReplay.Run(tape, renderer, renderTimes);
         }
         finally
         {
             device?.Dispose();
             CloseWindow();
         }
-        if (options.bench) Console.WriteLine($"{simFigures} {renderTimes.Figures()}");
+        if (options.bench) Console.WriteLine($"{simFigures} {renderTimes.Figures()} {rawFigures}");
         return exitCode;
     }
 
     /// <summary>Runs until the end; false when the screenshot asked for could not be written.</summary>
-    static bool Loop(GameSession session, FrameRenderer renderer, RaylibAudioBackend? device, RenderTimes renderTimes)
+    static bool Loop(GameSession session, FrameRenderer renderer, RaylibAudioBackend? device, RenderTimes renderTimes,
+        DrawListTape? tape)
     {
         var input = new RealInput();
         var clock = new FixedStepClock();
@@ -68,10 +71,12 @@ static class WindowHost
             bool last = closing || session.quitRequested;
             long start = Stopwatch.GetTimestamp();
             BeginDrawing();
-            renderer.Draw(session.BuildDrawList());
+            var list = session.BuildDrawList();
+            renderer.Draw(list);
             bool saved = !last || screenshot == null || Screenshot.Save(screenshot);
             EndDrawing();
             renderTimes.Add(start);
+            tape?.Record(list);
             if (last) return saved;
         }
     }

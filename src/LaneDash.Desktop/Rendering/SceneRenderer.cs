@@ -13,6 +13,9 @@ sealed class SceneRenderer : IDisposable
 
     readonly LitShader shader = new();
     readonly TextCache texts;
+    // draw order, nearest first, so hidden surfaces fail the depth test before they are shaded
+    float[] depths = new float[1024];
+    int[] order = new int[1024];
 
     public SceneRenderer(Font font) => texts = new TextCache(font);
 
@@ -22,19 +25,43 @@ sealed class SceneRenderer : IDisposable
         var cam = new CameraMatrices(list.camera, viewport.w / viewport.h);
         Begin(cam, PixelRect.Of(viewport));
         shader.Begin(list, cam.eye);
-        DrawShapes(list, glowing: false);
+        SortNearestFirst(list);
+        float pixelsPerUnit = cam.PixelsPerUnit(1f, viewport);
+        DrawShapes(list, pixelsPerUnit, glowing: false);
         shader.SetUnlit(true);
-        DrawShapes(list, glowing: true);
+        DrawShapes(list, pixelsPerUnit, glowing: true);
         LitShader.End();
         End();
         DrawTexts(list, cam, viewport);
     }
 
-    static void DrawShapes(DrawList list, bool glowing)
+    void SortNearestFirst(DrawList list)
+    {
+        int n = list.shapeCount;
+        if (depths.Length < n)
+        {
+            depths = new float[list.shapes.Length];
+            order = new int[list.shapes.Length];
+        }
+        for (int i = 0; i < n; i++)
+        {
+            depths[i] = list.shapes[i].depth;
+            order[i] = i;
+        }
+        Array.Sort(depths, order, 0, n);
+    }
+
+    void DrawShapes(DrawList list, float pixelsPerUnit, bool glowing)
     {
         var shapes = list.shapes;
-        for (int i = 0; i < list.shapeCount; i++)
-            if ((shapes[i].pattern == TexturePattern.Glow) == glowing) ShapeDrawer.Draw(shapes[i]);
+        for (int k = 0; k < list.shapeCount; k++)
+        {
+            ref var s = ref shapes[order[k]];
+            if ((s.pattern == TexturePattern.Glow) != glowing) continue;
+            // a shape straddling the eye is as big on screen as can be
+            float pixels = s.radius * pixelsPerUnit / MathF.Max(s.depth, 1e-3f);
+            ShapeDrawer.Draw(s, pixels);
+        }
     }
 
     static unsafe void Begin(in CameraMatrices cam, in PixelRect viewport)

@@ -7,47 +7,89 @@ using RlColor = Raylib_cs.Color;
 namespace LaneDash.Desktop.Rendering;
 
 /// <summary>
-/// Puts unit primitives through the immediate-mode batch under each item's world matrix. Patterns are
-/// approximated with extra accent primitives: stripes as a band round the middle, checker as four
-/// octant boxes that show a 2 x 2 checker on every box face.
+/// Puts unit primitives through the immediate-mode batch under each item's world matrix. Round shapes get
+/// as many sides as their size on screen needs. Patterns are approximated with extra accent primitives:
+/// stripes as a band round the middle, checker as four octant boxes that show a 2 x 2 checker on every box face.
 /// </summary>
 static class ShapeDrawer
 {
-    const int SphereRings = 8, SphereSlices = 14, CylinderSlices = 16;
+    const int SphereSlices = 14, CylinderSlices = 16, FewestSides = 6;
     // accent pieces stand just proud of the surface so they never fight it for depth
     const float Proud = 1.02f;
 
     static readonly Matrix4x4 Band = Matrix4x4.CreateScale(Proud, 0.34f, Proud);
     static readonly Matrix4x4[] CheckerCells = CheckerOctants();
+    static readonly Vector3[] CubeFaces = CubeQuads();
 
-    public static unsafe void Draw(in ShapeDraw item)
+    /// <param name="pixels">the radius of the shape's bounding sphere on screen</param>
+    public static unsafe void Draw(in ShapeDraw item, float pixels)
     {
         var m = item.transform;
-        Primitive(item.shape, &m, item.color.ToRaylib());
+        Primitive(item.shape, &m, item.color.ToRaylib(), pixels);
         if (item.pattern == TexturePattern.Stripes || (item.pattern == TexturePattern.Checker && item.shape != Shape.Box))
-            Accent(item, Band);
+            Accent(item, Band, pixels);
         else if (item.pattern == TexturePattern.Checker)
-            for (int i = 0; i < CheckerCells.Length; i++) Accent(item, CheckerCells[i]);
+            for (int i = 0; i < CheckerCells.Length; i++) Accent(item, CheckerCells[i], pixels);
     }
 
-    static unsafe void Accent(in ShapeDraw item, in Matrix4x4 local)
+    static unsafe void Accent(in ShapeDraw item, in Matrix4x4 local, float pixels)
     {
         var m = local * item.transform;
-        Primitive(item.shape, &m, item.accent.ToRaylib());
+        Primitive(item.shape, &m, item.accent.ToRaylib(), pixels);
     }
 
-    static unsafe void Primitive(Shape shape, Matrix4x4* world, RlColor color)
+    static unsafe void Primitive(Shape shape, Matrix4x4* world, RlColor color, float pixels)
     {
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf((float*)world);
         switch (shape)
         {
-            case Shape.Box: DrawCube(Vector3.Zero, 1f, 1f, 1f, color); break;
-            case Shape.Sphere: DrawSphereEx(Vector3.Zero, 0.5f, SphereRings, SphereSlices, color); break;
-            case Shape.Cylinder: DrawCylinder(new Vector3(0f, -0.5f, 0f), 0.5f, 0.5f, 1f, CylinderSlices, color); break;
+            case Shape.Box: Cube(color); break;
+            case Shape.Sphere:
+                int slices = Sides(pixels, SphereSlices);
+                DrawSphereEx(Vector3.Zero, 0.5f, slices / 2 + 1, slices, color);
+                break;
+            case Shape.Cylinder: DrawCylinder(new Vector3(0f, -0.5f, 0f), 0.5f, 0.5f, 1f, Sides(pixels, CylinderSlices), color); break;
         }
         Rlgl.PopMatrix();
     }
+
+    /// <summary>Enough sides that the outline strays less than half a pixel from the round shape, up to most.</summary>
+    static int Sides(float pixels, int most)
+    {
+        if (pixels <= 0.5f) return FewestSides;
+        int n = (int)MathF.Ceiling(MathF.PI / MathF.Acos(1f - 0.5f / pixels));
+        return Math.Clamp(n, FewestSides, most);
+    }
+
+    /// <summary>The unit cube as quads: shared corners make four vertices a face where triangles take six.</summary>
+    static void Cube(RlColor color)
+    {
+        Rlgl.CheckRenderBatchLimit(CubeFaces.Length);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (int i = 0; i < CubeFaces.Length; i++) Rlgl.Vertex3f(CubeFaces[i].X, CubeFaces[i].Y, CubeFaces[i].Z);
+        Rlgl.End();
+    }
+
+    static Vector3[] CubeQuads()
+    {
+        var corners = new Vector3[24];
+        int n = 0;
+        // each face counter-clockwise seen from outside: u then v round the face's outward axis
+        for (int axis = 0; axis < 3; axis++)
+        for (int sign = 1; sign >= -1; sign -= 2)
+        {
+            var normal = Axis(axis) * sign;
+            var u = Axis((axis + 1) % 3) * sign;
+            var v = Axis((axis + 2) % 3);
+            foreach (var (a, b) in new[] { (-1, -1), (1, -1), (1, 1), (-1, 1) })
+                corners[n++] = (normal + u * a + v * b) * 0.5f;
+        }
+        return corners;
+    }
+
+    static Vector3 Axis(int i) => i == 0 ? Vector3.UnitX : i == 1 ? Vector3.UnitY : Vector3.UnitZ;
 
     static Matrix4x4[] CheckerOctants()
     {

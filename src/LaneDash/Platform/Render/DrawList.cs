@@ -4,7 +4,10 @@ namespace LaneDash.Platform;
 
 public struct ShapeDraw
 {
+    /// <summary>Places the unit primitive (a box, sphere or cylinder one unit across, centred on its origin).</summary>
     public Matrix4x4 transform;
+    /// <summary>Radius of a sphere round the shape, and how far ahead of the camera its centre is.</summary>
+    public float radius, depth;
     public Shape shape;
     public Color color;
     public Color accent;

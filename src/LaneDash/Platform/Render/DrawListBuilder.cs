@@ -1,8 +1,6 @@
-using System.Numerics;
-
 namespace LaneDash.Platform;
 
-/// <summary>Gathers what the main camera sees and the canvas into a draw list, culling by mask and far plane.</summary>
+/// <summary>Gathers what the main camera sees and the canvas into a draw list, culling by mask and view volume.</summary>
 public static class DrawListBuilder
 {
     public static void Build(World world, DrawList list)
@@ -32,9 +30,8 @@ public static class DrawListBuilder
     static void AddShapes(World world, Camera cam, DrawList list)
     {
         var renderers = world.renderers;
-        var eye = list.camera.position;
-        var forward = list.camera.forward;
-        float far = list.camera.far;
+        var view = new ViewVolume(list.camera, Screen.viewport.w / Screen.viewport.h,
+            list.fogEnabled ? list.fogEnd : float.PositiveInfinity);
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -42,13 +39,12 @@ public static class DrawListBuilder
             var o = r.gameObject;
             if (!o.activeInHierarchy || !cam.Sees(o.layer)) continue;
             var m = r.worldMatrix;
-            float radius = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13
-                                      + m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23
-                                      + m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33) * 0.5f;
-            float depth = Vector3.Dot(m.Translation - eye, forward);
-            if (depth - radius > far || depth + radius < 0f) continue;
+            float radius = ViewVolume.Radius(m);
+            if (!view.Shows(m.Translation, radius, out float depth)) continue;
             ref var d = ref list.AddShape();
             d.transform = m;
+            d.radius = radius;
+            d.depth = depth;
             d.shape = r.shape;
             var tex = r.material.mainTexture;
             d.color = r.material.effectiveColor;

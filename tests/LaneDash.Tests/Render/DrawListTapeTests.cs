@@ -1,0 +1,78 @@
+using System.Numerics;
+using LaneDash.Platform;
+
+namespace LaneDash.Tests.Render;
+
+public class DrawListTapeTests
+{
+    /// <summary>A frame whose items carry its number, so a mixed-up playback shows.</summary>
+    static DrawList Frame(int n, int shapes, int ui)
+    {
+        var list = new DrawList();
+        for (int i = 0; i < shapes; i++)
+        {
+            ref var s = ref list.AddShape();
+            s.transform = Matrix4x4.CreateTranslation(n, i, 0f);
+            s.color = new Color((byte)n, (byte)i, 0);
+        }
+        for (int i = 0; i < ui; i++) list.AddUi().number = n * 100 + i;
+        ref var t = ref list.AddText();
+        t.text = $"frame {n}";
+        list.hasCamera = n % 2 == 0;
+        list.camera.position = new Vector3(0f, 0f, n);
+        list.fogEnabled = true;
+        list.fogEnd = 100f + n;
+        list.uiUnderScene = n == 1;
+        return list;
+    }
+
+    static void AssertSame(DrawList want, DrawList got)
+    {
+        Assert.Equal((want.shapeCount, want.textCount, want.uiCount), (got.shapeCount, got.textCount, got.uiCount));
+        Assert.Equal(want.shapes.AsSpan(0, want.shapeCount).ToArray().Select(s => (s.transform, s.color)),
+                     got.shapes.AsSpan(0, got.shapeCount).ToArray().Select(s => (s.transform, s.color)));
+        Assert.Equal(want.ui.AsSpan(0, want.uiCount).ToArray().Select(u => u.number),
+                     got.ui.AsSpan(0, got.uiCount).ToArray().Select(u => u.number));
+        Assert.Equal(want.texts[0].text, got.texts[0].text);
+        Assert.Equal((want.hasCamera, want.camera.position, want.fogEnabled, want.fogEnd, want.uiUnderScene),
+                     (got.hasCamera, got.camera.position, got.fogEnabled, got.fogEnd, got.uiUnderScene));
+    }
+
+    [Fact]
+    public void Frames_of_different_sizes_play_back_as_recorded_into_one_list()
+    {
+        var frames = new[] { Frame(0, 3, 2), Frame(1, 1700, 0), Frame(2, 0, 300), Frame(3, 5, 1) };
+        var tape = new DrawListTape(8, 4000, 16, 400);
+        foreach (var f in frames) Assert.True(tape.Record(f));
+
+        var into = new DrawList();
+        // backwards too, so a small frame follows a big one in the same list
+        foreach (int i in new[] { 0, 1, 2, 3, 2, 1, 0 })
+        {
+            tape.Play(i, into);
+            AssertSame(frames[i], into);
+        }
+        Assert.Equal(4, tape.count);
+        Assert.False(tape.full);
+    }
+
+    [Theory]
+    [InlineData(2, 100, 100)] // out of frames
+    [InlineData(8, 12, 100)]  // out of shapes
+    [InlineData(8, 100, 5)]   // out of canvas items
+    public void Once_a_frame_does_not_fit_the_tape_keeps_only_the_frames_before_it(int frames, int shapes, int ui)
+    {
+        var tape = new DrawListTape(frames, shapes, 16, ui);
+        Assert.True(tape.Record(Frame(0, 4, 2)));
+        Assert.True(tape.Record(Frame(1, 4, 2)));
+        Assert.False(tape.Record(Frame(2, 10, 4)));
+        // a small frame would fit, but it would leave a hole in the run
+        Assert.False(tape.Record(Frame(3, 0, 0)));
+
+        Assert.Equal(2, tape.count);
+        Assert.True(tape.full);
+        var into = new DrawList();
+        tape.Play(1, into);
+        AssertSame(Frame(1, 4, 2), into);
+    }
+}
