@@ -12,8 +12,8 @@ namespace LaneDash.Desktop.Rendering;
 static unsafe class SmoothFont
 {
     const int Scale = 4;
-    // letters drawn from a straight left stem keep its corners square, so a D never reads as an O
-    const string SquareStems = "BDEFHKLMNPR";
+    // glyphs drawn from a straight left stem keep its corners square, so a D never reads as an O nor a 5 as an S
+    const string SquareStems = "BDEFHKLMNPR5";
 
     public static Font Load()
     {
