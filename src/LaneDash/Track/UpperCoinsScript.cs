@@ -1,8 +1,6 @@
 using System.Collections;
-using System.Numerics;
 using LaneDash.Flow;
 using LaneDash.Platform;
-using LaneDash.Runner;
 
 namespace LaneDash.Track;
 
@@ -14,32 +12,19 @@ public sealed class UpperCoinsScript : Behaviour
 
     public static UpperCoinsScript? instance;
 
-    static readonly WaitGameSeconds BetweenCoins = new(0.01f);
+    // rows are reused once laid; a second flight while one is still being laid gets a row of its own
+    readonly List<JetpackCoinRow> rows = new(2) { new JetpackCoinRow() };
 
     protected override void Created() => instance = this;
 
+    /// <summary>The steps that lay a flight's coin row, for a routine to run.</summary>
     public IEnumerator CreateJetpackCoins()
     {
-        var gm = GameManager.Instance;
-        var runner = PlayerScript.instance;
-        var pool = ObjectPoolingManager.instance?.coinPool;
-        if (gm == null || runner == null || pool == null) yield break;
-        int count = 0;
-        float xPos = gm.lanePositions[runner.currentLane];
-        float zPos = runner.transform.position.Z + RowAhead;
-        while (count < gm.numberOfUpperCoins)
-        {
-            count++;
-            if (count % CoinsPerLane == 0) xPos = getCoinXPos(xPos);
-            zPos += gm.gapBetweenCoins;
-            var coin = pool.GetObject();
-            if (coin != null)
-            {
-                coin.transform.position = new Vector3(xPos, gm.jetPackHeight, zPos);
-                coin.SetActive(true);
-            }
-            yield return BetweenCoins;
-        }
+        for (int i = 0; i < rows.Count; i++)
+            if (!rows[i].laying) return rows[i].Restart();
+        var row = new JetpackCoinRow();
+        rows.Add(row);
+        return row.Restart();
     }
 
     /// <summary>From a side lane back to the centre; from the centre to a random side.</summary>

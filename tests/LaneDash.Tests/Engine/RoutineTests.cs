@@ -83,4 +83,22 @@ public class RoutineTests
         t.Frames(2);
         Assert.Equal((5, 5), (a.steps, b.steps));
     }
+
+    [Fact]
+    public void A_handle_to_an_ended_routine_stays_done_and_cannot_stop_the_routine_that_reuses_its_slot()
+    {
+        using var t = new TestWorld();
+        var s = new GameObject("r").AddComponent<Stepper>();
+        var first = s.StartRoutine(s.EveryFrame());
+        first.Stop();
+        t.Frames(1);
+
+        var second = s.StartRoutine(s.EveryFrame());
+        first.Stop();
+        t.Frames(2);
+
+        Assert.True(first.isDone);
+        Assert.False(second.isDone);
+        Assert.Equal(4, s.steps); // 1 + 1 at start, then two frames of the second
+    }
 }

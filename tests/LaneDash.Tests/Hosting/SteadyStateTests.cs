@@ -2,7 +2,6 @@ using LaneDash.Content;
 using LaneDash.Platform;
 using LaneDash.Tests.Screens;
 using LaneDash.Tests.Storage;
-using LaneDash.Track;
 
 namespace LaneDash.Tests.Hosting;
 
@@ -23,20 +22,25 @@ public class SteadyStateTests
     }
 
     [Fact]
-    public void Minutes_of_autoplay_lay_and_recycle_the_track_without_allocating_after_the_first_minute()
+    public void Minutes_of_autoplay_with_pick_ups_and_flights_allocate_nothing_after_the_first_minute()
     {
         using var dir = new TempDirectory();
         Assert.True(LaunchOptions.TryParse(["--headless", "--autoplay", "--seed", "1", "--data-dir", dir.Path], out var o, out _));
         using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.BuildWithPilot);
-        // the powers a pick-up starts set up their timers as they go; this run is the track's: blocks, coins, swipes
-        PowerUpGenerator.instance!.powerUps.Clear();
         for (int i = 0; i < 60 * 60; i++) { Input.BeginFrame(); s.Frame(); }
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 3 * 60 * 60; i++) { Input.BeginFrame(); s.Frame(); }
+        int flightFrames = 0;
+        for (int i = 0; i < 3 * 60 * 60; i++)
+        {
+            Input.BeginFrame();
+            s.Frame();
+            if (LaneDash.Runner.PlayerPowerManager.instance!.isJetpackEnabled) flightFrames++;
+        }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(1, s.world.sceneLoads); // one run from start to end, no game over and restart
         Assert.True(LaneDash.Screens.GamePlayGUI.instance!.score > 5000);
+        Assert.True(flightFrames > 0, "no jetpack flight in the measured minutes");
         Assert.Equal(0, allocated);
     }
 }

@@ -126,17 +126,17 @@ public abstract class Behaviour : Component
     // ---- stepped routines ----
 
     /// <summary>Starts a routine; it runs at once up to its first wait.</summary>
-    public Routine? StartRoutine(IEnumerator body)
+    public RoutineHandle StartRoutine(IEnumerator body)
     {
         if (!isActiveAndEnabled)
         {
             Log.Line($"{GetType().Name} on {name} cannot start a routine while switched off");
-            return null;
+            return default;
         }
         return world.routines.Start(this, body);
     }
 
-    public void StopRoutine(Routine? routine) => routine?.Stop();
+    public void StopRoutine(RoutineHandle routine) => routine.Stop();
 
     public void StopAllRoutines() => world.routines.StopAllOf(this);
 }

@@ -33,35 +33,56 @@ public sealed class WaitUntilDone(Func<bool> isDone) : IRoutineWait
     public bool IsOver => isDone();
 }
 
-public sealed class Routine
+/// <summary>One running routine; the runner reuses it once it has ended, so a start mid-run allocates nothing.</summary>
+sealed class Routine
 {
-    internal readonly Behaviour owner;
-    internal readonly IEnumerator body;
+    internal Behaviour owner = null!;
+    internal IEnumerator body = null!;
     internal IRoutineWait? wait;
-    public bool isDone { get; internal set; }
+    internal int generation;
+    internal bool isDone;
+}
 
-    internal Routine(Behaviour owner, IEnumerator body)
+/// <summary>A started routine. It reads as done once the routine has ended, even after the runner has reused its slot.</summary>
+public readonly struct RoutineHandle
+{
+    readonly Routine? routine;
+    readonly int generation;
+
+    internal RoutineHandle(Routine routine)
     {
-        this.owner = owner;
-        this.body = body;
+        this.routine = routine;
+        generation = routine.generation;
     }
 
-    public void Stop() => isDone = true;
+    bool Live => routine != null && routine.generation == generation;
+    public bool isDone => !Live || routine!.isDone;
+
+    public void Stop()
+    {
+        if (Live) routine!.isDone = true;
+    }
 }
 
 /// <summary>Steps every running routine once a frame, after the due delayed calls.</summary>
 sealed class RoutineRunner
 {
     readonly List<Routine> running = new(32);
+    readonly Stack<Routine> spare = new(32);
 
     public int Count => running.Count;
 
-    public Routine Start(Behaviour owner, IEnumerator body)
+    public RoutineHandle Start(Behaviour owner, IEnumerator body)
     {
-        var r = new Routine(owner, body);
+        var r = spare.Count > 0 ? spare.Pop() : new Routine();
+        r.owner = owner;
+        r.body = body;
+        r.wait = null;
+        r.isDone = false;
         running.Add(r);
+        var handle = new RoutineHandle(r);
         Advance(r, owner.world);
-        return r;
+        return handle;
     }
 
     public void StepAll(World world)
@@ -74,9 +95,24 @@ sealed class RoutineRunner
             if (r.wait != null && !r.wait.IsOver) continue;
             Advance(r, world);
         }
-        running.RemoveAll(static r => r.isDone);
+        RetireFinished();
     }
 
+    void RetireFinished()
+    {
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            var r = running[i];
+            if (!r.isDone) { running[kept++] = r; continue; }
+            r.generation++;
+            r.owner = null!;
+            r.body = null!;
+            r.wait = null;
+            spare.Push(r);
+        }
+        running.RemoveRange(kept, running.Count - kept);
+    }
     static void Advance(Routine r, World world)
     {
         try
