@@ -8,7 +8,7 @@ namespace LaneDash.Desktop.Rendering;
 
 /// <summary>
 /// NUL-terminated UTF-8 and measured size of what each slot drew last. Text is re-encoded only when its
-/// string reference changes and numbers are formatted in place, so steady frames allocate nothing.
+/// string reference changes, into the slot's own buffer, and numbers are formatted in place, so frames allocate nothing.
 /// </summary>
 sealed class TextCache
 {
@@ -40,8 +40,11 @@ sealed class TextCache
         {
             e.text = text;
             e.isNumber = false;
-            e.utf8 = new byte[Encoding.UTF8.GetByteCount(text) + 1];
+            // a slot keeps its largest buffer, so labels taking turns in it allocate nothing
+            int length = Encoding.UTF8.GetByteCount(text);
+            if (e.utf8 == null || e.utf8.Length <= length) e.utf8 = new byte[Math.Max(length + 1, NumberBytes)];
             Encoding.UTF8.GetBytes(text, e.utf8);
+            e.utf8[length] = 0;
             e.pixels = float.NaN;
         }
         return Measured(ref e, pixels);
