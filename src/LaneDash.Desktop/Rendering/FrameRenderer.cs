@@ -12,10 +12,11 @@ sealed class FrameRenderer : IDisposable
 {
     readonly SceneRenderer scene;
     readonly UiRenderer ui;
+    readonly Font font;
 
     public FrameRenderer()
     {
-        var font = SmoothFont.Load();
+        font = SmoothFont.Load();
         scene = new SceneRenderer(font);
         ui = new UiRenderer(font);
     }
@@ -50,5 +51,9 @@ sealed class FrameRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void Dispose() => scene.Dispose();
+    public void Dispose()
+    {
+        scene.Dispose();
+        SmoothFont.Unload(font);
+    }
 }

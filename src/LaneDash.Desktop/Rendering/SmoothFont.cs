@@ -49,6 +49,14 @@ static unsafe class SmoothFont
         };
     }
 
+    /// <summary>Frees what <see cref="Load"/> made; the built-in font it came from stays with Raylib.</summary>
+    public static void Unload(Font font)
+    {
+        UnloadTexture(font.Texture);
+        NativeMemory.Free(font.Recs);
+        NativeMemory.Free(font.Glyphs);
+    }
+
     static void Enlarge(Image atlas, Image big, int x0, int y0, int w, int h, bool squareStem)
     {
         var ink = new bool[w * h];
