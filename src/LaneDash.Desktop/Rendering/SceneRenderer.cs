@@ -24,7 +24,7 @@ sealed class SceneRenderer : IDisposable
         if (!list.hasCamera) return;
         var cam = new CameraMatrices(list.camera, viewport.w / viewport.h);
         Begin(cam, PixelRect.Of(viewport));
-        shader.Begin(list, cam.eye);
+        shader.Begin(list);
         SortNearestFirst(list);
         float pixelsPerUnit = cam.PixelsPerUnit(1f, viewport);
         DrawShapes(list, pixelsPerUnit, glowing: false);

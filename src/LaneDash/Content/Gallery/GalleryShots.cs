@@ -14,7 +14,7 @@ namespace LaneDash.Content.Gallery;
 /// </summary>
 public static class GalleryShots
 {
-    const int RichCoins = 5000, SomeCoins = 3000, UnbeatenBest = 99999;
+    const int RichCoins = 5000, SomeCoins = 3000, UnbeatenBest = 99999, FarScore = 30000;
 
     static IEnumerable<GalleryShot> Characters(Func<int, GalleryShot> shot) => Enumerable.Range(0, Content.Characters.Count).Select(shot);
 
@@ -48,6 +48,10 @@ public static class GalleryShots
 
     static GameMoment RunningAs(int character) => new($"a run with runner {character + 1}",
         () => Running.holds() && Manager?.gameStats?.PlayerSelect == character);
+
+    /// <summary>Far enough down the track that the world's coordinates are large: the picture must look as it does at the start.</summary>
+    static readonly GameMoment FarDownTheTrack = new($"a run past a score of {FarScore}",
+        () => Running.holds() && GamePlayGUI.instance?.score > FarScore);
 
     static GameMoment PowerOn(string power, Func<PlayerPowerManager, bool> on) =>
         new($"{power} on in a run", () => Running.holds() && Power != null && on(Power));
@@ -122,6 +126,7 @@ public static class GalleryShots
             [.. OpenSelection, .. Page(c)], SelectionShows(c))),
         .. Characters(c => new($"run-runner-{c + 1}", Owner, ads: false,
             [.. RunWith(c), Wait(6f)], RunningAs(c))),
+        new("ten-minutes-down-the-track", Owner, ads: false, [.. RunWith(0), Wait(600f)], FarDownTheTrack),
         new("power-magnet", Owner, ads: false,
             [.. RunWith(0), Wait(4f), Do("magnet picked up", () => Power?.EnableMagnet()), Wait(1.5f)],
             PowerOn("magnet", p => p.isMagnetEnabled)),
