@@ -53,6 +53,10 @@ public static class GalleryShots
     static readonly GameMoment FarDownTheTrack = new($"a run past a score of {FarScore}",
         () => Running.holds() && GamePlayGUI.instance?.score > FarScore);
 
+    /// <summary>Just after the runner hit something, before the revive offer comes.</summary>
+    static readonly GameMoment Crashed = new("the moment after a crash",
+        () => Manager?.currentState == GameState.HUDController && Game.gameState == Game.GameState.GameOver);
+
     static GameMoment PowerOn(string power, Func<PlayerPowerManager, bool> on) =>
         new($"{power} on in a run", () => Running.holds() && Power != null && on(Power));
 
@@ -142,6 +146,7 @@ public static class GalleryShots
             [.. Play, Wait(2f), Press(nameof(HudController.PauseCallBack)), Wait(0.5f)], On(GameState.PAUSEMENU)),
         new("tutorial-hint", Returning((StoredKeys.Tutorial, 0)), ads: false,
             [.. Play, Until(TutorialHint, 20f), Wait(0.2f)], TutorialHint),
+        new("crash", Returning(), ads: false, [.. Play, Until(Crashed, 25f), Wait(0.08f)], Crashed),
         new("game-over-revive-offer", Returning(), ads: false,
             [.. Play, Until(ReviveOffer, 25f), Wait(1f)], ReviveOffer),
         new("new-best-prompt", Returning(), ads: false,

@@ -81,6 +81,18 @@ static class EffectSounds
         return mix.ToClip(name, peak);
     }
 
+    /// <summary>A heavy low blow with a crunch of noise and a dull metal ring: the runner hit something.</summary>
+    public static AudioClip CrashThud(string name, float peak)
+    {
+        const double length = 0.6;
+        var mix = new ClipBuffer(length, loops: false);
+        var noise = new Noise(0xC4A5);
+        Drums.Thump(mix, 0, 120, 38, 1f, 0.45);
+        Drums.Hiss(mix, 0, ref noise, 1800, Drums.Band.Low, 0.7f, 22, 0.25);
+        Instruments.Bell(mix, 0.01, Waves.Hz(45), 2.76, 0.3f, length - 0.01);
+        return mix.ToClip(name, peak);
+    }
+
     /// <summary>Four soft footfalls at a running cadence, alternating feet, as a seamless loop.</summary>
     public static AudioClip Footsteps(string name, float peak)
     {

@@ -20,6 +20,7 @@ public static class SoundBank
     static readonly Lazy<AudioClip> footsteps = new(() => EffectSounds.Footsteps(nameof(Footsteps), 0.5f));
     static readonly Lazy<AudioClip> jumpChirp = new(() => EffectSounds.JumpChirp(nameof(JumpChirp), 0.65f));
     static readonly Lazy<AudioClip> coinDing = new(() => EffectSounds.CoinDing(nameof(CoinDing), 0.7f));
+    static readonly Lazy<AudioClip> crashThud = new(() => EffectSounds.CrashThud(nameof(CrashThud), 0.9f));
 
     public static AudioClip Music => music.Value;
     public static AudioClip ButtonClick => buttonClick.Value;
@@ -30,4 +31,5 @@ public static class SoundBank
     public static AudioClip Footsteps => footsteps.Value;
     public static AudioClip JumpChirp => jumpChirp.Value;
     public static AudioClip CoinDing => coinDing.Value;
+    public static AudioClip CrashThud => crashThud.Value;
 }

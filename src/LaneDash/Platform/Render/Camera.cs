@@ -11,6 +11,8 @@ public sealed class Camera : Component
     /// <summary>One bit per layer.</summary>
     public int cullingMask = -1;
     public Color backgroundColor = Color.Hex(0x87CEEB);
+    /// <summary>Moves the picture and not the camera: a shake the game's rules, which read the camera's position, never see.</summary>
+    public System.Numerics.Vector3 viewOffset;
 
     public bool Sees(int layer) => (cullingMask & (1 << layer)) != 0;
 

@@ -21,7 +21,7 @@ public static class DrawListBuilder
             list.hasCamera = true;
             list.camera = new CameraView
             {
-                position = t.position, forward = t.forward, up = t.up,
+                position = t.position + cam.viewOffset, forward = t.forward, up = t.up,
                 fieldOfView = cam.fieldOfView, near = cam.nearClipPlane, far = cam.farClipPlane,
                 background = cam.backgroundColor,
             };

@@ -1,0 +1,27 @@
+using LaneDash.Platform;
+
+namespace LaneDash.Content;
+
+/// <summary>The run's feedback around the rules: what a crash looks and sounds like.</summary>
+public static class FeelScene
+{
+    public static void Build(GameObject camera, GameObject canvas)
+    {
+        var crash = new GameObject("Crash Feedback").AddComponent<CrashFeedback>();
+        crash.view = camera.GetComponent<Camera>();
+        crash.flash = Flash(canvas);
+        crash.thud = SoundBank.CrashThud;
+    }
+
+    /// <summary>A white sheet over the whole picture that presses nothing; hidden until a crash fades it in.</summary>
+    static UiImage Flash(GameObject canvas)
+    {
+        var sheet = new GameObject("Crash Flash", canvas) { layer = GameObject.UiLayer };
+        sheet.AddComponent<UiRect>().Fill();
+        var image = sheet.AddComponent<UiImage>();
+        image.color = Color.White.WithAlpha(0);
+        image.raycastTarget = false;
+        image.enabled = false;
+        return image;
+    }
+}
