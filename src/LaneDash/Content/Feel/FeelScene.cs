@@ -1,12 +1,16 @@
+using System.Numerics;
 using LaneDash.Platform;
 
 namespace LaneDash.Content;
 
-/// <summary>The run's feedback around the rules: what a crash looks and sounds like.</summary>
+/// <summary>The run's feedback around the rules: the runner's shadow, what a crash looks and sounds like.</summary>
 public static class FeelScene
 {
-    public static void Build(GameObject camera, GameObject canvas)
+    const float RunnerShadow = 1.6f;
+
+    public static void Build(GameObject runner, GameObject camera, GameObject canvas)
     {
+        BlobShadows.Round(runner, Vector3.Zero, RunnerShadow).AddComponent<FollowingShadow>();
         var crash = new GameObject("Crash Feedback").AddComponent<CrashFeedback>();
         crash.view = camera.GetComponent<Camera>();
         crash.flash = Flash(canvas);

@@ -57,6 +57,9 @@ public static class GalleryShots
     static readonly GameMoment Crashed = new("the moment after a crash",
         () => Manager?.currentState == GameState.HUDController && Game.gameState == Game.GameState.GameOver);
 
+    static readonly GameMoment HighInAJump = new("the runner high in a jump",
+        () => Running.holds() && PlayerScript.instance is { } r && r.transform.position.Y > 3f);
+
     static GameMoment PowerOn(string power, Func<PlayerPowerManager, bool> on) =>
         new($"{power} on in a run", () => Running.holds() && Power != null && on(Power));
 
@@ -130,6 +133,7 @@ public static class GalleryShots
             [.. OpenSelection, .. Page(c)], SelectionShows(c))),
         .. Characters(c => new($"run-runner-{c + 1}", Owner, ads: false,
             [.. RunWith(c), Wait(6f)], RunningAs(c))),
+        new("jump-shadow", Owner, ads: false, [.. Play, Wait(3f), PressKey(Key.Up), Until(HighInAJump, 1f), Wait(0.15f)], HighInAJump),
         new("ten-minutes-down-the-track", Owner, ads: false, [.. RunWith(0), Wait(600f)], FarDownTheTrack),
         new("power-magnet", Owner, ads: false,
             [.. RunWith(0), Wait(4f), Do("magnet picked up", () => Power?.EnableMagnet()), Wait(1.5f)],

@@ -61,7 +61,7 @@ public struct CameraView
 /// <summary>Everything one frame draws, gathered by the game side so any renderer can replay it.</summary>
 public sealed class DrawList
 {
-    public ShapeDraw[] shapes = new ShapeDraw[1024];
+    public ShapeDraw[] shapes = new ShapeDraw[4096];
     public int shapeCount;
     public TextDraw[] texts = new TextDraw[32];
     public int textCount;
