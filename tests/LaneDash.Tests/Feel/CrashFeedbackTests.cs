@@ -7,7 +7,7 @@ namespace LaneDash.Tests.Feel;
 
 public class CrashFeedbackTests
 {
-    static UiImage Flash(RunFixture f) => f.t.world.Objects.Single(o => o.name == "Crash Flash").GetComponent<UiImage>()!;
+    static ScreenFlash Flash(RunFixture f) => f.t.world.Objects.Single(o => o.name == "Screen Flash").GetComponent<ScreenFlash>()!;
 
     static (Camera camera, System.Numerics.Vector3 drawn) View(RunFixture f)
     {
@@ -24,7 +24,7 @@ public class CrashFeedbackTests
         using var f = new RunFixture();
         var (camera, drawn) = View(f);
         Assert.Equal(camera.transform.position, drawn);
-        Assert.False(Flash(f).enabled);
+        Assert.False(Flash(f).showing);
 
         while (Game.gameState == Game.GameState.Playing) f.Frames(1); // no input: the first obstacle in the lane
         f.Frames(2);
@@ -32,12 +32,12 @@ public class CrashFeedbackTests
         (camera, drawn) = View(f);
         Assert.True((drawn - camera.transform.position).Length() > 0.05f, "the picture does not shake");
         Assert.Equal(0f, camera.viewOffset.Z); // the rules read the camera's z: the track ahead stays where it was
-        Assert.True(Flash(f).enabled && Flash(f).color.a > 100, "no flash");
+        Assert.True(Flash(f).showing && Flash(f).alpha > 100, "no flash");
         Assert.Contains(audio.Recent(), e => e.source == "oneshot" && e.clip == nameof(SoundBank.CrashThud));
 
         f.t.Seconds(CrashFeedback.ShakeSeconds);
         (camera, drawn) = View(f);
         Assert.Equal(camera.transform.position, drawn);
-        Assert.False(Flash(f).enabled);
+        Assert.False(Flash(f).showing);
     }
 }

@@ -51,10 +51,13 @@ static class EffectSounds
         return mix.ToClip(name, peak);
     }
 
-    public static AudioClip CoinDing(string name, float peak)
+    /// <param name="step">notes up the major scale from the plain ding, for a quick run of coins</param>
+    public static AudioClip CoinDing(string name, float peak, int step = 0)
     {
+        ReadOnlySpan<int> scale = [0, 2, 4, 5, 7, 9, 11];
+        int note = 93 + 12 * (step / scale.Length) + scale[step % scale.Length];
         var mix = new ClipBuffer(0.4, loops: false);
-        Instruments.Bell(mix, 0, Waves.Hz(93), 1.5, 1f, 0.4);
+        Instruments.Bell(mix, 0, Waves.Hz(note), 1.5, 1f, 0.4);
         return mix.ToClip(name, peak);
     }
 
