@@ -84,7 +84,7 @@ public class CoinTests
         f.runner.currentLane = 2;
         f.Frames(30);
         Assert.InRange(cam.position.X, startX + 0.5f, f.gm.lanePositions[2] - 0.3f); // on its way, not there
-        Assert.Equal(f.position.Z + follow.distance, cam.position.Z, 3);
+        Assert.Equal(f.position.Z - 11f, cam.position.Z, 3); // the scene keeps it 11 units behind
 
         follow.currentBaseHeight = 0f;
         follow.baseHeight = 40f;
