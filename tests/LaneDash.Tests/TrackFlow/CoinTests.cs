@@ -48,7 +48,13 @@ public class CoinTests
         coin.SetActive(true);
         f.Frames(1);
         Assert.True(script.moveCoinTowardsPlayer);
-        f.Frames(20);
+        var before = coin.transform.position;
+        var towards = f.position - before;
+        f.Frames(1);
+        var moved = coin.transform.position - before;
+        Assert.Equal(50f / 60f, moved.Length(), 2); // 50 units a second
+        Assert.True(Vector3.Dot(moved, towards) > 0.99f * moved.Length() * towards.Length(), "straight at the runner");
+        f.Frames(19);
         Assert.False(coin.activeSelf); // reached the runner and was collected
         Assert.Equal(1, LaneDash.Screens.GamePlayGUI.instance!.coinsCollected);
 
