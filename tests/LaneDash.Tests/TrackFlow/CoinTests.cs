@@ -19,10 +19,10 @@ public class CoinTests
         foreach (var c in pool.objectArrayList) c.SetActive(false);
         float startZ = f.position.Z;
         PlayerPowerManager.instance!.StartRoutine(UpperCoinsScript.instance!.CreateJetpackCoins());
-        f.t.Seconds(0.6f); // one coin a frame
+        f.t.Seconds(1.2f); // one coin a frame: the whole row is out
         var row = pool.objectArrayList.Where(c => c.activeSelf && c.transform.position.Y == f.gm.jetPackHeight)
             .OrderBy(c => c.transform.position.Z).ToList();
-        Assert.True(row.Count >= 29);
+        Assert.Equal(50, row.Count); // the scene lays fifty
         Assert.Equal(startZ + 100f + f.gm.gapBetweenCoins, row[0].transform.position.Z, 2);
         var lanes = f.gm.lanePositions;
         Assert.All(row.Take(9), c => Assert.Equal(lanes[0], c.transform.position.X));
@@ -30,6 +30,11 @@ public class CoinTests
         float side = row[19].transform.position.X;
         Assert.Contains(side, new[] { lanes[0], lanes[2] });
         Assert.All(row.Skip(19).Take(10), c => Assert.Equal(side, c.transform.position.X));
+        Assert.All(row.Skip(29).Take(10), c => Assert.Equal(lanes[1], c.transform.position.X));
+        float secondSide = row[39].transform.position.X;
+        Assert.Contains(secondSide, new[] { lanes[0], lanes[2] });
+        Assert.All(row.Skip(39).Take(10), c => Assert.Equal(secondSide, c.transform.position.X));
+        Assert.Equal(lanes[1], row[49].transform.position.X); // the fiftieth coin changes lane too
     }
 
     [Fact]
