@@ -33,7 +33,7 @@ public class CameraPlacementTests
             case Moment.InFlight:
                 PlayerPowerManager.instance!.EnableJetPack();
                 f.Frames(180); // up at the flight height
-                Assert.Equal(f.gm.jetPackHeight, f.position.Y, 1);
+                Assert.Equal(30f, f.position.Y, 1); // the flight height
                 break;
         }
 

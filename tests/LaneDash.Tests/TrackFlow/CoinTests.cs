@@ -20,10 +20,10 @@ public class CoinTests
         float startZ = f.position.Z;
         PlayerPowerManager.instance!.StartRoutine(UpperCoinsScript.instance!.CreateJetpackCoins());
         f.t.Seconds(1.2f); // one coin a frame: the whole row is out
-        var row = pool.objectArrayList.Where(c => c.activeSelf && c.transform.position.Y == f.gm.jetPackHeight)
+        var row = pool.objectArrayList.Where(c => c.activeSelf && c.transform.position.Y == 30f)
             .OrderBy(c => c.transform.position.Z).ToList();
         Assert.Equal(50, row.Count); // the scene lays fifty
-        Assert.Equal(startZ + 100f + f.gm.gapBetweenCoins, row[0].transform.position.Z, 2);
+        Assert.Equal(startZ + 100f + 6f, row[0].transform.position.Z, 2); // 100 ahead, then one 6-unit gap
         var lanes = f.gm.lanePositions;
         Assert.All(row.Take(9), c => Assert.Equal(lanes[0], c.transform.position.X));
         Assert.All(row.Skip(9).Take(10), c => Assert.Equal(lanes[1], c.transform.position.X));
