@@ -1,4 +1,5 @@
 using System.Numerics;
+using LaneDash.Flow;
 using LaneDash.Platform;
 using LaneDash.Runner;
 using LaneDash.Tests.Runner;
@@ -45,5 +46,20 @@ public class CameraPlacementTests
         else
             Assert.Equal(Above, offset.Y, 1);
         Assert.True(Vector3.Dot(cam.forward, f.position - cam.position) > 0f, "the runner is in front of the camera");
+    }
+
+    [Theory]
+    [InlineData(GameManager.GameState.PAUSEMENU)]
+    [InlineData(GameManager.GameState.GameOver)]
+    [InlineData(GameManager.GameState.MainMenu)]
+    public void Off_the_run_screen_the_camera_stays_where_it_is(GameManager.GameState screen)
+    {
+        using var f = new RunFixture(obstacles: false);
+        var cam = Camera.main!.transform;
+        f.gm.currentState = screen;
+        var before = cam.position;
+        f.runner.transform.position += new Vector3(3.2f, 4f, 20f);
+        f.Frames(5);
+        Assert.Equal(before, cam.position);
     }
 }

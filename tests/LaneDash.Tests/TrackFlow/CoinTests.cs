@@ -38,6 +38,20 @@ public class CoinTests
     }
 
     [Fact]
+    public void A_coin_turns_about_its_own_up_axis_at_120_degrees_a_second()
+    {
+        using var f = new RunFixture(obstacles: false);
+        var coin = TrackTemplates.Coin.Instantiate(new Vector3(3.2f, 0f, f.position.Z + 60f), Quaternion.Identity);
+        coin.SetActive(true);
+        f.Frames(1);
+        var (before, up) = (coin.transform.rotation, coin.transform.up);
+        f.t.Seconds(0.5f);
+        var turn = coin.transform.rotation * Quaternion.Inverse(before);
+        Assert.Equal(60f, 2f * MathF.Acos(Math.Min(1f, MathF.Abs(turn.W))) * 180f / MathF.PI, 0);
+        Assert.True(Vector3.Distance(up, coin.transform.up) < 1e-3f, "it spins in place, without tipping");
+    }
+
+    [Fact]
     public void Under_the_magnet_a_coin_that_touched_the_collector_flies_to_the_runner_and_forgets_it_when_reused()
     {
         using var f = new RunFixture();
