@@ -1,4 +1,3 @@
-using LaneDash.Platform;
 using LaneDash.Tests.Screens;
 
 namespace LaneDash.Tests.Render;
