@@ -1,6 +1,5 @@
 using System.Numerics;
 using LaneDash.Content;
-using LaneDash.Platform;
 using LaneDash.Runner;
 using LaneDash.Track;
 using LaneDash.Tests.Runner;

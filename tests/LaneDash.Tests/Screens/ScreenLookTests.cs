@@ -1,6 +1,5 @@
 using LaneDash.Content;
 using LaneDash.Content.Gallery;
-using LaneDash.Platform;
 using LaneDash.Screens;
 using LaneDash.Tests.Storage;
 

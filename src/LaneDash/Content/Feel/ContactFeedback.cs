@@ -1,5 +1,4 @@
 using System.Numerics;
-using LaneDash.Platform;
 using LaneDash.Runner;
 using LaneDash.Screens;
 using LaneDash.Services;
@@ -71,7 +70,7 @@ public sealed class ContactFeedback : Behaviour, IContactFeedback
     /// <summary>Most of the runner's own forward motion, so a burst is seen beside it rather than left behind at once.</summary>
     public static Vector3 RunnerDrift() => new(0f, 0f, (PlayerScript.instance?.controller?.velocity.Z ?? 0f) * Carried);
 
-    protected internal override void FrameStep()
+    protected override void FrameStep()
     {
         float dt = Clock.deltaTime;
         sinceCoin += dt;

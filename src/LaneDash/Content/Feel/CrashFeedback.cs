@@ -1,6 +1,5 @@
 using System.Numerics;
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Services;
 
 namespace LaneDash.Content;
@@ -21,7 +20,7 @@ public sealed class CrashFeedback : Behaviour
     float sinceCrash = float.PositiveInfinity;
     bool wasPlaying;
 
-    protected internal override void FrameStep()
+    protected override void FrameStep()
     {
         bool crashed = wasPlaying && Game.gameState == Game.GameState.GameOver;
         wasPlaying = Game.gameState == Game.GameState.Playing;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using LaneDash.Platform;
 
 namespace LaneDash.Content;
 
@@ -30,5 +29,5 @@ public sealed class GroundShadow : Behaviour
 /// <summary>The runner's shadow, moved after every step, so the spot a jump comes down on shows all the way up.</summary>
 public sealed class FollowingShadow : Behaviour
 {
-    protected internal override void AfterFrameStep() => GroundShadow.Place(transform);
+    protected override void AfterFrameStep() => GroundShadow.Place(transform);
 }

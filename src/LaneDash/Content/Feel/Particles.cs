@@ -1,5 +1,4 @@
 using System.Numerics;
-using LaneDash.Platform;
 
 namespace LaneDash.Content;
 
@@ -75,7 +74,7 @@ public sealed class Particles : Behaviour
         }
     }
 
-    protected internal override void FrameStep()
+    protected override void FrameStep()
     {
         float dt = Clock.deltaTime;
         if (dt <= 0f) return;

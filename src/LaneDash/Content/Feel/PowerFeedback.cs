@@ -1,5 +1,4 @@
 using System.Numerics;
-using LaneDash.Platform;
 using LaneDash.Runner;
 using LaneDash.Track;
 using static LaneDash.Content.ModelBuilder;
@@ -42,7 +41,7 @@ public sealed class PowerFeedback : Behaviour
         return field;
     }
 
-    protected internal override void FrameStep()
+    protected override void FrameStep()
     {
         var power = PlayerPowerManager.instance;
         if (power == null) return;

@@ -1,4 +1,3 @@
-using LaneDash.Platform;
 
 namespace LaneDash.Content;
 
@@ -33,7 +32,7 @@ public sealed class ScreenFlash : Behaviour
         Show();
     }
 
-    protected internal override void FrameStep()
+    protected override void FrameStep()
     {
         if (!sheet.enabled) return;
         age += Clock.deltaTime;

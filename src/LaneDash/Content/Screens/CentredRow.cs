@@ -1,4 +1,3 @@
-using LaneDash.Platform;
 
 namespace LaneDash.Content;
 
@@ -11,7 +10,7 @@ public sealed class CentredRow : Behaviour
     public UiRect[] members = [];
     public float spacing;
 
-    protected internal override void AfterFrameStep()
+    protected override void AfterFrameStep()
     {
         int shown = 0;
         for (int i = 0; i < members.Length; i++) if (members[i].gameObject.activeSelf) shown++;

@@ -1,5 +1,4 @@
 using LaneDash.Flow;
-using LaneDash.Platform;
 
 namespace LaneDash.Content;
 
@@ -18,7 +17,7 @@ public sealed class PriceLook : Behaviour
 
     public bool affordable => (GameManager.Instance?.gameStats?.CoinsCount ?? 0) >= price();
 
-    protected internal override void FrameStep()
+    protected override void FrameStep()
     {
         var look = affordable ? style : Unaffordable;
         if (fill != null) fill.color = look.fill;
