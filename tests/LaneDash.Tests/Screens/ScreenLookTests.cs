@@ -100,4 +100,38 @@ public class ScreenLookTests
         using var s = new Shot(shot);
         Assert.Equal(locked, s.Drawn.Any(d => d.picture == Picture.Icon("lock")));
     }
+
+    /// <summary>How far down the window a point of the world shows, by the list's own camera.</summary>
+    static float WindowY(DrawList list, System.Numerics.Vector3 world)
+    {
+        var c = list.camera;
+        var up = System.Numerics.Vector3.Normalize(c.up - c.forward * System.Numerics.Vector3.Dot(c.up, c.forward));
+        var d = world - c.position;
+        float slope = System.Numerics.Vector3.Dot(d, up) / System.Numerics.Vector3.Dot(d, c.forward);
+        float ndc = slope / MathF.Tan(c.fieldOfView * MathF.PI / 360f);
+        return Screen.viewport.y + (1f - ndc) * 0.5f * Screen.viewport.h;
+    }
+
+    [Theory]
+    [InlineData("power-magnet", "magnet Bar", "Magnet Text")]
+    [InlineData("power-double-coins", "double Bar", "Double Coins Text")]
+    [InlineData("power-jetpack", "jetpack Bar", null)]
+    [InlineData("double-tap-power-runner-1", "Unicorn Bar", null)]
+    [InlineData("tutorial-hint", null, "Lane Hint")]
+    public void A_powers_bar_sits_first_under_the_coins_and_banners_and_hints_below_the_runner(string shot, string? bar, string? banner)
+    {
+        using var s = new Shot(shot);
+        if (bar != null)
+        {
+            var coins = s.Rect("Coin Card");
+            Assert.InRange(s.Rect(bar).y - (coins.y + coins.h), 0f, 20f);
+        }
+        if (banner == null) return;
+
+        var runner = LaneDash.Runner.PlayerScript.instance!.transform.position;
+        float feet = WindowY(s.list, runner), horizon = WindowY(s.list, runner + new System.Numerics.Vector3(0f, 0f, 150f));
+        var b = s.Rect(banner);
+        Assert.True(b.y > feet, $"the banner at {b.y} covers the runner, whose feet are at {feet}");
+        Assert.True(b.y > horizon, "the banner covers the horizon");
+    }
 }
