@@ -24,6 +24,10 @@ public static class FeelScene
         contacts.coinRun = SoundBank.CoinRun;
         runner.GetComponent<PlayerCollisionDetector>()!.feedback = contacts;
 
+        var bounce = runner.AddComponent<RunnerBounce>();
+        bounce.models = runner.FindChild("Models");
+        bounce.particles = particles;
+
         var powers = runner.AddComponent<PowerFeedback>();
         powers.particles = particles;
         powers.field = PowerFeedback.Field(runner);

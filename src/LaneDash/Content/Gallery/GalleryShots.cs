@@ -59,6 +59,10 @@ public static class GalleryShots
     static readonly GameMoment HighInAJump = new("the runner high in a jump",
         () => Running.holds() && PlayerScript.instance is { } r && r.transform.position.Y > 3f);
 
+    static readonly GameMoment JustLanded = new("the runner squashed at a landing",
+        () => Running.holds() && PlayerScript.instance is { } r && r.controller?.isGrounded == true
+              && r.gameObject.FindChild("Models")?.transform.localScale.Y < 0.9f);
+
     static GameMoment PowerOn(string power, Func<PlayerPowerManager, bool> on) =>
         new($"{power} on in a run", () => Running.holds() && Power != null && on(Power));
 
@@ -133,6 +137,7 @@ public static class GalleryShots
         .. Characters(c => new($"run-runner-{c + 1}", Owner, ads: false,
             [.. RunWith(c), Wait(6f)], RunningAs(c))),
         new("jump-shadow", Owner, ads: false, [.. Play, Wait(3f), PressKey(Key.Up), Until(HighInAJump, 1f), Wait(0.15f)], HighInAJump),
+        new("jump-landing", Owner, ads: false, [.. Play, Wait(3f), PressKey(Key.Up), Wait(0.3f), Until(JustLanded, 2f)], JustLanded),
         new("ten-minutes-down-the-track", Owner, ads: false, [.. RunWith(0), Wait(600f)], FarDownTheTrack),
         new("power-magnet", Owner, ads: false,
             [.. RunWith(0), Wait(4f), Do("magnet picked up", () => Power?.EnableMagnet()), Wait(1.5f)],
