@@ -5,7 +5,7 @@ namespace LaneDash.Content;
 
 /// <summary>
 /// The run's feedback around the rules: the runner's shadow, the bursts and flashes of contacts, the powers' field
-/// and puffs, and what a crash looks and sounds like.
+/// and puffs, the speed tiers felt, and what a crash looks and sounds like.
 /// </summary>
 public static class FeelScene
 {
@@ -31,6 +31,16 @@ public static class FeelScene
         var powers = runner.AddComponent<PowerFeedback>();
         powers.particles = particles;
         powers.field = PowerFeedback.Field(runner);
+
+        var speed = new GameObject("Speed Feedback");
+        var feel = speed.AddComponent<SpeedFeedback>();
+        feel.view = camera.GetComponent<Camera>();
+        feel.streaks = RunnerProps.SpeedLines(runner);
+        feel.streaks.name = "Tier Speed Lines";
+        feel.thrust = new GameObject("Jet Thrust", speed).AddComponent<AudioSource>();
+        feel.thrust.clip = SoundBank.JetThrust;
+        feel.thrust.loop = true;
+        feel.chime = SoundBank.TierChime;
 
         var crash = new GameObject("Crash Feedback").AddComponent<CrashFeedback>();
         crash.view = camera.GetComponent<Camera>();

@@ -63,6 +63,9 @@ public static class GalleryShots
         () => Running.holds() && PlayerScript.instance is { } r && r.controller?.isGrounded == true
               && r.gameObject.FindChild("Models")?.transform.localScale.Y < 0.9f);
 
+    static readonly GameMoment TopSpeed = new("a run at the top speed tier, its view widened",
+        () => Running.holds() && GamePlayGUI.instance?.speedCheck3 == true && Camera.main?.fieldOfView >= SpeedFeedback.BaseView + 3 * SpeedFeedback.WiderPerTier);
+
     static GameMoment PowerOn(string power, Func<PlayerPowerManager, bool> on) =>
         new($"{power} on in a run", () => Running.holds() && Power != null && on(Power));
 
@@ -138,6 +141,7 @@ public static class GalleryShots
             [.. RunWith(c), Wait(6f)], RunningAs(c))),
         new("jump-shadow", Owner, ads: false, [.. Play, Wait(3f), PressKey(Key.Up), Until(HighInAJump, 1f), Wait(0.15f)], HighInAJump),
         new("jump-landing", Owner, ads: false, [.. Play, Wait(3f), PressKey(Key.Up), Wait(0.3f), Until(JustLanded, 2f)], JustLanded),
+        new("top-speed", Owner, ads: false, [.. RunWith(0), Until(TopSpeed, 420f)], TopSpeed),
         new("ten-minutes-down-the-track", Owner, ads: false, [.. RunWith(0), Wait(600f)], FarDownTheTrack),
         new("power-magnet", Owner, ads: false,
             [.. RunWith(0), Wait(4f), Do("magnet picked up", () => Power?.EnableMagnet()), Wait(1.5f)],

@@ -94,6 +94,41 @@ static class EffectSounds
         return mix.ToClip(name, peak);
     }
 
+    /// <summary>The roar of the jetpack as a seamless loop: low filtered noise with a rumble under it, its tail faded over its start.</summary>
+    public static AudioClip JetThrust(string name, float peak)
+    {
+        const double length = 1.2, fade = 0.2;
+        var mix = new ClipBuffer(length, loops: true);
+        var noise = new Noise(0x7E75);
+        var filter = new StateVariableFilter();
+        int body = ClipBuffer.At(length), tail = ClipBuffer.At(fade);
+        for (int i = 0; i < body + tail; i++)
+        {
+            filter.Step(noise.Next(), 520, 0.6f);
+            double t = i * Step;
+            float weight = i < tail ? (float)i / tail : i >= body ? 1f - (float)(i - body) / tail : 1f;
+            mix.Add(i, weight * (filter.low + 0.35f * Waves.Sine(55 * t)));
+        }
+        return mix.ToClip(name, peak);
+    }
+
+    /// <summary>A rising swish into a bright chord: the run just got faster.</summary>
+    public static AudioClip TierChime(string name, float peak)
+    {
+        const double length = 0.7;
+        var mix = new ClipBuffer(length, loops: false);
+        var noise = new Noise(0x71E2);
+        var filter = new StateVariableFilter();
+        for (int i = 0; i < ClipBuffer.At(0.3); i++)
+        {
+            filter.Step(noise.Next(), 600 * Math.Pow(8, i * Step / 0.3), 0.5f);
+            mix.Add(i, 0.6f * filter.band * Envelope.Swell(i * Step, 0.3, 0.8));
+        }
+        foreach (int note in (ReadOnlySpan<int>)[79, 83, 86])
+            Instruments.Bell(mix, 0.25, Waves.Hz(note), 2.0, 0.5f, length - 0.25);
+        return mix.ToClip(name, peak);
+    }
+
     /// <summary>Four soft footfalls at a running cadence, alternating feet, as a seamless loop.</summary>
     public static AudioClip Footsteps(string name, float peak)
     {

@@ -22,6 +22,8 @@ public static class SoundBank
     const int CoinRunSteps = 8;
     static readonly Lazy<AudioClip[]> coinRun = new(() =>
         [CoinDing, .. Enumerable.Range(1, CoinRunSteps - 1).Select(step => EffectSounds.CoinDing($"{nameof(CoinDing)}+{step}", 0.7f, step))]);
+    static readonly Lazy<AudioClip> jetThrust = new(() => EffectSounds.JetThrust(nameof(JetThrust), 0.45f));
+    static readonly Lazy<AudioClip> tierChime = new(() => EffectSounds.TierChime(nameof(TierChime), 0.7f));
     static readonly Lazy<AudioClip> crashThud = new(() => EffectSounds.CrashThud(nameof(CrashThud), 0.9f));
 
     public static AudioClip Music => music.Value;
@@ -34,5 +36,7 @@ public static class SoundBank
     public static AudioClip JumpChirp => jumpChirp.Value;
     public static AudioClip CoinDing => coinDing.Value;
     public static AudioClip CrashThud => crashThud.Value;
+    public static AudioClip JetThrust => jetThrust.Value;
+    public static AudioClip TierChime => tierChime.Value;
     public static AudioClip[] CoinRun => coinRun.Value;
 }
