@@ -142,6 +142,7 @@ public static class GalleryShots
         new("jump-shadow", Owner, ads: false, [.. Play, Wait(3f), PressKey(Key.Up), Until(HighInAJump, 1f), Wait(0.15f)], HighInAJump),
         new("jump-landing", Owner, ads: false, [.. Play, Wait(3f), PressKey(Key.Up), Wait(0.3f), Until(JustLanded, 2f)], JustLanded),
         new("top-speed", Owner, ads: false, [.. RunWith(0), Until(TopSpeed, 420f)], TopSpeed),
+        new("landscape-window", Owner, ads: false, [.. RunWith(0), Wait(5f)], Running, window: (1280, 720)),
         new("ten-minutes-down-the-track", Owner, ads: false, [.. RunWith(0), Wait(600f)], FarDownTheTrack),
         new("power-magnet", Owner, ads: false,
             [.. RunWith(0), Wait(4f), Do("magnet picked up", () => Power?.EnableMagnet()), Wait(1.5f)],
