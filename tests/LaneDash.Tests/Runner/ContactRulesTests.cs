@@ -43,6 +43,25 @@ public class ContactRulesTests
         Assert.Equal(dies, f.runner.isDieing);
     }
 
+    [Theory]
+    // the first runner's power on the top tier, with and without a jetpack's factor on the ground
+    [InlineData(SpeedTiers.Tier3Speed * GameManager.UnicornRunSpeedFactor, 1f)]
+    [InlineData(SpeedTiers.Tier3Speed * GameManager.UnicornRunSpeedFactor, 2f)]
+    public void No_speed_carries_the_runner_past_a_coin_or_a_barricade(float speed, float boost)
+    {
+        using var f = new RunFixture(obstacles: false);
+        f.runner.speed = speed;
+        f.runner.speedBoostDueToJetPack = boost;
+        const int row = 29;
+        for (int i = 0; i < row; i++) Ahead(f, TrackTemplates.Coin, 10f + i * 6f);
+        f.Frames(150);
+        Assert.Equal(row, GamePlayGUI.instance!.coinsCollected);
+
+        Ahead(f, TrackTemplates.SmallBarricade, 20f);
+        f.Frames(30);
+        Assert.Equal(Game.GameState.GameOver, Game.gameState);
+    }
+
     [Fact]
     public void In_flight_nothing_kills_but_a_side_still_bounces_the_runner_back()
     {

@@ -1,7 +1,8 @@
 namespace LaneDash.Platform;
 
 /// <summary>
-/// Trigger contacts by sweep and prune along the track axis (z). A pair is reported once when it starts
+/// Trigger contacts by sweep and prune along the track axis (z); a character controller's box is swept over its
+/// movement since the last detection, so no speed carries it past a thin volume. A pair is reported once when it starts
 /// to overlap; switching an object off ends its overlaps.
 /// </summary>
 public sealed class PhysicsWorld
@@ -17,7 +18,10 @@ public sealed class PhysicsWorld
     struct Entry
     {
         public BoxVolume volume;
+        /// <summary>Everything it covered since the last detection: its box, or a moving body's whole sweep.</summary>
         public Bounds bounds;
+        public Bounds from, to;
+        public bool moved;
     }
 
     internal List<BoxVolume> Volumes => volumes;
@@ -60,7 +64,7 @@ public sealed class PhysicsWorld
                 ref var b = ref live[j];
                 if (b.bounds.min.Z >= a.bounds.max.Z) break;
                 if (!a.volume.isTrigger && !b.volume.isTrigger) continue;
-                if (!a.bounds.Overlaps(b.bounds)) continue;
+                if (!Touch(a, b)) continue;
                 long key = Key(a.volume.id, b.volume.id);
                 overlapping.Add(key);
                 if (previous.Contains(key)) continue;
@@ -74,6 +78,17 @@ public sealed class PhysicsWorld
             Deliver(world, a, b);
             Deliver(world, b, a);
         }
+        // after the contacts, which may have moved a body
+        for (int i = 0; i < liveCount; i++)
+            if (live[i].volume is CharacterController body) body.sweptFrom = body.isLive ? body.worldBounds : null;
+    }
+
+    static bool Touch(in Entry a, in Entry b)
+    {
+        if (!a.bounds.Overlaps(b.bounds)) return false;
+        if (a.moved) return a.from.SweepOverlaps(a.to, b.to);
+        if (b.moved) return b.from.SweepOverlaps(b.to, a.to);
+        return true;
     }
 
     static bool Silenced(BoxVolume v) => v is CharacterController c && !c.detectCollisions;
@@ -97,9 +112,16 @@ public sealed class PhysicsWorld
         for (int i = 0; i < volumes.Count; i++)
         {
             var v = volumes[i];
-            if (!v.isLive) continue;
+            var body = v as CharacterController;
+            if (!v.isLive)
+            {
+                if (body != null) body.sweptFrom = null;
+                continue;
+            }
             if (liveCount == live.Length) Array.Resize(ref live, live.Length * 2);
-            live[liveCount++] = new Entry { volume = v, bounds = v.worldBounds };
+            var now = v.worldBounds;
+            var from = body?.sweptFrom ?? now;
+            live[liveCount++] = new Entry { volume = v, bounds = from.Encapsulate(now), from = from, to = now, moved = from != now };
         }
     }
 
