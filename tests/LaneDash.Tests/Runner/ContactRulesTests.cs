@@ -62,6 +62,22 @@ public class ContactRulesTests
         Assert.Equal(Game.GameState.GameOver, Game.gameState);
     }
 
+    [Theory]
+    [InlineData(SpeedTiers.RestoredStartSpeed)]
+    [InlineData(SpeedTiers.Tier3Speed)]
+    public void A_crashed_runner_stays_down_against_the_face_of_what_it_hit(float speed)
+    {
+        using var f = new RunFixture(obstacles: false);
+        f.runner.speed = speed;
+        var train = Ahead(f, TrackTemplates.RedTrain, 10f);
+        f.Frames(60 * 4); // the death clip is long over, the revive offer is up
+        Assert.Equal(Game.GameState.GameOver, Game.gameState);
+        var model = f.runner.playerFBX!.GetComponent<ModelAnimation>()!;
+        Assert.Equal(PlayerCollisionDetector.DeathClip, model.currentClip);
+        float face = train.GetComponent<BoxVolume>()!.worldBounds.min.Z;
+        Assert.InRange(f.runner.controller!.worldBounds.max.Z, face - 0.05f, face);
+    }
+
     [Fact]
     public void In_flight_nothing_kills_but_a_side_still_bounces_the_runner_back()
     {
