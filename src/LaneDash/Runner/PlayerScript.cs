@@ -172,6 +172,23 @@ public sealed class PlayerScript : Behaviour
             PlayerAnimationController.instance?.CallLater(nameof(PlayerAnimationController.PlayRunAnimation), RunAfterLaneChange);
     }
 
+    /// <summary>
+    /// Clears the obstacles in the runner's lane over the way it runs in that many seconds, for a revive that
+    /// runs on without collisions: it would pass through them with the camera inside.
+    /// </summary>
+    public void ClearWayAhead(float seconds)
+    {
+        var gm = GameManager.Instance;
+        if (controller == null || gm == null) return;
+        var body = controller.worldBounds;
+        float lane = gm.lanePositions[currentLane], half = body.size.X * 0.5f;
+        float reach = speed * speedBoostDueToJetPack * seconds;
+        var zone = new Bounds(
+            new Vector3(MathF.Min(body.min.X, lane - half), float.MinValue, body.min.Z),
+            new Vector3(MathF.Max(body.max.X, lane + half), float.MaxValue, body.max.Z + reach));
+        LaneDash.Track.ObjectPoolingManager.instance?.ClearObstacles(zone);
+    }
+
     static void CancelPendingRun() =>
         PlayerAnimationController.instance?.CancelCalls(nameof(PlayerAnimationController.PlayRunAnimation));
 
