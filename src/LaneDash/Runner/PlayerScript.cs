@@ -155,7 +155,7 @@ public sealed class PlayerScript : Behaviour
         PlayOnModel(SlideClip);
         var anim = PlayerAnimationController.instance;
         if (anim == null) return;
-        anim.CancelCalls(nameof(PlayerAnimationController.PlayRunAnimation));
+        anim.CancelPendingRun();
         anim.CallLater(nameof(PlayerAnimationController.PlayRunAnimation), RunAfterSlide);
     }
 
@@ -169,7 +169,7 @@ public sealed class PlayerScript : Behaviour
         previousLane = currentLane;
         currentLane += by;
         if (isGrounded)
-            PlayerAnimationController.instance?.CallLater(nameof(PlayerAnimationController.PlayRunAnimation), RunAfterLaneChange);
+            PlayerAnimationController.instance?.CallLater(nameof(PlayerAnimationController.PlayRunAfterLaneChange), RunAfterLaneChange);
     }
 
     /// <summary>
@@ -189,8 +189,7 @@ public sealed class PlayerScript : Behaviour
         LaneDash.Track.ObjectPoolingManager.instance?.ClearObstacles(zone);
     }
 
-    static void CancelPendingRun() =>
-        PlayerAnimationController.instance?.CancelCalls(nameof(PlayerAnimationController.PlayRunAnimation));
+    static void CancelPendingRun() => PlayerAnimationController.instance?.CancelPendingRun();
 
     /// <summary>A random run variant every two seconds while simply running.</summary>
     public void RunAnimationChanger()
