@@ -1,7 +1,6 @@
 using System.Text.Json;
 using LaneDash.Content;
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Hosting;
