@@ -40,6 +40,7 @@ public class HostTests
         Assert.Equal("MainMenu", r.GetProperty("screenState").GetString());
         Assert.Equal("Start", r.GetProperty("runState").GetString());
         Assert.Equal(1, r.GetProperty("runner").GetProperty("lane").GetInt32());
+        Assert.Equal(0, r.GetProperty("runnerOffscreenFrames").GetInt64());
         Assert.Equal(JsonValueKind.Object, r.GetProperty("pools").ValueKind);
     }
 
