@@ -15,14 +15,18 @@ public sealed class PhysicsWorld
     readonly List<Behaviour> receivers = new(8);
     int nextId;
 
+    // kept small, as the whole array is sorted every frame
     struct Entry
     {
         public BoxVolume volume;
-        /// <summary>Everything it covered since the last detection: its box, or a moving body's whole sweep.</summary>
+        /// <summary>Everything it covered since the last detection: its box, or round a moving body's whole sweep.</summary>
         public Bounds bounds;
-        public Bounds from, to;
-        public bool moved;
+        /// <summary>Index of a moving body's sweep, or -1.</summary>
+        public int sweep;
     }
+
+    readonly List<(Bounds from, Bounds to)> sweeps = new(4);
+    readonly List<CharacterController> bodies = new(4);
 
     internal List<BoxVolume> Volumes => volumes;
     public int overlapCount => overlapping.Count;
@@ -79,15 +83,15 @@ public sealed class PhysicsWorld
             Deliver(world, b, a);
         }
         // after the contacts, which may have moved a body
-        for (int i = 0; i < liveCount; i++)
-            if (live[i].volume is CharacterController body) body.sweptFrom = body.isLive ? body.worldBounds : null;
+        for (int i = 0; i < bodies.Count; i++) bodies[i].sweptFrom = bodies[i].isLive ? bodies[i].worldBounds : null;
     }
 
-    static bool Touch(in Entry a, in Entry b)
+    // two bodies never pair, as neither is a trigger, so at most one side sweeps
+    bool Touch(in Entry a, in Entry b)
     {
         if (!a.bounds.Overlaps(b.bounds)) return false;
-        if (a.moved) return a.from.SweepOverlaps(a.to, b.to);
-        if (b.moved) return b.from.SweepOverlaps(b.to, a.to);
+        if (a.sweep >= 0) return sweeps[a.sweep].from.SweepOverlaps(sweeps[a.sweep].to, b.bounds);
+        if (b.sweep >= 0) return sweeps[b.sweep].from.SweepOverlaps(sweeps[b.sweep].to, a.bounds);
         return true;
     }
 
@@ -109,19 +113,28 @@ public sealed class PhysicsWorld
     void Gather()
     {
         liveCount = 0;
+        sweeps.Clear();
+        bodies.Clear();
         for (int i = 0; i < volumes.Count; i++)
         {
             var v = volumes[i];
-            var body = v as CharacterController;
             if (!v.isLive)
             {
-                if (body != null) body.sweptFrom = null;
+                if (v is CharacterController gone) gone.sweptFrom = null;
                 continue;
             }
             if (liveCount == live.Length) Array.Resize(ref live, live.Length * 2);
             var now = v.worldBounds;
-            var from = body?.sweptFrom ?? now;
-            live[liveCount++] = new Entry { volume = v, bounds = from.Encapsulate(now), from = from, to = now, moved = from != now };
+            ref var e = ref live[liveCount++];
+            e.volume = v;
+            e.bounds = now;
+            e.sweep = -1;
+            if (v is not CharacterController body) continue;
+            bodies.Add(body);
+            if (body.sweptFrom is not { } from || from == now) continue;
+            e.sweep = sweeps.Count;
+            sweeps.Add((from, now));
+            e.bounds = from.Encapsulate(now);
         }
     }
 
