@@ -112,9 +112,9 @@ public sealed class PlayerCollisionDetector : Behaviour
         var body = PlayerScript.instance?.controller;
         var hit = obstacle.GetComponent<BoxVolume>();
         if (body?.sweptFrom is not { } before || hit == null) return Vector3.Zero;
-        float face = hit.worldBounds.min.Z - FaceGap, front = body.worldBounds.max.Z;
-        if (before.max.Z > face + FaceGap || front <= face) return Vector3.Zero; // it came in from a side
-        var back = new Vector3(0f, 0f, face - front);
+        float face = hit.worldBounds.min.Z, front = body.worldBounds.max.Z;
+        if (before.max.Z > face || front <= face) return Vector3.Zero; // it came in from a side
+        var back = new Vector3(0f, 0f, face - FaceGap - front);
         transform.position += back;
         return back;
     }
