@@ -8,14 +8,14 @@ public class InputScriptTests
     [Fact]
     public void Script_lines_are_read_in_time_order_and_bad_lines_are_reported()
     {
-        var events = InputScript.Parse(
+        var events = InputScript.Parse(new StringReader(
             "# a comment line\n" +
             "2 tap 100 200\n" +
             "0.5 swipe 270 700 270 400 0.1   # upward swipe\n" +
             "1 key space\n" +
             "1 press PlayButtonClicked\n" +
             "3 fly away\n" +
-            "x tap 1 2\n", out var errors);
+            "x tap 1 2\n"), out var errors);
 
         Assert.Equal([ScriptAction.Swipe, ScriptAction.Key, ScriptAction.Press, ScriptAction.Tap], events.Select(e => e.action));
         Assert.Equal(new Vector2(270, 400), events[0].to);
@@ -39,7 +39,7 @@ public class InputScriptTests
     [InlineData("1 press Play Now", "press takes one control name")]
     public void A_line_that_cannot_be_read_is_skipped_with_its_number_and_the_reason(string bad, string reason)
     {
-        var events = InputScript.Parse($"0.5 key Left\n{bad}\n1 key Right\n", out var errors);
+        var events = InputScript.Parse(new StringReader($"0.5 key Left\n{bad}\n1 key Right\n"), out var errors);
 
         Assert.Equal([Key.Left, Key.Right], events.Select(e => e.key));
         var error = Assert.Single(errors);
@@ -53,7 +53,7 @@ public class InputScriptTests
     {
         using var t = new Engine.TestWorld();
         Screen.Resize(540, 960);
-        var player = new ScriptPlayer(InputScript.Parse("0 swipe 100 900 100 500 0.05\n", out _));
+        var player = new ScriptPlayer(InputScript.Parse(new StringReader("0 swipe 100 900 100 500 0.05\n"), out _));
         Input.BeginFrame();
         player.Apply(0.0, t.world);
         Assert.True(Input.pointerDown);

@@ -120,7 +120,7 @@ public class BadStoreFileTests
         g.Frames(60);
 
         Assert.Equal(Game.GameState.Playing, Game.gameState);
-        Assert.Single(Directory.GetFiles(dir.Path, "*" + PrefsFile.CorruptSuffix + "*"));
+        Assert.Single(Directory.GetFiles(dir.Path, "*" + DamagedCopies.Suffix + "*"));
         Assert.Contains(Log.Lines, l => l.Contains("corrupt") && l.Contains(dir.File(PreferenceStore.FileName)));
     }
 

@@ -1,11 +1,11 @@
 using System.Collections.ObjectModel;
 using System.Runtime.InteropServices;
-using System.Text.Json;
 
 namespace LaneDash.Platform;
 
 /// <summary>
-/// Typed key/value preferences kept in memory and saved to prefs.json off the frame thread.
+/// Typed key/value preferences kept in memory and saved to prefs.json off the frame thread, which gets
+/// only what changed.
 /// Used from the frame thread only. Reads with another type than the entry's give the default.
 /// </summary>
 public sealed class PreferenceStore : IDisposable
@@ -17,8 +17,8 @@ public sealed class PreferenceStore : IDisposable
 
     private readonly Dictionary<string, PrefValue> _entries = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
-    private readonly PrefsSnapshotWriter? _writer;
-    private readonly Utf8JsonWriter? _json;
+    private readonly PrefsWriter? _writer;
+    private Dictionary<string, PrefValue> _changes = new(StringComparer.Ordinal);
     private bool _changed;
     private bool _disposed;
     private int _framesSinceSubmit;
@@ -30,9 +30,16 @@ public sealed class PreferenceStore : IDisposable
         if (filePath is null)
             return;
         var fullPath = Path.GetFullPath(filePath);
-        PrefsFile.Load(fullPath, _entries);
-        _writer = new PrefsSnapshotWriter(fullPath);
-        _json = new Utf8JsonWriter(_writer.Filling, PrefsJson.WriterOptions);
+        PrefsFile.Load(fullPath, _entries, DamagedEntry);
+        _writer = new PrefsWriter(fullPath, _entries);
+    }
+
+    // one line for the entry; the game's own reading of it adds no second one
+    private void DamagedEntry(string? key, string line)
+    {
+        Log.Line(line);
+        if (key is not null)
+            _reported.Add(key);
     }
 
     /// <summary>Every entry with its value, in the order the keys were first written.</summary>
@@ -66,7 +73,7 @@ public sealed class PreferenceStore : IDisposable
     }
 
     /// <summary>
-    /// Called once per frame: hands a snapshot of any changes to the background writer, and after a
+    /// Called once per frame: hands any changes to the background writer, and after a
     /// failed save tries again every <see cref="RetryFrames"/> frames, so values kept only in memory
     /// reach the disk once it takes writes again, whether or not the game changes anything.
     /// </summary>
@@ -78,9 +85,7 @@ public sealed class PreferenceStore : IDisposable
             return;
         _changed = false;
         _framesSinceSubmit = 0;
-        _json!.Reset(_writer.Filling);
-        PrefsJson.Write(_json, _entries);
-        _writer.Submit();
+        _changes = _writer.Submit(_changes);
     }
 
     /// <summary>Blocks until everything set so far is on disk, or its save has failed and been logged.</summary>
@@ -101,13 +106,15 @@ public sealed class PreferenceStore : IDisposable
         Flush();
         _disposed = true;
         _writer.Dispose();
-        _json!.Dispose();
     }
 
     private void Set(string key, PrefValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
         CollectionsMarshal.GetValueRefOrAddDefault(_entries, key, out _) = value;
+        if (_writer is null)
+            return;
+        CollectionsMarshal.GetValueRefOrAddDefault(_changes, key, out _) = value;
         _changed = true;
     }
 }
