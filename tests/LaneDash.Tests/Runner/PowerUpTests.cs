@@ -15,6 +15,7 @@ public class PowerUpTests
     [InlineData(3f, 10f)]
     [InlineData(float.NaN, 7f)] // an edited profile
     [InlineData(-30f, 7f)]
+    [InlineData(3e38f, 13f)] // more than the six levels the store sells
     public void The_magnet_lasts_its_base_time_plus_the_bought_seconds_and_its_bar_empties_with_it(float bought, float lasts)
     {
         using var f = new RunFixture(obstacles: false); // a death would stop the clock under the game-over prompts
