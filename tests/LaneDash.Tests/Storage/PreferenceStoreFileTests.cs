@@ -1,16 +1,15 @@
 using System.Text;
 using System.Text.RegularExpressions;
-using LaneDash.Platform;
 
 namespace LaneDash.Tests.Storage;
 
 public sealed class PreferenceStoreFileTests : IDisposable
 {
-    private readonly TempDirectory _temp = new();
+    private readonly TempDirectory temp = new();
 
-    private string PrefsPath => _temp.File(PreferenceStore.FileName);
+    private string PrefsPath => temp.File(PreferenceStore.FileName);
 
-    public void Dispose() => _temp.Dispose();
+    public void Dispose() => temp.Dispose();
 
     [Fact]
     public void Writes_the_exact_file_form_outside_tools_expect()
@@ -105,7 +104,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
 
         Assert.Empty(store.Entries);
         Assert.False(File.Exists(PrefsPath));
-        var aside = Assert.Single(Directory.GetFiles(_temp.Path));
+        var aside = Assert.Single(Directory.GetFiles(temp.Path));
         Assert.Matches(DamagedCopyName, aside);
         Assert.Equal(contents, File.ReadAllText(aside));
         Assert.Contains(Log.Lines, l => l.Contains(PrefsPath) && l.Contains("corrupt") && l.Contains(aside));
@@ -150,7 +149,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
         }
 
         var lines = Log.Lines.Where(l => l.Contains(PrefsPath)).ToList();
-        var copies = Directory.GetFiles(_temp.Path, "*" + DamagedCopies.Suffix + "*");
+        var copies = Directory.GetFiles(temp.Path, "*" + DamagedCopies.Suffix + "*");
         if (logged)
         {
             var copy = Assert.Single(copies);
@@ -175,7 +174,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
         using var store = new PreferenceStore(PrefsPath);
 
         Assert.Equal(98899, store.GetInt("coins"));
-        Assert.Single(Directory.GetFileSystemEntries(_temp.Path));
+        Assert.Single(Directory.GetFileSystemEntries(temp.Path));
     }
 
     [Fact]
@@ -187,7 +186,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
             using var store = new PreferenceStore(PrefsPath);
         }
 
-        var kept = Directory.GetFiles(_temp.Path, "*" + DamagedCopies.Suffix + "*").Select(File.ReadAllText).Order();
+        var kept = Directory.GetFiles(temp.Path, "*" + DamagedCopies.Suffix + "*").Select(File.ReadAllText).Order();
         Assert.Equal(Enumerable.Range(2, DamagedCopies.Kept).Select(n => $"damaged launch {n}").Order(), kept);
     }
 
@@ -201,7 +200,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
 
         using var reloaded = new PreferenceStore(PrefsPath);
         Assert.Equal(7, reloaded.GetInt("coins"));
-        var aside = Assert.Single(Directory.GetDirectories(_temp.Path));
+        var aside = Assert.Single(Directory.GetDirectories(temp.Path));
         Assert.Matches(DamagedCopyName, aside);
         Assert.True(Directory.Exists(Path.Combine(aside, "inside")));
     }
@@ -216,7 +215,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
         using var store = new PreferenceStore(PrefsPath);
 
         Assert.Empty(store.Entries);
-        Assert.Single(Directory.GetFiles(_temp.Path), f => DamagedCopyName.IsMatch(f));
+        Assert.Single(Directory.GetFiles(temp.Path), f => DamagedCopyName.IsMatch(f));
     }
 
     [Fact]
@@ -227,7 +226,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
         using var store = new PreferenceStore(PrefsPath);
 
         Assert.Empty(store.Entries);
-        Assert.Empty(Directory.GetFileSystemEntries(_temp.Path));
+        Assert.Empty(Directory.GetFileSystemEntries(temp.Path));
     }
 
     [Fact]
@@ -273,7 +272,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
         using var store = new PreferenceStore(PrefsPath);
         store.SetInt("coins", 1);
         store.Flush();
-        using (new UnwritableFolder(_temp.Path))
+        using (new UnwritableFolder(temp.Path))
         {
             store.SetInt("coins", 2);
             store.Flush();

@@ -1,0 +1,141 @@
+using System.Buffers;
+using System.Text.Json;
+
+namespace LaneDash.Engine;
+
+/// <summary>
+/// Saves the preferences on one long-lived background thread, which keeps its own copy of every entry and
+/// serializes it there. The frame thread hands over only the entries changed since its last hand-over, so a
+/// large profile costs it no more than a small one; two change sets take turns, so nothing is allocated per
+/// hand-over once they have grown to size.
+/// </summary>
+internal sealed class PrefsWriter : IDisposable
+{
+    private const int InitialBufferBytes = 16 * 1024;
+
+    private readonly string path;
+    private readonly object gate = new();
+    private readonly Thread thread;
+    private readonly Dictionary<string, PrefValue> saved;
+    private readonly ArrayBufferWriter<byte> buffer = new(InitialBufferBytes);
+    private readonly Utf8JsonWriter json;
+    private Dictionary<string, PrefValue> handedOver = new(StringComparer.Ordinal);
+    private bool saveRequested;
+    private long submittedGeneration;
+    private long finishedGeneration;
+    private bool stopping;
+    private bool inFailureStreak;
+    private volatile bool lastSaveFailed;
+
+    /// <param name="entries">everything the file holds now, copied once</param>
+    public PrefsWriter(string path, IReadOnlyDictionary<string, PrefValue> entries)
+    {
+        this.path = path;
+        saved = new Dictionary<string, PrefValue>(entries, StringComparer.Ordinal);
+        json = new Utf8JsonWriter(buffer, PrefsJson.WriterOptions);
+        thread = new Thread(Run) { IsBackground = true, Name = "Preferences writer" };
+        thread.Start();
+    }
+
+    /// <summary>True while the newest finished save failed, so the values exist only in memory.</summary>
+    public bool LastSaveFailed => lastSaveFailed;
+
+    /// <summary>
+    /// Queues a save of everything with <paramref name="changes"/> applied. Returns an empty change set for the
+    /// caller to fill next: the one handed over last time if the thread has taken it, else this one, emptied.
+    /// </summary>
+    public Dictionary<string, PrefValue> Submit(Dictionary<string, PrefValue> changes)
+    {
+        lock (gate)
+        {
+            var empty = changes;
+            if (handedOver.Count == 0)
+            {
+                (empty, handedOver) = (handedOver, changes);
+            }
+            else
+            {
+                foreach (var (key, value) in changes)
+                    handedOver[key] = value;
+                changes.Clear();
+            }
+            saveRequested = true;
+            submittedGeneration++;
+            Monitor.PulseAll(gate);
+            return empty;
+        }
+    }
+
+    /// <summary>Blocks until every submitted save has been written or has failed.</summary>
+    public void WaitUntilSaved()
+    {
+        lock (gate)
+        {
+            while (finishedGeneration < submittedGeneration)
+                Monitor.Wait(gate);
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            stopping = true;
+            Monitor.PulseAll(gate);
+        }
+        thread.Join();
+        json.Dispose();
+    }
+
+    private void Run()
+    {
+        while (true)
+        {
+            long generation;
+            lock (gate)
+            {
+                while (!saveRequested && !stopping)
+                    Monitor.Wait(gate);
+                if (!saveRequested)
+                    return;
+                foreach (var (key, value) in handedOver)
+                    saved[key] = value;
+                handedOver.Clear();
+                saveRequested = false;
+                generation = submittedGeneration;
+            }
+
+            buffer.ResetWrittenCount();
+            json.Reset(buffer);
+            PrefsJson.Write(json, saved);
+            Save(buffer.WrittenSpan);
+
+            lock (gate)
+            {
+                finishedGeneration = generation;
+                Monitor.PulseAll(gate);
+            }
+        }
+    }
+
+    private void Save(ReadOnlySpan<byte> contents)
+    {
+        try
+        {
+            PrefsFile.Replace(path, contents);
+            if (inFailureStreak)
+                Log.Line($"Saved preferences to {path} again.");
+            inFailureStreak = false;
+            lastSaveFailed = false;
+        }
+        catch (Exception e)
+        {
+            // Disk full, permissions, a vanished folder: the game keeps its values in memory
+            // and the store submits again on the next change or after a pause.
+            lastSaveFailed = true;
+            if (!inFailureStreak)
+                Log.Line($"Could not save preferences to {path}: {e.Message}. Keeping them in memory and trying again every few seconds.");
+            inFailureStreak = true;
+        }
+    }
+}
