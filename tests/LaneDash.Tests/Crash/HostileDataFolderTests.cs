@@ -117,19 +117,23 @@ public class HostileDataFolderTests
     }
 
     [Fact]
-    public void Damaged_launches_in_the_same_second_keep_a_copy_each()
+    public void Damaged_launches_keep_a_copy_each_and_only_the_newest_ten_stay()
     {
         using var dir = new TempDirectory();
-        var damaged = new[] { "first damage", "second damage", "third damage" };
+        var prefs = dir.File(PreferenceStore.FileName);
+        for (int day = 1; day <= DamagedCopies.Kept; day++)
+            File.WriteAllText($"{prefs}{DamagedCopies.Suffix}202401{day:D2}T120000000Z", $"old damage {day}");
+        var damaged = new[] { "first damage", "second damage" };
         foreach (var contents in damaged)
         {
-            File.WriteAllText(dir.File(PreferenceStore.FileName), contents);
+            File.WriteAllText(prefs, contents);
             using var game = GameProcess.Start("--headless", "--frames", "1", "--data-dir", dir.Path);
             Assert.Equal(0, game.WaitForExit(Exit));
         }
 
-        var copies = Directory.GetFiles(dir.Path, "*" + DamagedCopies.Suffix + "*").Select(File.ReadAllText).Order();
-        Assert.Equal(damaged.Order(), copies);
+        var kept = Directory.GetFiles(dir.Path, "*" + DamagedCopies.Suffix + "*").Select(File.ReadAllText).Order();
+        var newest = Enumerable.Range(3, DamagedCopies.Kept - 2).Select(day => $"old damage {day}").Concat(damaged);
+        Assert.Equal(newest.Order(), kept);
     }
 
     [Fact]

@@ -33,6 +33,9 @@ public class InputScriptTests
     [InlineData("1 tap 100", "tap takes X Y")]
     [InlineData("1 tap 100 200 300", "tap takes X Y")]
     [InlineData("1 swipe 1 2 3 4 -0.1", "swipe takes X1 Y1 X2 Y2 SECONDS")]
+    [InlineData("1 swipe 1 2 3 4 1e39", "swipe takes X1 Y1 X2 Y2 SECONDS")] // a press held for ever
+    [InlineData("1e39 tap 1 2", "\"1e39\" is not a time")]
+    [InlineData("1 tap 1e39 2", "tap takes X Y")]
     [InlineData("1 key Hyper", "there is no key Hyper")]
     [InlineData("1 key", "key takes one key name")]
     [InlineData("1 press Play Now", "press takes one control name")]
@@ -45,6 +48,28 @@ public class InputScriptTests
         Assert.StartsWith("Input script line 2: ", error);
         Assert.Contains(reason, error);
         Assert.Contains(bad, error);
+    }
+
+    [Fact]
+    public void A_bad_line_is_quoted_only_in_part()
+    {
+        var bad = "1 jump " + new string('x', InputScript.MaxLineLength - 10);
+        InputScript.Parse(new StringReader(bad), out var errors);
+
+        var error = Assert.Single(errors);
+        Assert.Contains(bad[..InputScript.QuotedCharacters], error);
+        Assert.True(error.Length < InputScript.QuotedCharacters * 2, error);
+    }
+
+    [Fact]
+    public void A_line_past_the_limit_stops_the_script_there_with_one_line_and_keeps_what_came_before()
+    {
+        var script = "0.5 key Left\n0.6 key Right " + new string(' ', InputScript.MaxLineLength) + "\n0.7 key Up\n";
+
+        var events = InputScript.Parse(new StringReader(script), out var errors);
+
+        Assert.Equal([Key.Left], events.Select(e => e.key));
+        Assert.Equal($"Input script line 2 is longer than {InputScript.MaxLineLength} characters; the script is read no further", Assert.Single(errors));
     }
 
     [Fact]
