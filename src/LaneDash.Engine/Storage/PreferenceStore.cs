@@ -18,7 +18,7 @@ public sealed class PreferenceStore : IDisposable
     private readonly Dictionary<string, PrefValue> entries = new(StringComparer.Ordinal);
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private readonly PrefsWriter? writer;
-    private Dictionary<string, PrefValue> changes = new(StringComparer.Ordinal);
+    private Dictionary<string, PrefValue> changes = new(PrefsWriter.ChangeSetCapacity, StringComparer.Ordinal);
     private bool changed;
     private bool disposed;
     private int framesSinceSubmit;

@@ -12,6 +12,8 @@ namespace LaneDash.Engine;
 internal sealed class PrefsWriter : IDisposable
 {
     private const int InitialBufferBytes = 16 * 1024;
+    /// <summary>Room for every key the game changes, so a change set never grows in the middle of a run.</summary>
+    public const int ChangeSetCapacity = 128;
 
     private readonly string path;
     private readonly object gate = new();
@@ -19,7 +21,7 @@ internal sealed class PrefsWriter : IDisposable
     private readonly Dictionary<string, PrefValue> saved;
     private readonly ArrayBufferWriter<byte> buffer = new(InitialBufferBytes);
     private readonly Utf8JsonWriter json;
-    private Dictionary<string, PrefValue> handedOver = new(StringComparer.Ordinal);
+    private Dictionary<string, PrefValue> handedOver = new(ChangeSetCapacity, StringComparer.Ordinal);
     private bool saveRequested;
     private long submittedGeneration;
     private long finishedGeneration;
