@@ -105,8 +105,8 @@ internal static class PrefsFile
         }
     }
 
-    /// <summary>Temporary files a killed launch left; the old fixed name and the per-process ones.</summary>
-    private static void RemoveLeftoverTemporaries(string path)
+    /// <summary>Temporary files of <paramref name="path"/> a killed launch left; the old fixed name and the per-process ones.</summary>
+    public static void RemoveLeftoverTemporaries(string path)
     {
         var folder = Path.GetDirectoryName(path)!;
         var name = Path.GetFileName(path);
