@@ -40,7 +40,7 @@ public static class Log
         LogWriter? current;
         lock (Gate)
             current = writer;
-        current?.Flush();
+        current?.WaitUntilWritten();
     }
 
     public static void Line(string text)

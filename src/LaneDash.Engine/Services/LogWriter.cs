@@ -8,30 +8,26 @@ namespace LaneDash.Engine;
 /// <see cref="Log.MaxLinesInMemory"/>) and the file is tried again every <see cref="RetrySeconds"/>, as the
 /// profile is.
 /// </summary>
-internal sealed class LogWriter : IDisposable
+internal sealed class LogWriter : BackgroundWriter
 {
     public const int RetrySeconds = 2;
 
     private static readonly Encoding Utf8NoBom = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 
     private readonly string path;
-    private readonly object gate = new();
-    private readonly Thread thread;
     private List<string> handedOver = new(256);
     private List<string> writing = new(256);
     // lines the file has not taken yet, oldest first
     private readonly Queue<string> unwritten = new();
     private byte[] line = new byte[256];
     private FileStream? file;
-    private long handedOverCount, writtenCount;
     private int dropped;
-    private bool failing, stopping;
+    private bool failing;
 
-    public LogWriter(string path)
+    public LogWriter(string path) : base("Log writer")
     {
         this.path = path;
-        thread = new Thread(Run) { IsBackground = true, Name = "Log writer" };
-        thread.Start();
+        Start();
     }
 
     /// <summary>Called under the log's lock; allocates nothing once the lists have grown to a frame's lines.</summary>
@@ -40,32 +36,11 @@ internal sealed class LogWriter : IDisposable
         lock (gate)
         {
             handedOver.Add(text);
-            handedOverCount++;
-            Monitor.Pulse(gate);
+            HandedOver();
         }
     }
 
-    /// <summary>Blocks until every line handed over so far has been written, or is waiting for the file.</summary>
-    public void Flush()
-    {
-        lock (gate)
-        {
-            while (writtenCount < handedOverCount)
-                Monitor.Wait(gate);
-        }
-    }
-
-    public void Dispose()
-    {
-        lock (gate)
-        {
-            stopping = true;
-            Monitor.PulseAll(gate);
-        }
-        thread.Join();
-    }
-
-    private void Run()
+    protected override void Run()
     {
         while (true)
         {
@@ -76,7 +51,7 @@ internal sealed class LogWriter : IDisposable
                 if (handedOver.Count == 0 && !stopping)
                     Monitor.Wait(gate, failing ? TimeSpan.FromSeconds(RetrySeconds) : Timeout.InfiniteTimeSpan);
                 (handedOver, writing) = (writing, handedOver);
-                taken = handedOverCount;
+                taken = handOvers;
                 last = stopping;
             }
             foreach (var text in writing)
@@ -87,11 +62,7 @@ internal sealed class LogWriter : IDisposable
             WriteWaitingLines();
             if (last)
                 CloseFile();
-            lock (gate)
-            {
-                writtenCount = taken;
-                Monitor.PulseAll(gate);
-            }
+            Written(taken);
             if (last)
                 return;
         }

@@ -96,7 +96,7 @@ public sealed class PreferenceStore : IDisposable
         if (writer.LastSaveFailed)
             changed = true;
         EndFrame();
-        writer.WaitUntilSaved();
+        writer.WaitUntilWritten();
     }
 
     public void Dispose()

@@ -9,34 +9,28 @@ namespace LaneDash.Engine;
 /// large profile costs it no more than a small one; two change sets take turns, so nothing is allocated per
 /// hand-over once they have grown to size.
 /// </summary>
-internal sealed class PrefsWriter : IDisposable
+internal sealed class PrefsWriter : BackgroundWriter
 {
     private const int InitialBufferBytes = 16 * 1024;
     /// <summary>Room for every key the game changes, so a change set never grows in the middle of a run.</summary>
     public const int ChangeSetCapacity = 128;
 
     private readonly string path;
-    private readonly object gate = new();
-    private readonly Thread thread;
     private readonly Dictionary<string, PrefValue> saved;
     private readonly ArrayBufferWriter<byte> buffer = new(InitialBufferBytes);
     private readonly Utf8JsonWriter json;
     private Dictionary<string, PrefValue> handedOver = new(ChangeSetCapacity, StringComparer.Ordinal);
     private bool saveRequested;
-    private long submittedGeneration;
-    private long finishedGeneration;
-    private bool stopping;
     private bool inFailureStreak;
     private volatile bool lastSaveFailed;
 
     /// <param name="entries">everything the file holds now, copied once</param>
-    public PrefsWriter(string path, IReadOnlyDictionary<string, PrefValue> entries)
+    public PrefsWriter(string path, IReadOnlyDictionary<string, PrefValue> entries) : base("Preferences writer")
     {
         this.path = path;
         saved = new Dictionary<string, PrefValue>(entries, StringComparer.Ordinal);
         json = new Utf8JsonWriter(buffer, PrefsJson.WriterOptions);
-        thread = new Thread(Run) { IsBackground = true, Name = "Preferences writer" };
-        thread.Start();
+        Start();
     }
 
     /// <summary>True while the newest finished save failed, so the values exist only in memory.</summary>
@@ -62,34 +56,18 @@ internal sealed class PrefsWriter : IDisposable
                 changes.Clear();
             }
             saveRequested = true;
-            submittedGeneration++;
-            Monitor.PulseAll(gate);
+            HandedOver();
             return empty;
         }
     }
 
-    /// <summary>Blocks until every submitted save has been written or has failed.</summary>
-    public void WaitUntilSaved()
+    public override void Dispose()
     {
-        lock (gate)
-        {
-            while (finishedGeneration < submittedGeneration)
-                Monitor.Wait(gate);
-        }
-    }
-
-    public void Dispose()
-    {
-        lock (gate)
-        {
-            stopping = true;
-            Monitor.PulseAll(gate);
-        }
-        thread.Join();
+        base.Dispose();
         json.Dispose();
     }
 
-    private void Run()
+    protected override void Run()
     {
         while (true)
         {
@@ -104,7 +82,7 @@ internal sealed class PrefsWriter : IDisposable
                     saved[key] = value;
                 handedOver.Clear();
                 saveRequested = false;
-                generation = submittedGeneration;
+                generation = handOvers;
             }
 
             buffer.ResetWrittenCount();
@@ -112,11 +90,7 @@ internal sealed class PrefsWriter : IDisposable
             PrefsJson.Write(json, saved);
             Save(buffer.WrittenSpan);
 
-            lock (gate)
-            {
-                finishedGeneration = generation;
-                Monitor.PulseAll(gate);
-            }
+            Written(generation);
         }
     }
 
