@@ -110,16 +110,17 @@ public sealed class LogTests : IDisposable
             Log.Line(line);
         Log.Flush();
 
-        var why = Assert.Single(StdoutLines, l => l.Contains("Could not write the log file"));
+        var meantime = StdoutLines;
+        var why = Assert.Single(meantime, l => l.Contains("Could not write the log file"));
         Assert.Contains(temp.Path, why);
-        Assert.Equal(lines, StdoutLines.Where(l => l != why));
+        Assert.Equal(lines, meantime.Where(l => l != why));
 
         blocker.Delete(recursive: true);
         Log.Line("saved again");
         Assert.True(SpinWait.SpinUntil(() => FileLines().Contains("saved again"), TimeSpan.FromSeconds(20)), "the log never wrote its file again");
         Log.Close();
         var written = FileLines();
-        Assert.Equal([.. lines, why, "saved again"], written.Where(l => !l.StartsWith("Wrote the log file")));
+        Assert.Equal([.. meantime, "saved again"], written.Where(l => !l.StartsWith("Wrote the log file")));
         Assert.Single(written, l => l.StartsWith($"Wrote the log file {LogFile} again"));
     }
 
