@@ -74,13 +74,7 @@ public static class InputScript
         return LineRead.Line;
     }
 
-    // cut between characters, never inside a pair that makes one
-    static string Quote(string line)
-    {
-        if (line.Length <= QuotedCharacters) return line;
-        int cut = char.IsLowSurrogate(line[QuotedCharacters]) ? QuotedCharacters - 1 : QuotedCharacters;
-        return line[..cut] + "...";
-    }
+    static string Quote(string text) => Shortened.Text(text, QuotedCharacters);
 
     static ScriptEvent? ParseLine(string[] f, int line, out string problem)
     {
@@ -93,10 +87,10 @@ public static class InputScript
         string action = f.Length > 1 ? f[1].ToLowerInvariant() : "";
         switch (action)
         {
-            case "tap" when f.Length == 4 && Num(f[2], out var x) && Num(f[3], out var y):
+            case "tap" when f.Length == 4 && Pixel(f[2], out var x) && Pixel(f[3], out var y):
                 return new ScriptEvent(t, ScriptAction.Tap, new((float)x, (float)y), new((float)x, (float)y), 0f, Key.None, "", line);
-            case "swipe" when f.Length == 7 && Num(f[2], out var x1) && Num(f[3], out var y1)
-                                           && Num(f[4], out var x2) && Num(f[5], out var y2) && Num(f[6], out var d) && d is >= 0 and <= MaxSwipeSeconds:
+            case "swipe" when f.Length == 7 && Pixel(f[2], out var x1) && Pixel(f[3], out var y1)
+                                           && Pixel(f[4], out var x2) && Pixel(f[5], out var y2) && Num(f[6], out var d) && d is >= 0 and <= MaxSwipeSeconds:
                 return new ScriptEvent(t, ScriptAction.Swipe, new((float)x1, (float)y1), new((float)x2, (float)y2), (float)d, Key.None, "", line);
             case "key" when f.Length == 3 && Input.TryParseKey(f[2], out var k):
                 return new ScriptEvent(t, ScriptAction.Key, default, default, 0f, k, f[2], line);
@@ -117,5 +111,7 @@ public static class InputScript
     }
 
     static bool Num(string s, out double v) => double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out v)
-                                               && Math.Abs(v) <= MaxPixels;
+                                               && double.IsFinite(v);
+
+    static bool Pixel(string s, out double v) => Num(s, out v) && Math.Abs(v) <= MaxPixels;
 }

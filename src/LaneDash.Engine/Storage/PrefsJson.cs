@@ -114,17 +114,17 @@ internal static class PrefsJson
             {
                 entries[name] = value;
                 if (clamped)
-                    damage.Add((name, $"\"{name}\" holds {entry.Value.GetRawText()}, beyond a 32-bit whole number; it is read as {value.IntValue}"));
+                    damage.Add((name, $"\"{Cut(name)}\" holds {Cut(entry.Value.GetRawText())}, beyond a 32-bit whole number; it is read as {value.IntValue}"));
             }
             else
             {
-                damage.Add((name, $"\"{name}\" is not one int, float or string ({Cut(entry.Value.GetRawText())}); it is left out"));
+                damage.Add((name, $"\"{Cut(name)}\" is not one int, float or string ({Cut(entry.Value.GetRawText())}); it is left out"));
             }
         }
         return null;
     }
 
-    private static string Cut(string text) => text.Length <= 80 ? text : text[..80] + "...";
+    private static string Cut(string text) => Shortened.Text(text, 80);
 
     private static bool TryReadValue(JsonElement holder, out PrefValue value, out bool clamped)
     {

@@ -51,14 +51,18 @@ public class InputScriptTests
     }
 
     [Fact]
-    public void A_bad_line_is_quoted_only_in_part()
+    public void A_bad_line_is_quoted_only_in_part_and_never_cut_inside_a_character()
     {
-        var bad = "1 jump " + new string('x', InputScript.MaxLineLength - 10);
+        // a runner emoji takes two chars, here the last kept and the first cut
+        var start = "1 jump " + new string('x', InputScript.QuotedCharacters - 8);
+        var bad = start + "🏃" + new string('x', InputScript.MaxLineLength - 300);
         InputScript.Parse(new StringReader(bad), out var errors);
 
         var error = Assert.Single(errors);
-        Assert.Contains(bad[..InputScript.QuotedCharacters], error);
+        Assert.Contains(start + "...", error);
         Assert.True(error.Length < InputScript.QuotedCharacters * 2, error);
+        // a lone half of the pair would make the report's JSON writer throw
+        new System.Text.UTF8Encoding(false, throwOnInvalidBytes: true).GetBytes(error);
     }
 
     [Fact]
