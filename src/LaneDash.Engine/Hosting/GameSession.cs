@@ -38,6 +38,7 @@ public sealed class GameSession : IDisposable
         App.links = links;
         Audio.backend = audio;
         Rng.Seed(options.seed);
+        if (options.seedDrawn) Log.Line($"Seed {options.seed} drawn for this launch (--seed {options.seed} replays it)");
         Screen.Resize(options.width, options.height);
         prefs = new PreferenceStore(Path.Combine(dataDirectory, PreferenceStore.FileName));
         PrefStore.Current = prefs;
