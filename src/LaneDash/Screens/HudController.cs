@@ -46,6 +46,7 @@ public sealed partial class HudController : BaseMenu
 
     protected internal override void FrameStep()
     {
+        FollowUnicornStock();
         // the desktop's pause key, taken only where the pause button could be pressed
         if (Input.GetKeyDown(Key.P) && GameManager.Instance?.currentState == GameManager.GameState.HUDController)
             PauseCallBack();

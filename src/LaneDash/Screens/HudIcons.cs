@@ -10,6 +10,8 @@ public sealed partial class HudController
 
     public GameObject? doubleTapGamePlayIcon;
     public GameObject? unicornIcon;
+    /// <summary>The power's picture on the unicorn card; the card's own image is its dark backing.</summary>
+    public UiImage? unicornIconPicture;
     public UiText? iconText;
     /// <summary>Picture of the unicorn icon and of the power icon for each character.</summary>
     public List<Picture> boosterIcons = new(), powerIconSprite = new();
@@ -40,10 +42,12 @@ public sealed partial class HudController
     void PickCharacterPictures()
     {
         int selected = Stats?.PlayerSelect ?? 0;
-        var unicornImage = unicornIcon?.GetComponent<UiImage>();
-        if (unicornImage != null && selected >= 0 && selected < boosterIcons.Count) unicornImage.picture = boosterIcons[selected];
+        if (unicornIconPicture != null && selected >= 0 && selected < boosterIcons.Count) unicornIconPicture.picture = boosterIcons[selected];
         if (powerIcon != null && selected >= 0 && selected < powerIconSprite.Count) powerIcon.picture = powerIconSprite[selected];
     }
+
+    /// <summary>The stock on the card follows every power spent or bought while the HUD is up.</summary>
+    void FollowUnicornStock() => iconText?.SetNumber(Stats?.UnicornPurchase ?? 0);
 
     public void DisableDoubleTapIcon() => doubleTapGamePlayIcon?.SetActive(false);
 

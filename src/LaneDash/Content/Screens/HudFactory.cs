@@ -84,7 +84,7 @@ public static class HudFactory
     static void UnicornPower(HudController hud, GameObject root)
     {
         var card = Badge(root, "Unicorn Icon", new Vector2(360f, -620f), new Vector2(240f, 240f), ScreenPalette.Dim);
-        Icon(card, "unicorn", new Vector2(0f, 20f), 160f, ScreenPalette.Unicorn);
+        hud.unicornIconPicture = Icon(card, "unicorn", new Vector2(0f, 20f), 160f, ScreenPalette.Unicorn);
         var stock = Badge(card, "Stock", new Vector2(80f, -80f), new Vector2(110f, 80f), ScreenPalette.Gold, 40f);
         hud.iconText = Label(stock, "Count", "0", Vector2.Zero, 100f, 60f, ScreenPalette.Ink);
         card.SetActive(false);
