@@ -33,7 +33,7 @@ public sealed partial class HudController
 
     void ShowUnicornStock()
     {
-        iconText?.SetNumber(Stats?.UnicornPurchase ?? 0);
+        iconText?.SetCount(Stats?.UnicornPurchase ?? 0);
         unicornIcon?.SetActive(true);
         CancelCalls(nameof(HideDoubleTapIcon));
         CallLater(nameof(HideDoubleTapIcon), IconSeconds);
@@ -47,7 +47,7 @@ public sealed partial class HudController
     }
 
     /// <summary>The stock on the card follows every power spent or bought while the HUD is up.</summary>
-    void FollowUnicornStock() => iconText?.SetNumber(Stats?.UnicornPurchase ?? 0);
+    void FollowUnicornStock() => iconText?.SetCount(Stats?.UnicornPurchase ?? 0);
 
     public void DisableDoubleTapIcon() => doubleTapGamePlayIcon?.SetActive(false);
 
