@@ -1,4 +1,3 @@
-using LaneDash.Platform;
 using static Raylib_cs.Raylib;
 using Font = Raylib_cs.Font;
 

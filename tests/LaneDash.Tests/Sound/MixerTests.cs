@@ -1,5 +1,4 @@
 using LaneDash.Content;
-using LaneDash.Platform;
 using LaneDash.Tests.Engine;
 using LaneDash.Tests.Storage;
 
