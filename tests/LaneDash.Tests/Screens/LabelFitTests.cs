@@ -64,6 +64,13 @@ public class LabelFitTests
         s.Press(nameof(MainMenuScreen.ShowVideoAdsPopUp));
         Fits(s.t.world, "double-coins offer");
         s.Press(nameof(RewardedVideo.OnCrossClicked));
+        LaneDash.Services.Consent.firstRunOnly = true;
+        ConsentUi.OpenScreen();
+        var consent = s.t.world.Objects.Select(o => o.GetComponent<LaneDash.Services.Consent>()).Last(c => c != null)!;
+        consent.internetReachable = () => false; // the built-in text, without a fetch
+        s.t.Frames(2);
+        Fits(s.t.world, "consent screen");
+        s.Press(nameof(LaneDash.Services.Consent.ConsentAccepted));
         s.FoldOut(nameof(MainMenuScreen.OnWithdrawButtonClicked));
         Fits(s.t.world, "consent withdrawal");
         s.Press(nameof(MainMenuScreen.OnSettingsYesClicked));
