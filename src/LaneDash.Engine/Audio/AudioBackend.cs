@@ -52,10 +52,8 @@ public static class Audio
 {
     public static IAudioBackend backend = new RecordingAudioBackend();
 
-    static readonly List<AudioSource> held = new();
-
-    /// <summary>Pauses every playing source of the world, as a phone does under a full-window ad; <see cref="ResumeHeld"/> brings them back.</summary>
-    public static void PauseAll(World world)
+    /// <summary>Pauses every playing source of the world, as a phone does under a full-window ad, and adds them to <paramref name="held"/>.</summary>
+    public static void PauseAll(World world, List<AudioSource> held)
     {
         foreach (var source in world.audioSources)
         {
@@ -65,7 +63,8 @@ public static class Audio
         }
     }
 
-    public static void ResumeHeld()
+    /// <summary>Lets the held sources go on where they were paused.</summary>
+    public static void Resume(List<AudioSource> held)
     {
         foreach (var source in held) source.UnPause();
         held.Clear();

@@ -17,6 +17,7 @@ public sealed class GameSession : IDisposable
     readonly ScriptPlayer? script;
     readonly DrawList drawList = new();
     bool finished, soundHeld;
+    readonly List<AudioSource> heldSources = new();
 
     public long frames { get; private set; }
     /// <summary>Seconds on the host's clock since launch; it runs on while game time is stopped.</summary>
@@ -91,8 +92,8 @@ public sealed class GameSession : IDisposable
     {
         if (suspended == soundHeld) return;
         soundHeld = suspended;
-        if (suspended) Audio.PauseAll(world);
-        else Audio.ResumeHeld();
+        if (suspended) Audio.PauseAll(world, heldSources);
+        else Audio.Resume(heldSources);
     }
 
     public DrawList BuildDrawList()
