@@ -55,18 +55,6 @@ public sealed class AudioMixer : IAudioBackend
 
     public void Resume(AudioSource source) => Hold(source, false);
 
-    /// <summary>The number of voices sounding now, paused ones included.</summary>
-    public int voiceCount
-    {
-        get
-        {
-            int n = 0;
-            for (int i = 0; i < voices.Length; i++)
-                if (voices[i].owner != null) n++;
-            return n;
-        }
-    }
-
     /// <summary>Fills the buffer with the next samples of the mix, in -<see cref="Ceiling"/>..<see cref="Ceiling"/>.</summary>
     public void Render(Span<float> output)
     {

@@ -38,8 +38,6 @@ public sealed class AudioSource : Component
     public bool isPlaying =>
         playing && !paused && clip != null && (loop || Clock.realTime - startedAt < clip.length);
 
-    public bool isPaused => paused;
-
     public void Play()
     {
         if (clip == null) return;

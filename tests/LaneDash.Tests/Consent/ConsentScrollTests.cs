@@ -26,13 +26,14 @@ public class ConsentScrollTests
                 DrawListBuilder.Build(s.t.world, list);
                 var rect = list.ui.Take(list.uiCount).Single(d => d.owner == view.area).rect;
                 var from = Screen.WindowToPointer(rect.center);
+                var to = from + new Vector2(0f, 4 * view.lineGap * Screen.uiScale + 1f); // pushed up four lines
                 Input.PointerPressed(from);
                 s.t.Frames(1);
                 Input.BeginFrame();
-                Input.PointerMoved(from + new Vector2(0f, 4 * view.lineGap * Screen.uiScale + 1f)); // pushed up four lines
+                Input.PointerMoved(to);
                 s.t.Frames(1);
                 Input.BeginFrame();
-                Input.PointerReleased(from + new Vector2(0f, 4 * view.lineGap * Screen.uiScale + 1f));
+                Input.PointerReleased(to);
                 s.t.Frames(1);
                 break;
         }

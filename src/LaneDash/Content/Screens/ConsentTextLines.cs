@@ -14,8 +14,9 @@ public sealed class ConsentTextLines : Behaviour
     public UiText? source;
     public readonly List<UiText> lines = new();
     public int charsPerLine = 32;
-    /// <summary>The picture over the lines that a drag starts on, and the distance between lines, in reference units.</summary>
+    /// <summary>The picture over the lines that a drag starts on.</summary>
     public GameObject? area;
+    /// <summary>From one line to the next, in reference units: a drag that far moves the text a line.</summary>
     public float lineGap = 58f;
     /// <summary>Shown while lines wait further down.</summary>
     public GameObject? moreBelow;
@@ -29,7 +30,6 @@ public sealed class ConsentTextLines : Behaviour
 
     /// <summary>The index of the top line shown.</summary>
     public int firstLine => Math.Max(first, 0);
-    public int lineCount => wrapped.Count;
     int lastFirst => Math.Max(0, wrapped.Count - lines.Count);
 
     protected override void FrameStep()
