@@ -24,8 +24,8 @@ public sealed class GameSession : IDisposable
     public double hostClock { get; private set; }
     public int missedPresses => script?.missedPresses ?? 0;
 
-    /// <summary>The host should stop: the game quit, or the frame budget of the command line is spent.</summary>
-    public bool quitRequested => App.quitRequested || (options.frames >= 0 && frames >= options.frames);
+    /// <summary>The host should stop: the game or a signal quit, or the frame budget of the command line is spent.</summary>
+    public bool quitRequested => App.quitRequested || QuitSignals.Received || (options.frames >= 0 && frames >= options.frames);
 
     public GameSession(LaunchOptions options, IAudioBackend audio, ILinkOpener links, Action buildScene)
     {
@@ -53,14 +53,18 @@ public sealed class GameSession : IDisposable
     static ScriptPlayer? LoadScript(string? file)
     {
         if (file == null) return null;
-        string text;
-        try { text = File.ReadAllText(file); }
+        List<ScriptEvent> events;
+        List<string> errors;
+        try
+        {
+            using var reader = new StreamReader(file);
+            events = InputScript.Parse(reader, out errors);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Line($"Cannot read input script {file}: {e.Message}");
             return null;
         }
-        var events = InputScript.Parse(text, out var errors);
         foreach (var err in errors) Log.Line(err);
         return new ScriptPlayer(events);
     }
@@ -118,6 +122,7 @@ public sealed class GameSession : IDisposable
                 Log.Line($"Cannot write report {options.reportFile}: {e.Message}");
             }
         }
+        Log.Flush();
     }
 
     public void Dispose()

@@ -22,7 +22,8 @@ public static class RunReport
             switch (value.Kind)
             {
                 case PrefKind.Int: w.WriteNumber(key, value.IntValue); break;
-                case PrefKind.Float: w.WriteNumber(key, value.FloatValue); break;
+                case PrefKind.Float when float.IsFinite(value.FloatValue): w.WriteNumber(key, value.FloatValue); break;
+                case PrefKind.Float: w.WriteString(key, PrefsJson.NonFiniteName(value.FloatValue)); break;
                 default: w.WriteString(key, value.StringValue); break;
             }
         }

@@ -24,16 +24,9 @@ public sealed class PlayerPowerManager : Behaviour
     protected override void Created() => instance = this;
 
     static float PowerDuration => GameManager.Instance?.powerDuration ?? 7;
-    static float MagnetSeconds => StoredExtraSeconds(StoredKeys.MagnetTime) + PowerDuration;
-    static float FlightSeconds => StoredExtraSeconds(StoredKeys.Flying) + PowerDuration;
-    static float DoubleCoinsSeconds => StoredExtraSeconds(StoredKeys.DoubleCoins) + PowerDuration;
-
-    // an edited profile can hold NaN or a negative bonus; either would end the power at once
-    static float StoredExtraSeconds(string key)
-    {
-        float stored = PrefStore.GetFloat(key);
-        return float.IsFinite(stored) && stored > 0f ? stored : 0f;
-    }
+    static float MagnetSeconds => StoreUpgrade.Magnet.StoredBonus() + PowerDuration;
+    static float FlightSeconds => StoreUpgrade.FlyingJet.StoredBonus() + PowerDuration;
+    static float DoubleCoinsSeconds => StoreUpgrade.DoubleCoins.StoredBonus() + PowerDuration;
     static int Selected => GameManager.Instance?.gameStats?.PlayerSelect ?? 0;
 
     public void EnableMagnet()
