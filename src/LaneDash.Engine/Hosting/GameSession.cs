@@ -16,7 +16,8 @@ public sealed class GameSession : IDisposable
     public readonly PlatformServices services;
     readonly ScriptPlayer? script;
     readonly DrawList drawList = new();
-    bool finished;
+    bool finished, soundHeld;
+    readonly List<AudioSource> heldSources = new();
 
     public long frames { get; private set; }
     /// <summary>Seconds on the host's clock since launch; it runs on while game time is stopped.</summary>
@@ -80,6 +81,7 @@ public sealed class GameSession : IDisposable
         script?.Apply(hostClock, world);
         long t = stats.Begin();
         services.Tick(seconds);
+        HoldSoundWhileSuspended(services.suspendsGame);
         if (services.suspendsGame) services.SuspendedFrame(world);
         else
         {
@@ -88,6 +90,15 @@ public sealed class GameSession : IDisposable
         }
         stats.End(t);
         frames++;
+    }
+
+    // the game's sound stops with the game under a card and goes on where it was once the card closes
+    void HoldSoundWhileSuspended(bool suspended)
+    {
+        if (suspended == soundHeld) return;
+        soundHeld = suspended;
+        if (suspended) Audio.PauseAll(world, heldSources);
+        else Audio.Resume(heldSources);
     }
 
     public DrawList BuildDrawList()

@@ -48,6 +48,7 @@ public static class RunReport
         w.WriteNumber("missedPresses", session.missedPresses);
         WriteStrings(w, "logLines", Log.Lines);
         w.WriteNumber("allocatedBytes", session.stats.totalAllocated);
+        WriteStrings(w, "playingSources", Audio.PlayingSourceNames(world));
         foreach (var (name, write) in sections)
         {
             w.WritePropertyName(name);

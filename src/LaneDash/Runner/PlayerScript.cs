@@ -122,9 +122,11 @@ public sealed class PlayerScript : Behaviour
         // after the power's flight no jump can land to give jumps back, so touching the ground does
         if (controller.isGrounded && !Flying && JustLanded) PlayerPowerManager.instance!.isJetPackJustTurnedOff = false;
 
+        // a paused run stands still and makes no sound, whatever screen stopped the clock
+        bool running = controller.isGrounded && Clock.timeScale > 0f;
         var sound = SoundManager.Instance;
-        if (controller.isGrounded && loop != null && !loop.isPlaying) sound?.Play_OtherLoop(sound.horseFootSound);
-        if (!controller.isGrounded) loop?.Stop();
+        if (running && loop != null && !loop.isPlaying) sound?.Play_OtherLoop(sound.horseFootSound);
+        if (!running) loop?.Stop();
     }
 
     public void UpSwiped()
