@@ -17,6 +17,7 @@ sealed class FrameRenderer : IDisposable
     public FrameRenderer()
     {
         font = SmoothFont.Load();
+        FontMetricsCheck.Run(font);
         scene = new SceneRenderer(font);
         ui = new UiRenderer(font);
         backdrop = new Backdrop(font);

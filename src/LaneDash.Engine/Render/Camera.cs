@@ -13,8 +13,25 @@ public sealed class Camera : Component
     public Color backgroundColor = Color.Hex(0x87CEEB);
     /// <summary>Moves the picture and not the camera: a shake the game's rules, which read the camera's position, never see.</summary>
     public System.Numerics.Vector3 viewOffset;
+    /// <summary>Degrees the picture is wider than the camera's own field of view, which the rules keep reading.</summary>
+    public float viewWidening;
 
     public bool Sees(int layer) => (cullingMask & (1 << layer)) != 0;
+
+    /// <summary>Where it stands and looks, as the game's rules take it.</summary>
+    public CameraView view
+    {
+        get
+        {
+            var t = transform;
+            return new CameraView
+            {
+                position = t.position, forward = t.forward, up = t.up,
+                fieldOfView = fieldOfView, near = nearClipPlane, far = farClipPlane,
+                background = backgroundColor,
+            };
+        }
+    }
 
     /// <summary>The camera on the active object tagged "MainCamera".</summary>
     public static Camera? main

@@ -17,14 +17,10 @@ public static class DrawListBuilder
         var cam = Camera.main;
         if (cam != null)
         {
-            var t = cam.transform;
             list.hasCamera = true;
-            list.camera = new CameraView
-            {
-                position = t.position + cam.viewOffset, forward = t.forward, up = t.up,
-                fieldOfView = cam.fieldOfView, near = cam.nearClipPlane, far = cam.farClipPlane,
-                background = cam.backgroundColor,
-            };
+            list.camera = cam.view;
+            list.camera.position += cam.viewOffset;
+            list.camera.fieldOfView += cam.viewWidening;
             AddShapes(world, cam, list);
             AddTexts(world, cam, list);
         }

@@ -7,18 +7,26 @@ namespace LaneDash.Tests.Feel;
 
 public class SpeedFeedbackTests
 {
+    static CameraView Drawn(RunFixture f)
+    {
+        var list = new DrawList();
+        DrawListBuilder.Build(f.t.world, list);
+        return list.camera;
+    }
+
     [Fact]
     public void Each_speed_tier_widens_the_view_chimes_and_lights_the_score_card_and_the_top_tiers_bring_streaks()
     {
         var audio = new RecordingAudioBackend();
         Audio.backend = audio;
         using var f = new RunFixture(obstacles: false);
-        var streaks = f.t.world.Objects.Single(o => o.name == "Tier Speed Lines");
+        var speed = f.t.world.Objects.Single(o => o.name == "Speed Feedback").GetComponent<SpeedFeedback>()!;
+        Assert.False(speed.streaksShown);
         var card = GamePlayGUI.instance!.scoreText!.gameObject.parent!.GetComponent<UiImage>()!;
         var resting = card.color;
-        Assert.Equal(SpeedFeedback.BaseView, Camera.main!.fieldOfView);
+        float own = Camera.main!.fieldOfView;
+        Assert.Equal(own, Drawn(f).fieldOfView);
 
-        float before = Camera.main.fieldOfView;
         for (int tier = 1; tier <= 3; tier++)
         {
             audio.Clear();
@@ -29,10 +37,10 @@ public class SpeedFeedbackTests
             Assert.NotEqual(resting, card.color);
             f.t.Seconds(2f);
             Assert.Equal(resting, card.color);
-            Assert.Equal(SpeedFeedback.BaseView + SpeedFeedback.WiderPerTier * tier, Camera.main.fieldOfView, 3);
-            Assert.Equal(tier >= SpeedFeedback.StreaksFrom, streaks.activeSelf);
+            Assert.Equal(own + SpeedFeedback.WiderPerTier * tier, Drawn(f).fieldOfView, 3);
+            Assert.Equal(own, Camera.main.fieldOfView); // the rules keep reading the camera's own view
+            Assert.Equal(tier >= SpeedFeedback.StreaksFrom, speed.streaksShown);
         }
-        Assert.True(Camera.main.fieldOfView > before);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class ContactFeedback : Behaviour, IContactFeedback
 {
     /// <summary>A coin taken within this long of the one before climbs a step.</summary>
     public const float CoinRunGap = 0.5f;
-    const float PulseSeconds = 0.25f, PulseGrowth = 0.4f, Carried = 0.9f;
+    const float PulseSeconds = 0.25f, PulseGrowth = 0.25f, Carried = 0.9f;
 
     static readonly Particles.Burst Sparkle = new(TrackParts.Glow(0xFFE36B), Shape.Sphere, 10, 4.5f, 0.45f, 0.45f, 4f);
     static readonly Particles.Burst[] PowerBursts =
@@ -39,7 +39,7 @@ public sealed class ContactFeedback : Behaviour, IContactFeedback
     float sinceCoin = float.PositiveInfinity, pulseAge = float.PositiveInfinity;
     UiText? counter;
     UiRect? counterIcon;
-    Vector2 iconSize;
+    Vector2 iconSize, iconAt;
 
     public int coinRunStep => coinStep;
 
@@ -79,7 +79,9 @@ public sealed class ContactFeedback : Behaviour, IContactFeedback
         var icon = CounterIcon();
         if (icon == null) return;
         float grow = pulseAge >= PulseSeconds ? 0f : PulseGrowth * MathF.Sin(MathF.PI * pulseAge / PulseSeconds);
+        // it grows away from the count beside it, which it must not run into
         icon.sizeDelta = iconSize * (1f + grow);
+        icon.anchoredPosition = iconAt - new Vector2(iconSize.X * grow / 2f, 0f);
     }
 
     /// <summary>The coin icon beside the HUD's coin counter, found again when the HUD is built anew.</summary>
@@ -89,7 +91,7 @@ public sealed class ContactFeedback : Behaviour, IContactFeedback
         if (text == counter) return counterIcon;
         counter = text;
         counterIcon = text?.gameObject.parent?.FindChild("Icon")?.GetComponent<UiRect>();
-        if (counterIcon != null) iconSize = counterIcon.sizeDelta;
+        if (counterIcon != null) (iconSize, iconAt) = (counterIcon.sizeDelta, counterIcon.anchoredPosition);
         return counterIcon;
     }
 }

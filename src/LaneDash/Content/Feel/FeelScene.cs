@@ -35,8 +35,13 @@ public static class FeelScene
         var speed = new GameObject("Speed Feedback");
         var feel = speed.AddComponent<SpeedFeedback>();
         feel.view = camera.GetComponent<Camera>();
-        feel.streaks = RunnerProps.SpeedLines(runner);
-        feel.streaks.name = "Tier Speed Lines";
+        // always running and shown or hidden shape by shape, so showing them mid-run switches nothing on
+        var streaks = RunnerProps.SpeedLines(runner);
+        streaks.name = "Tier Speed Lines";
+        streaks.SetActive(true);
+        var looks = new List<ShapeRenderer>();
+        streaks.GetComponentsInChildren(looks);
+        feel.streaks = [.. looks];
         feel.thrust = new GameObject("Jet Thrust", speed).AddComponent<AudioSource>();
         feel.thrust.clip = SoundBank.JetThrust;
         feel.thrust.loop = true;

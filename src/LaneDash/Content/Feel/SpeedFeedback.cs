@@ -5,22 +5,23 @@ using LaneDash.Services;
 namespace LaneDash.Content;
 
 /// <summary>
-/// Speed that is felt: each speed tier widens the view a little and the top tiers bring streaks rushing past; the
+/// Speed that is felt: each speed tier widens the picture a little (the camera the rules read keeps its own view) and the top tiers bring streaks rushing past; the
 /// moment a tier is reached a chime sounds and the score card lights up. The jetpack roars while it flies.
 /// </summary>
 public sealed class SpeedFeedback : Behaviour
 {
-    public const float BaseView = 60f, WiderPerTier = 3f, ViewRate = 4f, CardSeconds = 0.5f;
+    public const float WiderPerTier = 3f, ViewRate = 4f, CardSeconds = 0.5f;
     /// <summary>From this tier on the streaks show.</summary>
     public const int StreaksFrom = 2;
     static readonly Color CardLit = Color.Hex(0x7FE3FF, 230);
 
     public Camera? view;
-    public GameObject? streaks;
+    public ShapeRenderer[] streaks = [];
     public AudioSource? thrust;
     public AudioClip? chime;
 
     int tier;
+    bool streaking = true;
     float cardAge = float.PositiveInfinity;
     UiImage? card;
     Color cardColor;
@@ -37,16 +38,24 @@ public sealed class SpeedFeedback : Behaviour
         float dt = Clock.deltaTime;
         if (view != null)
         {
-            float goal = BaseView + WiderPerTier * tier;
-            float step = ViewRate * dt;
-            view.fieldOfView = MathF.Abs(goal - view.fieldOfView) <= step ? goal : view.fieldOfView + MathF.CopySign(step, goal - view.fieldOfView);
+            float goal = WiderPerTier * tier, wide = view.viewWidening, step = ViewRate * dt;
+            view.viewWidening = MathF.Abs(goal - wide) <= step ? goal : wide + MathF.CopySign(step, goal - wide);
         }
         var power = PlayerPowerManager.instance;
         bool flying = power?.isJetpackEnabled ?? false;
         bool ownStreaks = power?.isUnicornRunPower ?? false; // the unicorn run shows streaks of its own
-        streaks?.SetActive(tier >= StreaksFrom && !flying && !ownStreaks);
+        Streaks(tier >= StreaksFrom && !flying && !ownStreaks);
         Thrust(flying);
         Card(dt);
+    }
+
+    public bool streaksShown => streaking;
+
+    void Streaks(bool on)
+    {
+        if (on == streaking) return;
+        streaking = on;
+        foreach (var look in streaks) look.shown = on;
     }
 
     void Reached(GamePlayGUI? gui)

@@ -64,7 +64,7 @@ public static class GalleryShots
               && r.gameObject.FindChild("Models")?.transform.localScale.Y < 0.9f);
 
     static readonly GameMoment TopSpeed = new("a run at the top speed tier, its view widened",
-        () => Running.holds() && GamePlayGUI.instance?.speedCheck3 == true && Camera.main?.fieldOfView >= SpeedFeedback.BaseView + 3 * SpeedFeedback.WiderPerTier);
+        () => Running.holds() && GamePlayGUI.instance?.speedCheck3 == true && Camera.main?.viewWidening >= 3 * SpeedFeedback.WiderPerTier);
 
     static GameMoment PowerOn(string power, Func<PlayerPowerManager, bool> on) =>
         new($"{power} on in a run", () => Running.holds() && Power != null && on(Power));
