@@ -14,7 +14,7 @@ namespace LaneDash.Content;
 public sealed class ContactFeedback : Behaviour, IContactFeedback
 {
     /// <summary>A coin taken within this long of the one before climbs a step.</summary>
-    public const float CoinRunGap = 0.5f;
+    const float CoinRunGap = 0.5f;
     const float PulseSeconds = 0.25f, PulseGrowth = 0.25f, Carried = 0.9f;
 
     static readonly Particles.Burst Sparkle = new(TrackParts.Glow(0xFFE36B), Shape.Sphere, 10, 4.5f, 0.45f, 0.45f, 4f);
@@ -41,7 +41,6 @@ public sealed class ContactFeedback : Behaviour, IContactFeedback
     UiRect? counterIcon;
     Vector2 iconSize, iconAt;
 
-    public int coinRunStep => coinStep;
 
     public void CoinTaken(GameObject coin)
     {

@@ -26,7 +26,7 @@ public sealed class SpeedFeedback : Behaviour
     UiImage? card;
     Color cardColor;
 
-    public static int TierOf(GamePlayGUI? gui) =>
+    static int TierOf(GamePlayGUI? gui) =>
         gui == null ? 0 : (gui.speedCheck1 ? 1 : 0) + (gui.speedCheck2 ? 1 : 0) + (gui.speedCheck3 ? 1 : 0);
 
     protected override void FrameStep()
