@@ -34,6 +34,7 @@ static class WindowHost
         {
             using var renderer = new FrameRenderer();
             using var session = new GameSession(options, device ?? (IAudioBackend)new RecordingAudioBackend(), new SystemLinkOpener(), buildScene);
+            if (device == null) Log.Notice(AudioDevice.UnavailableMessage);
             exitCode = Loop(session, renderer, device, renderTimes, tape) ? 0 : 1;
             session.Finish();
             simFigures = session.stats.Figures();

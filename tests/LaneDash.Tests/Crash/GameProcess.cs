@@ -14,9 +14,11 @@ sealed class GameProcess : IDisposable
 
     readonly Process process;
     readonly StringBuilder output = new();
-    readonly TaskCompletionSource firstLine = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    // the screen stack's first line, logged once the scene is being built over the loaded store
+    const string UpLine = "Creating Menu ";
+    readonly TaskCompletionSource up = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    GameProcess(IEnumerable<string> args)
+    GameProcess(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -24,6 +26,9 @@ sealed class GameProcess : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
         start.ArgumentList.Add(DesktopProcess.DesktopDll());
         foreach (var a in args) start.ArgumentList.Add(a);
         process = new Process { StartInfo = start };
@@ -36,6 +41,9 @@ sealed class GameProcess : IDisposable
 
     public static GameProcess Start(params string[] args) => new(args);
 
+    /// <summary>Starts the game with these environment variables changed; a null value removes one.</summary>
+    public static GameProcess Start(IReadOnlyDictionary<string, string?> environment, params string[] args) => new(args, environment);
+
     public bool hasExited => process.HasExited;
 
     public string Output
@@ -43,11 +51,11 @@ sealed class GameProcess : IDisposable
         get { lock (output) return output.ToString(); }
     }
 
-    /// <summary>Waits for the first line the game prints, which it does once its store is loaded and its scene built.</summary>
+    /// <summary>Waits until a game started with --verbose has loaded its store and built its scene, which the screen stack logs.</summary>
     public void WaitUntilUp()
     {
-        if (!firstLine.Task.Wait(StartTimeout))
-            throw new TimeoutException($"the game printed nothing within {StartTimeout}\n{Output}");
+        if (!up.Task.Wait(StartTimeout))
+            throw new TimeoutException($"the game did not build its scene within {StartTimeout}\n{Output}");
     }
 
     /// <summary>SIGKILL on Unix: no quit calls, no flush, no finally blocks.</summary>
@@ -72,7 +80,7 @@ sealed class GameProcess : IDisposable
     {
         if (line == null) return;
         lock (output) output.AppendLine(line);
-        firstLine.TrySetResult();
+        if (line.StartsWith(UpLine, StringComparison.Ordinal)) up.TrySetResult();
     }
 
     public void Dispose()

@@ -7,46 +7,70 @@ namespace LaneDash.Tests.Services;
 public sealed class LogTests : IDisposable
 {
     private readonly TempDirectory _temp = new();
-    private readonly TextWriter _savedOut = Console.Out;
-    private readonly StringWriter _stdout = new();
+    private readonly TextWriter _savedOut = Console.Out, _savedError = Console.Error;
+    private readonly StringWriter _stdout = new(), _stderr = new();
 
     public LogTests()
     {
         Console.SetOut(_stdout);
+        Console.SetError(_stderr);
         Log.Clear();
     }
 
     public void Dispose()
     {
         Log.Close();
+        Log.echo = false;
         Console.SetOut(_savedOut);
+        Console.SetError(_savedError);
         _temp.Dispose();
     }
 
     private string LogFile => _temp.File(Log.FileName);
 
-    private string[] StdoutLines => _stdout.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+    private string[] StdoutLines => Lines(_stdout);
+
+    private static string[] Lines(StringWriter w) => w.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
 
     [Fact]
-    public void A_line_goes_to_stdout_memory_and_the_file_until_closed()
+    public void A_line_goes_to_memory_and_the_file_until_closed_and_to_stdout_only_while_echoed()
     {
         Log.Open(_temp.Path);
-        Log.Line("first");
+        Log.Line("quiet");
+        Log.echo = true;
+        Log.Line("echoed");
         Log.Close();
         Log.Line("after close");
 
-        Assert.Equal(["first", "after close"], StdoutLines);
-        Assert.Equal(["first", "after close"], Log.Lines);
-        Assert.Equal("first\n", File.ReadAllText(LogFile));
+        Assert.Equal(["echoed", "after close"], StdoutLines);
+        Assert.Empty(Lines(_stderr));
+        Assert.Equal(["quiet", "echoed", "after close"], Log.Lines);
+        Assert.Equal("quiet\nechoed\n", File.ReadAllText(LogFile));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_notice_is_logged_and_reaches_the_terminal_once(bool echo)
+    {
+        Log.echo = echo;
+        Log.Open(_temp.Path);
+        Log.Notice("running silent");
+        Log.Close();
+
+        Assert.Equal(["running silent"], Lines(echo ? _stdout : _stderr));
+        Assert.Empty(Lines(echo ? _stderr : _stdout));
+        Assert.Equal("running silent\n", File.ReadAllText(LogFile));
     }
 
     [Fact]
-    public void Null_directory_logs_to_stdout_only()
+    public void Null_directory_logs_to_memory_only()
     {
         Log.Open(null);
         Log.Line("hello");
 
-        Assert.Equal(["hello"], StdoutLines);
+        Assert.Equal(["hello"], Log.Lines);
+        Assert.Empty(StdoutLines);
         Assert.Empty(Directory.EnumerateFileSystemEntries(_temp.Path));
     }
 
@@ -104,6 +128,7 @@ public sealed class LogTests : IDisposable
     public void A_failing_file_turns_file_logging_off_with_one_line_and_logging_goes_on(string blocked)
     {
         Directory.CreateDirectory(Path.Combine(_temp.File(blocked), "keep"));
+        Log.echo = true;
         Log.Open(_temp.Path);
         var lines = Enumerable.Range(0, 1200).Select(i => $"{i:D5} {new string('y', 1000)}").ToArray();
         foreach (var line in lines)

@@ -3,8 +3,8 @@ using System.Text;
 namespace LaneDash.Platform;
 
 /// <summary>
-/// Plain line log: stdout, an optional rotating file in the data directory, and the
-/// most recent lines in memory for the host's report. Never throws into the game.
+/// Plain line log: an optional rotating file in the data directory, the most recent lines in memory for the
+/// host's report, and stdout only when <see cref="echo"/> is on. Never throws into the game.
 /// </summary>
 public static class Log
 {
@@ -20,13 +20,16 @@ public static class Log
     private static string? _filePath;
     private static FileStream? _file;
 
+    /// <summary>Also print every line on stdout (the command line's --verbose).</summary>
+    public static bool echo;
+
     /// <summary>A copy of this process's most recent lines, oldest first.</summary>
     public static IReadOnlyList<string> Lines
     {
         get { lock (Gate) return Recent.ToArray(); }
     }
 
-    /// <summary>Starts appending to the log file in <paramref name="dataDirectory"/>; null logs to stdout only.</summary>
+    /// <summary>Starts appending to the log file in <paramref name="dataDirectory"/>; null keeps lines in memory only.</summary>
     public static void Open(string? dataDirectory)
     {
         lock (Gate)
@@ -57,22 +60,32 @@ public static class Log
     public static void Line(string text)
     {
         lock (Gate)
+            Write(text, echo ? Console.Out : null);
+    }
+
+    /// <summary>A line the player must see even without --verbose: logged, and printed on stderr unless echoed.</summary>
+    public static void Notice(string text)
+    {
+        lock (Gate)
+            Write(text, echo ? Console.Out : Console.Error);
+    }
+
+    private static void Write(string text, TextWriter? terminal)
+    {
+        Remember(text);
+        terminal?.WriteLine(text);
+        if (_file is null)
+            return;
+        try
         {
-            Remember(text);
-            Console.Out.WriteLine(text);
-            if (_file is null)
-                return;
-            try
-            {
-                if (_file.Length >= RotateAtBytes)
-                    Rotate();
-                WriteLine(_file, text);
-                _file.Flush();
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                DisableFile(e);
-            }
+            if (_file.Length >= RotateAtBytes)
+                Rotate();
+            WriteLine(_file, text);
+            _file.Flush();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DisableFile(e);
         }
     }
 
@@ -119,7 +132,7 @@ public static class Log
         var why = $"Log file {_filePath} disabled: {e.Message}";
         CloseFile();
         Remember(why);
-        Console.Out.WriteLine(why);
+        (echo ? Console.Out : Console.Error).WriteLine(why);
     }
 
     private static void CloseFile()
