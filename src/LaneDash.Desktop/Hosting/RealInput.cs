@@ -14,10 +14,15 @@ sealed class RealInput
     readonly bool[] keyPressed = new bool[KeyMap.Pairs.Length];
     readonly bool[] keyReleased = new bool[KeyMap.Pairs.Length];
     bool pointerPressed, pointerReleased;
+    bool attended = true, focusLost;
     Vector2 lastPosition = new(float.NaN);
 
     public void Collect()
     {
+        // losing the focus or being minimised counts once, when it happens
+        bool nowAttended = IsWindowFocused() && !IsWindowMinimized();
+        focusLost |= attended && !nowAttended;
+        attended = nowAttended;
         pointerPressed |= IsMouseButtonPressed(MouseButton.Left);
         pointerReleased |= IsMouseButtonReleased(MouseButton.Left);
         var pairs = KeyMap.Pairs;
@@ -37,6 +42,8 @@ sealed class RealInput
         if (pointerReleased) Input.PointerReleased(position);
         lastPosition = position;
         pointerPressed = pointerReleased = false;
+        if (focusLost) Input.FocusLost();
+        focusLost = false;
 
         var pairs = KeyMap.Pairs;
         for (int i = 0; i < pairs.Length; i++)

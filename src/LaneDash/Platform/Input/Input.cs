@@ -22,6 +22,8 @@ public static class Input
     public static bool pointerHeld { get; private set; }
     public static Vector2 pointerPosition { get; private set; }
     public static bool backKey => pressed[(int)Key.Escape];
+    /// <summary>This frame the window lost the keyboard focus or was minimised.</summary>
+    public static bool focusLost { get; private set; }
 
     public static bool GetKeyDown(Key k) => pressed[(int)k];
     public static bool GetKey(Key k) => held[(int)k];
@@ -30,7 +32,7 @@ public static class Input
 
     public static void BeginFrame()
     {
-        pointerDown = pointerUp = false;
+        pointerDown = pointerUp = focusLost = false;
         Array.Clear(pressed);
     }
 
@@ -57,6 +59,8 @@ public static class Input
     }
 
     public static void KeyReleased(Key k) => held[(int)k] = false;
+
+    public static void FocusLost() => focusLost = true;
 
     public static void Reset()
     {
