@@ -1,4 +1,3 @@
-using LaneDash.Platform;
 using LaneDash.Tests.Crash;
 using LaneDash.Tests.Storage;
 

@@ -1,4 +1,3 @@
-using LaneDash.Platform;
 using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Hosting;

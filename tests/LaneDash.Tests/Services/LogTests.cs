@@ -1,4 +1,3 @@
-using LaneDash.Platform;
 using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Services;
@@ -6,14 +5,14 @@ namespace LaneDash.Tests.Services;
 [Collection(ProcessWideState.Name)]
 public sealed class LogTests : IDisposable
 {
-    private readonly TempDirectory _temp = new();
-    private readonly TextWriter _savedOut = Console.Out, _savedError = Console.Error;
-    private readonly StringWriter _stdout = new(), _stderr = new();
+    private readonly TempDirectory temp = new();
+    private readonly TextWriter savedOut = Console.Out, savedError = Console.Error;
+    private readonly StringWriter stdout = new(), stderr = new();
 
     public LogTests()
     {
-        Console.SetOut(_stdout);
-        Console.SetError(_stderr);
+        Console.SetOut(stdout);
+        Console.SetError(stderr);
         Log.Clear();
     }
 
@@ -21,21 +20,21 @@ public sealed class LogTests : IDisposable
     {
         Log.Close();
         Log.echo = false;
-        Console.SetOut(_savedOut);
-        Console.SetError(_savedError);
-        _temp.Dispose();
+        Console.SetOut(savedOut);
+        Console.SetError(savedError);
+        temp.Dispose();
     }
 
-    private string LogFile => _temp.File(Log.FileName);
+    private string LogFile => temp.File(Log.FileName);
 
-    private string[] StdoutLines => Lines(_stdout);
+    private string[] StdoutLines => Lines(stdout);
 
     private static string[] Lines(StringWriter w) => w.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
 
     [Fact]
     public void A_line_goes_to_memory_and_the_file_until_closed_and_to_stdout_only_while_echoed()
     {
-        Log.Open(_temp.Path);
+        Log.Open(temp.Path);
         Log.Line("quiet");
         Log.echo = true;
         Log.Line("echoed");
@@ -43,7 +42,7 @@ public sealed class LogTests : IDisposable
         Log.Line("after close");
 
         Assert.Equal(["echoed", "after close"], StdoutLines);
-        Assert.Empty(Lines(_stderr));
+        Assert.Empty(Lines(stderr));
         Assert.Equal(["quiet", "echoed", "after close"], Log.Lines);
         Assert.Equal("quiet\nechoed\n", File.ReadAllText(LogFile));
     }
@@ -54,12 +53,12 @@ public sealed class LogTests : IDisposable
     public void A_notice_is_logged_and_reaches_the_terminal_once(bool echo)
     {
         Log.echo = echo;
-        Log.Open(_temp.Path);
+        Log.Open(temp.Path);
         Log.Notice("running silent");
         Log.Close();
 
-        Assert.Equal(["running silent"], Lines(echo ? _stdout : _stderr));
-        Assert.Empty(Lines(echo ? _stderr : _stdout));
+        Assert.Equal(["running silent"], Lines(echo ? stdout : stderr));
+        Assert.Empty(Lines(echo ? stderr : stdout));
         Assert.Equal("running silent\n", File.ReadAllText(LogFile));
     }
 
@@ -71,14 +70,14 @@ public sealed class LogTests : IDisposable
 
         Assert.Equal(["hello"], Log.Lines);
         Assert.Empty(StdoutLines);
-        Assert.Empty(Directory.EnumerateFileSystemEntries(_temp.Path));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(temp.Path));
     }
 
     [Fact]
     public void Rotates_at_one_mebibyte_replacing_the_older_file_and_losing_no_line()
     {
         File.WriteAllText(LogFile + ".1", "old rotation\n");
-        Log.Open(_temp.Path);
+        Log.Open(temp.Path);
         var lines = Enumerable.Range(0, 1200).Select(i => $"{i:D5} {new string('x', 1000)}").ToArray();
         foreach (var line in lines)
             Log.Line(line);
@@ -106,7 +105,7 @@ public sealed class LogTests : IDisposable
     [Fact]
     public void Lines_from_many_threads_all_arrive_whole()
     {
-        Log.Open(_temp.Path);
+        Log.Open(temp.Path);
         var threads = Enumerable.Range(0, 4).Select(t => new Thread(() =>
         {
             for (var i = 0; i < 500; i++)
@@ -127,16 +126,16 @@ public sealed class LogTests : IDisposable
     [InlineData(Log.FileName + ".1")]
     public void A_failing_file_turns_file_logging_off_with_one_line_and_logging_goes_on(string blocked)
     {
-        Directory.CreateDirectory(Path.Combine(_temp.File(blocked), "keep"));
+        Directory.CreateDirectory(Path.Combine(temp.File(blocked), "keep"));
         Log.echo = true;
-        Log.Open(_temp.Path);
+        Log.Open(temp.Path);
         var lines = Enumerable.Range(0, 1200).Select(i => $"{i:D5} {new string('y', 1000)}").ToArray();
         foreach (var line in lines)
             Log.Line(line);
 
         var stdout = StdoutLines;
         var why = Assert.Single(stdout, l => l.Contains("disabled"));
-        Assert.Contains(_temp.Path, why);
+        Assert.Contains(temp.Path, why);
         Assert.Equal(lines, stdout.Where(l => l != why));
     }
 }
