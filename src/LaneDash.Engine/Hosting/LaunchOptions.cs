@@ -9,6 +9,8 @@ public sealed class LaunchOptions
     public long frames = -1;
     public int seed = 1;
     public int width = 540, height = 960;
+    /// <summary>The size came from --window, so it wins over the size the window was left at.</summary>
+    public bool windowGiven;
     public string? dataDir;
     public string? inputFile;
     public string? reportFile;
@@ -67,6 +69,7 @@ public sealed class LaunchOptions
                 case "--window":
                     if (!TryParseSize(Next(), out options.width, out options.height))
                         return Fail(out error, "--window takes WIDTHxHEIGHT, for example 540x960");
+                    options.windowGiven = true;
                     break;
                 case "--data-dir":
                     if ((options.dataDir = Next()) == null) return Fail(out error, "--data-dir takes a folder");
