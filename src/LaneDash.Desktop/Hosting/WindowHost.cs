@@ -22,6 +22,7 @@ static class WindowHost
         if (!options.bench) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
         InitWindow(options.width, options.height, Title);
+        WindowIcon.Set();
         SetExitKey(KeyboardKey.Null);
         var memory = WindowMemory.Restore(options, DataDirectory.Resolve(options.dataDir));
         if (!options.bench) SetTargetFPS(Math.Max(60, GetMonitorRefreshRate(GetCurrentMonitor())));
