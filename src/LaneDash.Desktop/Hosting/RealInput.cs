@@ -5,13 +5,14 @@ using MouseButton = Raylib_cs.MouseButton;
 namespace LaneDash.Desktop.Hosting;
 
 /// <summary>
-/// Gathers mouse and keyboard events every display frame and hands them to the next game step,
+/// Gathers mouse, keyboard and gamepad events every display frame and hands them to the next game step,
 /// so a press is neither lost when a display frame runs no step nor repeated when it runs several.
 /// </summary>
 sealed class RealInput
 {
     readonly bool[] keyPressed = new bool[KeyMap.Pairs.Length];
     readonly bool[] keyReleased = new bool[KeyMap.Pairs.Length];
+    readonly PadInput pad = new();
     bool pointerPressed, pointerReleased;
     bool attended = true, focusLost;
     Vector2 lastPosition = new(float.NaN);
@@ -30,6 +31,7 @@ sealed class RealInput
             keyPressed[i] |= IsKeyPressed(pairs[i].window);
             keyReleased[i] |= IsKeyReleased(pairs[i].window);
         }
+        pad.Collect();
     }
 
     /// <summary>Feeds what was gathered into the game's input; call after Input.BeginFrame.</summary>
@@ -51,5 +53,6 @@ sealed class RealInput
             if (keyReleased[i]) Input.KeyReleased(pairs[i].game);
             keyPressed[i] = keyReleased[i] = false;
         }
+        pad.Deliver();
     }
 }
