@@ -10,17 +10,17 @@ static class Display
 {
     public const string Missing = "LaneDash needs a display to open its window; --headless runs the game without one";
 
+    // an X server resets when its last client leaves, and refuses connections meanwhile; the asking
+    // connection stays open, so the window's own one never meets a server in the middle of its reset
+    static nint asked;
+
     public static unsafe bool Available()
     {
         // Windows and macOS always have their desktop; elsewhere the window goes through X11
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return true;
-        // the window library loads the same X library right after, so it stays loaded
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return false;
         var open = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
-        var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
-        nint display = open(0);
-        if (display == 0) return false;
-        close(display);
-        return true;
+        asked = open(0);
+        return asked != 0;
     }
 }
