@@ -15,6 +15,7 @@ sealed class RealInput
     readonly PadInput pad = new();
     bool pointerPressed, pointerReleased;
     bool attended = true, focusLost;
+    float wheel;
     Vector2 lastPosition = new(float.NaN);
 
     public void Collect()
@@ -25,6 +26,7 @@ sealed class RealInput
         attended = nowAttended;
         pointerPressed |= IsMouseButtonPressed(MouseButton.Left);
         pointerReleased |= IsMouseButtonReleased(MouseButton.Left);
+        wheel += GetMouseWheelMove();
         var pairs = KeyMap.Pairs;
         for (int i = 0; i < pairs.Length; i++)
         {
@@ -45,6 +47,8 @@ sealed class RealInput
         pointerPressed = pointerReleased = false;
         if (focusLost) Input.FocusLost();
         focusLost = false;
+        if (wheel != 0f) Input.WheelTurned(wheel);
+        wheel = 0f;
 
         var pairs = KeyMap.Pairs;
         for (int i = 0; i < pairs.Length; i++)

@@ -23,6 +23,8 @@ public static class Input
     public static bool pointerUp { get; private set; }
     public static bool pointerHeld { get; private set; }
     public static Vector2 pointerPosition { get; private set; }
+    /// <summary>Mouse-wheel notches turned this frame; positive away from the player, to scroll up.</summary>
+    public static float wheel { get; private set; }
     public static bool backKey => pressed[(int)Key.Escape];
     /// <summary>This frame the window lost the keyboard focus or was minimised.</summary>
     public static bool focusLost { get; private set; }
@@ -35,6 +37,7 @@ public static class Input
     public static void BeginFrame()
     {
         pointerDown = pointerUp = focusLost = false;
+        wheel = 0f;
         Array.Clear(pressed);
     }
 
@@ -53,6 +56,8 @@ public static class Input
         pointerUp = true;
         pointerHeld = false;
     }
+
+    public static void WheelTurned(float notches) => wheel += notches;
 
     public static void KeyPressed(Key k)
     {

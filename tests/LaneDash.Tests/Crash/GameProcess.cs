@@ -18,9 +18,11 @@ sealed class GameProcess : IDisposable
     const string UpLine = "Creating Menu ";
     readonly TaskCompletionSource up = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    GameProcess(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+
+    GameProcess(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var start = new ProcessStartInfo(program)
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
@@ -29,7 +31,6 @@ sealed class GameProcess : IDisposable
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
             if (value == null) start.Environment.Remove(name);
             else start.Environment[name] = value;
-        start.ArgumentList.Add(DesktopProcess.DesktopDll());
         foreach (var a in args) start.ArgumentList.Add(a);
         process = new Process { StartInfo = start };
         process.OutputDataReceived += (_, e) => Keep(e.Data);
@@ -39,12 +40,28 @@ sealed class GameProcess : IDisposable
         process.BeginErrorReadLine();
     }
 
-    public static GameProcess Start(params string[] args) => new(args);
+    public static GameProcess Start(params string[] args) => new(DotnetHost, [DesktopProcess.DesktopDll(), .. args]);
+
+    /// <summary>
+    /// The game under strace, which writes the file calls of each thread to <paramref name="trace"/>.THREAD
+    /// (see <see cref="SystemCalls"/>).
+    /// </summary>
+    public static GameProcess Traced(string trace, params string[] args) =>
+        new("strace", ["-ff", "-qq", "-e", "trace=" + SystemCalls.Traced, "-o", trace, DotnetHost, DesktopProcess.DesktopDll(), .. args]);
 
     /// <summary>Starts the game with these environment variables changed; a null value removes one.</summary>
-    public static GameProcess Start(IReadOnlyDictionary<string, string?> environment, params string[] args) => new(args, environment);
+    public static GameProcess Start(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        new(DotnetHost, [DesktopProcess.DesktopDll(), .. args], environment);
 
     public bool hasExited => process.HasExited;
+
+    /// <summary>Sends a signal by name (TERM, INT, HUP), as a terminal, a service manager or a logout would.</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", ["-s", name, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
+    }
 
     public string Output
     {
