@@ -37,7 +37,7 @@ public class GamepadTests
     [Fact]
     public void A_pad_line_names_one_of_the_pad_buttons()
     {
-        var events = InputScript.Parse("1 pad a\n2 pad start\n3 pad x\n4 pad\n", out var errors);
+        var events = InputScript.Parse(new StringReader("1 pad a\n2 pad start\n3 pad x\n4 pad\n"), out var errors);
         Assert.Equal([(ScriptAction.Pad, Key.Space), (ScriptAction.Pad, Key.P)], events.Select(e => (e.action, e.key)));
         Assert.Equal(2, errors.Count);
         Assert.Contains("there is no gamepad button x", errors[0]);
