@@ -9,6 +9,6 @@ if (!LaunchOptions.TryParse(args, out var options, out var error))
 }
 
 if (options.galleryDir != null) return GalleryHost.Run(options, options.galleryDir);
-Action buildScene = options.autoplay ? PlayScene.BuildWithPilot : PlayScene.Build;
-if (options.monkeyEvents > 0) return MonkeyHost.Run(options, buildScene, GameRules.Broken, GameRules.QuitControl);
-return options.headless ? HeadlessHost.Run(options, buildScene) : WindowHost.Run(options, buildScene);
+var game = options.autoplay ? PlayScene.EntryWithPilot : PlayScene.Entry;
+if (options.monkeyEvents > 0) return MonkeyHost.Run(options, game, GameRules.Broken, GameRules.QuitControl);
+return options.headless ? HeadlessHost.Run(options, game) : WindowHost.Run(options, game);

@@ -14,7 +14,7 @@ static class WindowHost
 {
     public const string Title = "LaneDash";
 
-    public static int Run(LaunchOptions options, Action buildScene)
+    public static int Run(LaunchOptions options, GameEntry game)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
@@ -32,7 +32,7 @@ static class WindowHost
         try
         {
             using var renderer = new FrameRenderer();
-            using var session = new GameSession(options, device ?? (IAudioBackend)new RecordingAudioBackend(), new SystemLinkOpener(), buildScene);
+            using var session = new GameSession(options, device ?? (IAudioBackend)new RecordingAudioBackend(), new SystemLinkOpener(), game);
             exitCode = Loop(session, renderer, device, renderTimes, tape) ? 0 : 1;
             session.Finish();
             simFigures = session.stats.Figures();

@@ -59,6 +59,8 @@ public sealed class World
         if (current == this) current = null;
     }
 
+    internal static void ForgetCurrent() => current = null;
+
     internal long NextSequence() => ++sequenceCounter;
 
     int buildDepth, buildStart;

@@ -13,7 +13,7 @@ public static class MonkeyHost
 
     /// <param name="check">the game's rules; returns what is wrong, or null</param>
     /// <param name="quitControl">the control that leaves the game, which the monkey does not press by name</param>
-    public static int Run(LaunchOptions options, Action buildScene, Func<string?> check, string quitControl)
+    public static int Run(LaunchOptions options, GameEntry game, Func<string?> check, string quitControl)
     {
         var random = new Random(options.seed);
         long frames = 0, e = 0;
@@ -22,7 +22,7 @@ public static class MonkeyHost
         while (e < options.monkeyEvents)
         {
             launches++;
-            using var session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), buildScene);
+            using var session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), game);
             string prefsPath = Path.Combine(session.dataDirectory, PreferenceStore.FileName);
             string? Step()
             {

@@ -15,5 +15,9 @@ public static class NativeClasses
         return null;
     }
 
-    internal static void Reset() => utility = new DesktopNativeUtility(null);
+    internal static void Reset()
+    {
+        utility = new DesktopNativeUtility(null);
+        DesktopNativeUtility.exitConfirmation = null;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace LaneDash.Engine;
@@ -16,7 +17,8 @@ public static class Log
     private static readonly object Gate = new();
     // full size from the start, so remembering a line never grows it in the middle of a run
     private static readonly Queue<string> Recent = new(MaxLinesInMemory);
-    private static byte[] line = new byte[256];
+    // grows to the longest line and keeps that size, so a line a run logs (a swipe) makes no garbage
+    private static readonly ArrayBufferWriter<byte> Encoded = new(256);
     private static string? filePath;
     private static FileStream? file;
 
@@ -76,15 +78,13 @@ public static class Log
         }
     }
 
-    /// <summary>Encodes into one reused buffer, so a line a run logs (a swipe) makes no garbage.</summary>
     private static void WriteLine(FileStream file, string text)
     {
-        int length = Utf8NoBom.GetMaxByteCount(text.Length) + 1;
-        if (line.Length < length)
-            line = new byte[Math.Max(length, line.Length * 2)];
-        int n = Utf8NoBom.GetBytes(text, 0, text.Length, line, 0);
-        line[n] = (byte)'\n';
-        file.Write(line, 0, n + 1);
+        Encoded.ResetWrittenCount();
+        var bytes = Encoded.GetSpan(Utf8NoBom.GetMaxByteCount(text.Length) + 1);
+        int n = Utf8NoBom.GetBytes(text, bytes);
+        bytes[n] = (byte)'\n';
+        file.Write(bytes[..(n + 1)]);
     }
 
     /// <summary>Forgets the in-memory lines; for tests.</summary>

@@ -18,7 +18,7 @@ public class HostTests
         }
         args.AddRange(extra);
         Assert.True(LaunchOptions.TryParse(args.ToArray(), out var options, out var error), error);
-        Assert.Equal(0, HeadlessHost.Run(options, PlayScene.Build));
+        Assert.Equal(0, HeadlessHost.Run(options, PlayScene.Entry));
         return JsonDocument.Parse(File.ReadAllText(dir.File("r.json"))).RootElement;
     }
 
@@ -87,7 +87,7 @@ public class HostTests
             File.WriteAllText(dir.File("in.txt"), "0.5 press PlayButtonClicked\n1.5 key Left\n2 swipe 270 600 270 300 0.1\n");
             Assert.True(LaunchOptions.TryParse(["--headless", "--frames", "300", "--seed", seed.ToString(), "--data-dir", dir.Path,
                 "--input", dir.File("in.txt")], out var o, out _));
-            using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Build);
+            using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Entry);
             while (!s.quitRequested) { Input.BeginFrame(); s.Frame(); }
             var runner = LaneDash.Runner.PlayerScript.instance!;
             return $"{runner.transform.position} {runner.currentLane} {Rng.value}";

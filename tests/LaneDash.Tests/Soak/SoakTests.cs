@@ -29,7 +29,7 @@ public class SoakTests(ITestOutputHelper output)
         using (var store = new PreferenceStore(Path.Combine(dir.Path, PreferenceStore.FileName)))
             store.SetInt(StoredKeys.Coins, CoinsBroughtAlong);
         Assert.True(LaunchOptions.TryParse(["--headless", "--autoplay", "--seed", "5", "--data-dir", dir.Path], out var o, out _));
-        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.BuildWithPilot);
+        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.EntryWithPilot);
         int builtMembers = PoolMembers(); // the pools are filled for the busiest stretch as the scene is built
         var player = new SoakPlayer(s, seed: 5);
 
