@@ -19,6 +19,7 @@ public sealed class World
     readonly List<Behaviour> firstFrameQueue = new(64), firstFrameBatch = new(64);
     readonly List<GameObject> destroyQueue = new(64);
     readonly List<string> exceptions = new();
+    readonly HashSet<string> loggedThrowSites = new();
     internal readonly DelayedCalls calls = new();
     internal readonly RoutineRunner routines = new();
     public readonly PhysicsWorld physics = new();
@@ -188,11 +189,16 @@ public sealed class World
         catch (Exception e) { Report(e, b.GetType().Name); }
     }
 
+    /// <summary>
+    /// Records every exception; the log gets each type and place once with its trace, so a behaviour that
+    /// throws every frame does not bury the log.
+    /// </summary>
     internal void Report(Exception e, string where)
     {
         string text = $"{where}: {e.GetType().Name}: {e.Message}";
         if (exceptions.Count < 1000) exceptions.Add(text);
-        Log.Line("Unhandled exception in " + text + Environment.NewLine + e.StackTrace);
+        if (!loggedThrowSites.Add($"{where} {e.GetType().FullName} {e.StackTrace}")) return;
+        Log.Line("Unhandled exception in " + text + " (repeats are counted in the report, not logged)" + Environment.NewLine + e.StackTrace);
     }
 
     internal void DeliverContact(Behaviour b, GameObject other)
