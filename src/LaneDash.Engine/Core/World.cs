@@ -20,6 +20,7 @@ public sealed class World
     readonly List<GameObject> destroyQueue = new(64);
     readonly List<string> exceptions = new();
     readonly HashSet<string> loggedThrowSites = new();
+    readonly List<string> problems = new();
     internal readonly DelayedCalls calls = new();
     internal readonly RoutineRunner routines = new();
     public readonly PhysicsWorld physics = new();
@@ -43,6 +44,8 @@ public sealed class World
     }
 
     public IReadOnlyList<string> Exceptions => exceptions;
+    /// <summary>Misuse that was logged and ignored: a call by a name that does not exist, a missing scene object and the like.</summary>
+    public IReadOnlyList<string> Problems => problems;
     public IReadOnlyList<GameObject> Objects => objects;
     public int liveObjectCount => objects.Count;
 
@@ -199,6 +202,13 @@ public sealed class World
         if (exceptions.Count < 1000) exceptions.Add(text);
         if (!loggedThrowSites.Add($"{where} {e.GetType().FullName} {e.StackTrace}")) return;
         Log.Line("Unhandled exception in " + text + " (repeats are counted in the report, not logged)" + Environment.NewLine + e.StackTrace);
+    }
+
+    /// <summary>Logs misuse that is ignored, and keeps it in the running world's <see cref="Problems"/> where checks see it.</summary>
+    public static void ReportProblem(string text)
+    {
+        Log.Line(text);
+        if (current != null && current.problems.Count < 1000) current.problems.Add(text);
     }
 
     internal void DeliverContact(Behaviour b, GameObject other)

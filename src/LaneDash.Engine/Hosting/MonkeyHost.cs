@@ -29,7 +29,7 @@ public static class MonkeyHost
                 session.Frame();
                 frames++;
                 Input.BeginFrame();
-                return check() ?? FirstException(session) ?? (frames % CheckStoreEvery == 0 ? StoreProblem(session, prefsPath) : null);
+                return check() ?? FirstException(session) ?? FirstProblem(session) ?? (frames % CheckStoreEvery == 0 ? StoreProblem(session, prefsPath) : null);
             }
             for (; e < options.monkeyEvents && !session.quitRequested; e++)
             {
@@ -102,6 +102,9 @@ public static class MonkeyHost
 
     static string? FirstException(GameSession session) =>
         session.world.Exceptions.Count > 0 ? "exception: " + session.world.Exceptions[0] : null;
+
+    static string? FirstProblem(GameSession session) =>
+        session.world.Problems.Count > 0 ? "problem: " + session.world.Problems[0] : null;
 
     static string? StoreProblem(GameSession session, string path)
     {

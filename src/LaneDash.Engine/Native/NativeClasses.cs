@@ -11,7 +11,7 @@ public static class NativeClasses
     public static INativeUtility? Find(string className)
     {
         if (className == UtilityClassName) return utility;
-        Log.Line("No native class " + className);
+        World.ReportProblem("No native class " + className);
         return null;
     }
 

@@ -30,6 +30,7 @@ public class HostTests
         Assert.Equal(120, r.GetProperty("frames").GetInt64());
         Assert.InRange(r.GetProperty("gameTime").GetDouble(), 1.99, 2.01);
         Assert.Equal(0, r.GetProperty("exceptions").GetArrayLength());
+        Assert.Equal(0, r.GetProperty("problems").GetArrayLength());
         Assert.Equal(0, r.GetProperty("missedPresses").GetInt32());
         Assert.Equal(JsonValueKind.Object, r.GetProperty("prefs").ValueKind);
         Assert.Equal(JsonValueKind.Array, r.GetProperty("controls").ValueKind);

@@ -48,6 +48,7 @@ public class SoakTests(ITestOutputHelper output)
             $"objects at home {string.Join(" ", t.homeLoads.Select(l => l.objects).Distinct())}; heap growth {heapGrowth / 1024} KiB");
 
         Assert.Empty(s.world.Exceptions);
+        Assert.Empty(s.world.Problems);
         Assert.All(visits, v => Assert.True(v.Value >= AFew, $"{v.Key} came {v.Value} times in the hour"));
         Assert.True(player.upgradesBought >= 1 && player.runnerSwitches >= 1,
             $"{player.upgradesBought} upgrades bought, {player.runnerSwitches} runner switches");
