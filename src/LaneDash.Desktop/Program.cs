@@ -9,6 +9,14 @@ if (!LaunchOptions.TryParse(args, out var options, out var error))
 }
 
 if (options.galleryDir != null) return GalleryHost.Run(options, options.galleryDir);
+var dataFolder = DataDirectory.Resolve(options.dataDir);
+using var folderLock = DataFolderLock.Take(dataFolder);
+if (folderLock == null)
+{
+    Console.Error.WriteLine($"Another copy of the game is using the data folder {dataFolder}; close it first, or give this one its own folder with --data-dir.");
+    return DataFolderLock.InUseExitCode;
+}
+using var signals = QuitSignals.Listen();
 var game = options.autoplay ? PlayScene.EntryWithPilot : PlayScene.Entry;
 if (options.monkeyEvents > 0) return MonkeyHost.Run(options, game, GameRules.Broken, GameRules.QuitControl);
 return options.headless ? HeadlessHost.Run(options, game) : WindowHost.Run(options, game);

@@ -69,7 +69,8 @@ public class LaunchResetTests
                 f.SetValue(other, Other(f.FieldType, f.GetValue(fresh), dir));
             return other;
         }
-        if (type == typeof(FileStream)) return File.Create(dir.File("left over"));
+        if (type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [typeof(string)]) is { } byPath)
+            return byPath.Invoke([dir.File("left over")]); // a writer of a file, say
         if (type.IsArray) return Array.CreateInstance(type.GetElementType()!, 1);
         if (typeof(Delegate).IsAssignableFrom(type))
         {
