@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace LaneDash.Engine;
 
 /// <summary>
@@ -27,15 +29,14 @@ public sealed class GameSession : IDisposable
     /// <summary>The host should stop: the game or a signal quit, or the frame budget of the command line is spent.</summary>
     public bool quitRequested => App.quitRequested || QuitSignals.Received || (options.frames >= 0 && frames >= options.frames);
 
-    public GameSession(LaunchOptions options, IAudioBackend audio, ILinkOpener links, Action buildScene)
+    public GameSession(LaunchOptions options, IAudioBackend audio, ILinkOpener links, GameEntry game)
     {
+        App.ResetForLaunch();
+        game.resetForLaunch();
         this.options = options;
         dataDirectory = DataDirectory.Resolve(options.dataDir);
         Log.Open(dataDirectory);
-        Clock.Reset();
-        Input.Reset();
-        Fog.Reset();
-        App.Reset();
+        Log.Line(LaunchLine(options.seed, dataDirectory));
         App.links = links;
         Audio.backend = audio;
         Rng.Seed(options.seed);
@@ -46,10 +47,14 @@ public sealed class GameSession : IDisposable
         NotificationServices.current = new NotificationStandIn(Path.Combine(dataDirectory, NotificationStandIn.FileName));
         stats = new FrameStats(options.frames);
         script = LoadScript(options.inputFile);
-        world = new World("Main", buildScene);
+        world = new World("Main", game.buildScene);
         world.Begin();
         services = new PlatformServices(options.adsEnabled, dataDirectory);
     }
+
+    /// <summary>The first line of each launch in the log, which tells launches apart when a log is read later.</summary>
+    static string LaunchLine(int seed, string dataDirectory) => string.Create(CultureInfo.InvariantCulture,
+        $"{DateTime.Now:yyyy-MM-dd HH:mm:ss zzz} {App.productName} {App.version} launched: seed {seed}, data folder {dataDirectory}");
 
     static ScriptPlayer? LoadScript(string? file)
     {
@@ -63,7 +68,7 @@ public sealed class GameSession : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Line($"Cannot read input script {file}: {e.Message}");
+            Log.Notice($"Cannot read input script {file}: {e.Message}");
             return null;
         }
         foreach (var err in errors) Log.Line(err);
@@ -120,7 +125,7 @@ public sealed class GameSession : IDisposable
             try { RunReport.Write(options.reportFile, this); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Line($"Cannot write report {options.reportFile}: {e.Message}");
+                Log.Notice($"Cannot write report {options.reportFile}: {e.Message}");
             }
         }
         Log.Flush();
@@ -131,9 +136,7 @@ public sealed class GameSession : IDisposable
         Finish();
         world.End();
         prefs.Dispose();
-        PrefStore.Current = new PreferenceStore(null);
-        NotificationServices.Reset();
-        services.Dispose();
-        Log.Close();
+        // nothing of this launch stays installed: no disposed store, overlay or log file is reached again
+        App.ResetForLaunch();
     }
 }
