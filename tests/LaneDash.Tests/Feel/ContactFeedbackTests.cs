@@ -23,8 +23,7 @@ public class ContactFeedbackTests
     public void Coins_taken_in_a_quick_run_sparkle_pulse_the_counter_and_climb_the_ding_which_starts_again_after_a_pause()
     {
         var audio = new RecordingAudioBackend();
-        Audio.backend = audio;
-        using var f = new RunFixture(obstacles: false);
+        using var f = new RunFixture(obstacles: false, install: () => Audio.backend = audio);
         var icon = LaneDash.Screens.GamePlayGUI.instance!.coinText!.gameObject.parent!.FindChild("Icon")!.GetComponent<UiRect>()!;
         var restingIcon = icon.sizeDelta;
         audio.Clear();

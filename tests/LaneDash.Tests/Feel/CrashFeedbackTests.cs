@@ -19,8 +19,7 @@ public class CrashFeedbackTests
     public void A_crash_shakes_and_flashes_the_picture_and_thuds_then_settles_leaving_the_camera_itself_unmoved()
     {
         var audio = new RecordingAudioBackend();
-        Audio.backend = audio;
-        using var f = new RunFixture();
+        using var f = new RunFixture(install: () => Audio.backend = audio);
         var (camera, drawn) = View(f);
         Assert.Equal(camera.transform.position, drawn);
         Assert.False(Flash(f).showing);

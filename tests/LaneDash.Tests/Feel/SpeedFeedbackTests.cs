@@ -18,8 +18,7 @@ public class SpeedFeedbackTests
     public void Each_speed_tier_widens_the_view_chimes_and_lights_the_score_card_and_the_top_tiers_bring_streaks()
     {
         var audio = new RecordingAudioBackend();
-        Audio.backend = audio;
-        using var f = new RunFixture(obstacles: false);
+        using var f = new RunFixture(obstacles: false, install: () => Audio.backend = audio);
         var speed = f.t.world.Objects.Single(o => o.name == "Speed Feedback").GetComponent<SpeedFeedback>()!;
         Assert.False(speed.streaksShown);
         var card = GamePlayGUI.instance!.scoreText!.gameObject.parent!.GetComponent<UiImage>()!;
