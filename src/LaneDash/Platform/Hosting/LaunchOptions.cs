@@ -22,11 +22,13 @@ public sealed class LaunchOptions
     public long monkeyEvents;
     /// <summary>Folder for a picture of every screen and key moment of a run, taken in a window; null for none.</summary>
     public string? galleryDir;
+    /// <summary>Prove every shipped obstacle block passable, print the verdicts and exit.</summary>
+    public bool checkBlocks;
 
     public const string Usage =
         "Usage: LaneDash.Desktop [--headless] [--frames N] [--seed S] [--window WxH] [--data-dir DIR]\n" +
         "                        [--input FILE] [--report FILE] [--screenshot FILE] [--bench] [--ads on|off]\n" +
-        "                        [--autoplay] [--monkey N] [--gallery DIR]";
+        "                        [--autoplay] [--monkey N] [--gallery DIR] [--check-blocks]";
 
     public static bool TryParse(string[] args, out LaunchOptions options, out string error)
     {
@@ -45,6 +47,7 @@ public sealed class LaunchOptions
                 case "--headless": options.headless = true; break;
                 case "--bench": options.bench = true; break;
                 case "--autoplay": options.autoplay = true; break;
+                case "--check-blocks": options.checkBlocks = true; break;
                 case "--monkey":
                     if (!long.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out options.monkeyEvents) || options.monkeyEvents < 1)
                         return Fail(out error, "--monkey takes a number of events");

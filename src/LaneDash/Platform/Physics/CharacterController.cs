@@ -14,7 +14,8 @@ public sealed class CharacterController : BoxVolume
     public CollisionFlags collisionFlags { get; private set; }
     public Vector3 velocity { get; private set; }
 
-    const float Skin = 0.001f;
+    /// <summary>The gap a blocked move leaves to the face it met.</summary>
+    public const float Skin = 0.001f;
 
     public CollisionFlags Move(Vector3 displacement)
     {
