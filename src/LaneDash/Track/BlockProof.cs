@@ -52,21 +52,17 @@ public sealed class BlockProof(RunnerRules rules)
     /// <summary>Null when every entry lane has a way through at every tier, in both mirror images.</summary>
     public BlockFailure? Check(BlockLayout block, float runUp)
     {
-        for (int tier = 0; tier < rules.tierSpeeds.Length; tier++)
+        var images = new[] { Obstacles(block, false), Obstacles(block, true) };
+        int lanes = rules.lanePositions.Length;
+        var searches = new BlockFailure?[rules.tierSpeeds.Length * 2 * lanes];
+        // the searches are independent, so they run side by side
+        Parallel.For(0, searches.Length, i =>
         {
-            BlockFailure? first = null;
-            foreach (bool mirrored in (bool[])[false, true])
-            {
-                var obstacles = Obstacles(block, mirrored);
-                for (int lane = 0; lane < rules.lanePositions.Length; lane++)
-                {
-                    var failure = Search(block, obstacles, runUp, tier, lane, mirrored);
-                    if (failure != null && (first == null || failure.slot < first.slot)) first = failure;
-                }
-            }
-            if (first != null) return first;
-        }
-        return null;
+            int tier = i / (2 * lanes), image = i / lanes % 2, lane = i % lanes;
+            searches[i] = Search(block, images[image], runUp, tier, lane, image == 1);
+        });
+        // the lowest tier that fails, and in it the first slot
+        return searches.Where(f => f != null).OrderBy(f => f!.tier).ThenBy(f => f!.slot).FirstOrDefault();
     }
 
     Obstacle[] Obstacles(BlockLayout block, bool mirrored)
@@ -225,10 +221,12 @@ public sealed class BlockProof(RunnerRules rules)
         // a slide with no end of its own lasts until the landing, longer than any timed one
         static int Longer(int a, int b) => a < 0 || b < 0 ? -1 : Math.Max(a, b);
 
-        public IEnumerable<RunnerState> States(int frame)
+        public List<RunnerState> States(int frame)
         {
-            foreach (var (s, nextMove) in waiting) yield return s with { nextMove = nextMove };
-            foreach (var (s, rollEnds) in ready) yield return s with { nextMove = frame, rollEnds = s.rolling ? rollEnds : -1 };
+            var all = new List<RunnerState>(Count);
+            foreach (var (s, nextMove) in waiting) all.Add(s with { nextMove = nextMove });
+            foreach (var (s, rollEnds) in ready) all.Add(s with { nextMove = frame, rollEnds = s.rolling ? rollEnds : -1 });
+            return all;
         }
     }
 
@@ -238,7 +236,10 @@ public sealed class BlockProof(RunnerRules rules)
         var next = new Layer();
         int f = frame + 1;
         float z0 = Z(run, frame), z1 = Z(run, f);
-        bool barricadeAhead = BarricadeAhead(run, z1, reach, null);
+        float perFrame = run.speed * rules.frameSeconds;
+        var near = Near(run, z0 + rules.body.min.Z, z1 + rules.body.max.Z);
+        bool barricadeAhead = NextBarricade(run, z1, null) < z1 + rules.body.max.Z + reach * perFrame;
+        float nextRaised = NextBarricade(run, z1, sizes);
         foreach (var s in layer.States(frame))
         {
             var stepped = model.Step(s, out bool wasGrounded);
@@ -247,9 +248,9 @@ public sealed class BlockProof(RunnerRules rules)
                 if (move != RunnerMove.None && !model.CanMove(stepped, move, f)) continue;
                 if (move is RunnerMove.Jump or RunnerMove.Slide && !barricadeAhead) continue;
                 var after = model.Move(stepped, move, f, wasGrounded);
-                if (!Survives(run, Body(s, z0), ref after, Body(after, z1), sizes)) continue;
+                if (!Survives(run, near, Body(s, z0), ref after, Body(after, z1), sizes)) continue;
                 // a slide that no raised barricade can meet any more is the same as none
-                if (after.rolling && !BarricadeAhead(run, z1, after.rollEnds < 0 ? reach : after.rollEnds - f, sizes))
+                if (after.rolling && nextRaised >= z1 + rules.body.max.Z + (after.rollEnds < 0 ? reach : after.rollEnds - f) * perFrame)
                     after = after with { rolling = false, rollEnds = -1 };
                 next.Add(after, f + 1);
             }
@@ -257,26 +258,35 @@ public sealed class BlockProof(RunnerRules rules)
         return next;
     }
 
-    /// <summary>Whether a barricade, or with sizes given a raised one, lies within so many frames of the runner.</summary>
-    bool BarricadeAhead(Run run, float z, int frames, Kind[]? sizes)
+    /// <summary>The obstacles a body can touch between the two track positions.</summary>
+    static List<int> Near(Run run, float from, float to)
     {
-        float back = z + rules.body.min.Z, ahead = z + rules.body.max.Z + frames * run.speed * rules.frameSeconds;
-        for (int i = 0; i < run.obstacles.Length && run.nearest[i] < ahead; i++)
+        var near = new List<int>();
+        for (int i = 0; i < run.obstacles.Length && run.nearest[i] < to; i++)
+            if (run.farthest[i] > from) near.Add(i);
+        return near;
+    }
+
+    /// <summary>Where the next barricade not yet passed begins; with sizes given, the next that may be raised.</summary>
+    float NextBarricade(Run run, float z, Kind[]? sizes)
+    {
+        float back = z + rules.body.min.Z;
+        for (int i = 0; i < run.obstacles.Length; i++)
         {
             int b = run.obstacles[i].barricade;
-            if (b >= 0 && run.farthest[i] > back && (sizes == null || b >= sizes.Length || sizes[b] == Kind.Large)) return true;
+            if (b >= 0 && run.farthest[i] > back && (sizes == null || b >= sizes.Length || sizes[b] == Kind.Large)) return run.nearest[i];
         }
-        return false;
+        return float.PositiveInfinity;
     }
 
     /// <summary>
     /// The contacts that start between the two positions, as the runner's handler meets them: false if one
     /// kills; a side face sends the runner back to the lane it left.
     /// </summary>
-    bool Survives(Run run, Bounds was, ref RunnerState after, Bounds now, Kind[] sizes)
+    bool Survives(Run run, List<int> near, Bounds was, ref RunnerState after, Bounds now, Kind[] sizes)
     {
         bool bounce = false;
-        for (int i = 0; i < run.obstacles.Length && run.nearest[i] < now.max.Z; i++)
+        foreach (int i in near)
         {
             var o = run.obstacles[i];
             var kind = o.barricade < 0 ? o.kind : sizes[o.barricade];

@@ -8,7 +8,19 @@ public enum RunnerMove { None, Left, Right, Jump, Slide }
 /// </summary>
 public record struct RunnerState(
     float x, float y, float vy, int lane, int previousLane, bool grounded, bool jumpPressed, bool jumped,
-    bool heavy, bool rolling, int rollEnds, int nextMove);
+    bool heavy, bool rolling, int rollEnds, int nextMove)
+{
+    // the search keeps millions of these in sets: compare the bits, not field by field through comparers
+    readonly int Flags => lane | previousLane << 4 | (grounded ? 1 << 8 : 0) | (jumpPressed ? 1 << 9 : 0) | (jumped ? 1 << 10 : 0)
+        | (heavy ? 1 << 11 : 0) | (rolling ? 1 << 12 : 0);
+
+    public readonly bool Equals(RunnerState o) =>
+        BitConverter.SingleToInt32Bits(x) == BitConverter.SingleToInt32Bits(o.x) && BitConverter.SingleToInt32Bits(y) == BitConverter.SingleToInt32Bits(o.y)
+        && BitConverter.SingleToInt32Bits(vy) == BitConverter.SingleToInt32Bits(o.vy) && Flags == o.Flags && rollEnds == o.rollEnds && nextMove == o.nextMove;
+
+    public override readonly int GetHashCode() => HashCode.Combine(BitConverter.SingleToInt32Bits(x), BitConverter.SingleToInt32Bits(y),
+        BitConverter.SingleToInt32Bits(vy), Flags, rollEnds, nextMove);
+}
 
 /// <summary>
 /// The runner's frame as the game plays it, on a stretch with the floor everywhere: the frame step (forward,
