@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using LaneDash.Desktop.Audio;
 using LaneDash.Desktop.Rendering;
-using LaneDash.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -92,5 +91,5 @@ static class WindowHost
     }
 
     internal static void Resize() =>
-        LaneDash.Platform.Screen.Resize(GetScreenWidth(), GetScreenHeight(), 96f * GetWindowScaleDPI().X);
+        LaneDash.Engine.Screen.Resize(GetScreenWidth(), GetScreenHeight(), 96f * GetWindowScaleDPI().X);
 }
