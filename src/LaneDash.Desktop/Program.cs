@@ -8,7 +8,7 @@ if (!LaunchOptions.TryParse(args, out var options, out var error))
     return 2;
 }
 
-if (options.checkBlocks) return BlockCheck.Run(Console.Out);
+if (options.checkBlocks) return BlockCheck.Run(Console.Out, BlockCheck.Shipped);
 if (options.galleryDir != null) return GalleryHost.Run(options, options.galleryDir);
 Action buildScene = options.autoplay ? PlayScene.BuildWithPilot : PlayScene.Build;
 if (options.monkeyEvents > 0) return MonkeyHost.Run(options, buildScene, GameRules.Broken, GameRules.QuitControl);

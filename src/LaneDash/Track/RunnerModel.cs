@@ -34,8 +34,8 @@ public sealed class RunnerModel(RunnerRules rules)
     readonly int laneChangeRunFrames = rules.Frames(rules.laneChangeRunSeconds);
     readonly int reactionFrames = rules.Frames(rules.reactionSeconds);
 
-    /// <summary>Running on the ground in a lane; the first move waits for the player's reaction.</summary>
-    public RunnerState Settled(int lane, int frame) => new(rules.lanePositions[lane], rules.floorTop + rules.groundSkin,
+    /// <summary>Running on the ground in a lane, feet on the floor; the first move waits for the player's reaction.</summary>
+    public RunnerState Settled(int lane, int frame) => new(rules.lanePositions[lane], rules.floorTop - rules.body.min.Y,
         -rules.gravity * rules.frameSeconds, lane, lane, true, false, false, false, false, -1, frame + reactionFrames);
 
     /// <summary>The runner's own frame step: it leaves the forward motion to the caller, which is the same every frame.</summary>

@@ -23,10 +23,10 @@ public static class BlockCheck
           $"entering in lane {failure.entryLane}{(failure.mirrored ? ", mirrored" : "")}" +
           (failure.barricades.Length > 0 ? $", barricades {failure.barricades}" : "");
 
-    /// <summary>Prints every shipped block's verdict; 0 when all have a way through, 1 otherwise.</summary>
-    public static int Run(TextWriter output)
+    /// <summary>Prints every block's verdict; 0 when all have a way through, 1 otherwise.</summary>
+    public static int Run(TextWriter output, IReadOnlyList<BlockLayout> blocks)
     {
-        var results = Prove(Shipped);
+        var results = Prove(blocks);
         foreach (var (block, failure) in results) output.WriteLine(Verdict(block, failure));
         int failing = results.Count(r => r.failure != null);
         output.WriteLine($"{results.Count} blocks, {failing} without a way through");
