@@ -15,17 +15,12 @@ public sealed record BlockFailure(int tier, float speed, int slot, int entryLane
 public sealed class BlockProof(RunnerRules rules)
 {
     readonly RunnerModel model = new(rules);
-    /// <summary>Frames a jump or a slide can matter for: a move ahead of no barricade only spends the player's reaction.</summary>
-    readonly int reach = Math.Max(AirFrames(new RunnerModel(rules)), rules.Frames(rules.slideSeconds)) + 1;
-
-    static int AirFrames(RunnerModel model)
-    {
-        var s = model.Move(model.Settled(0, 0) with { nextMove = 0 }, RunnerMove.Jump, 0, true);
-        int frames = 0;
-        do s = model.Step(s, out _);
-        while (!s.grounded && ++frames < 10_000);
-        return frames + 1;
-    }
+    readonly int airFrames = new RunnerModel(rules).AirFrames();
+    /// <summary>
+    /// Frames ahead that a jump or a slide can matter for: a slide protects until its run clip, or with a jump made
+    /// during it until the landing. Ahead of no barricade such a move only spends the player's reaction.
+    /// </summary>
+    readonly int reach = rules.Frames(rules.slideSeconds) + new RunnerModel(rules).AirFrames() + 1;
     static readonly RunnerMove[] Moves = [RunnerMove.None, RunnerMove.Left, RunnerMove.Right, RunnerMove.Jump, RunnerMove.Slide];
 
     enum Kind { Car, LeftSide, RightSide, Small, Large }
@@ -51,13 +46,15 @@ public sealed class BlockProof(RunnerRules rules)
     /// <summary>Null when every entry lane has a way through at every tier, in both mirror images.</summary>
     public BlockFailure? Check(BlockLayout block, float runUp)
     {
-        var images = new[] { Obstacles(block, false), Obstacles(block, true) };
+        // a block whose side lanes are alike is its own mirror image
+        bool twoImages = !block.leftLaneItem.SequenceEqual(block.rightLaneItem);
+        var images = twoImages ? new[] { Obstacles(block, false), Obstacles(block, true) } : [Obstacles(block, false)];
         int lanes = rules.lanePositions.Length;
-        var searches = new BlockFailure?[rules.tierSpeeds.Length * 2 * lanes];
+        var searches = new BlockFailure?[rules.tierSpeeds.Length * images.Length * lanes];
         // the searches are independent, so they run side by side
         Parallel.For(0, searches.Length, i =>
         {
-            int tier = i / (2 * lanes), image = i / lanes % 2, lane = i % lanes;
+            int tier = i / (images.Length * lanes), image = i / lanes % images.Length, lane = i % lanes;
             searches[i] = Search(block, images[image], runUp, tier, lane, image == 1);
         });
         // the lowest tier that fails, and in it the first slot
@@ -248,8 +245,8 @@ public sealed class BlockProof(RunnerRules rules)
                 if (move is RunnerMove.Jump or RunnerMove.Slide && !barricadeAhead) continue;
                 var after = model.Move(stepped, move, f, wasGrounded);
                 if (!Survives(run, near, Body(s, z0), ref after, Body(after, z1), sizes)) continue;
-                // a slide that no raised barricade can meet any more is the same as none
-                if (after.rolling && nextRaised >= z1 + rules.body.max.Z + (after.rollEnds < 0 ? reach : after.rollEnds - f) * perFrame)
+                // a slide that no raised barricade can meet any more, even kept on by a jump, is the same as none
+                if (after.rolling && nextRaised >= z1 + rules.body.max.Z + (Math.Max(after.rollEnds - f, 0) + airFrames) * perFrame)
                     after = after with { rolling = false, rollEnds = -1 };
                 next.Add(after, f + 1);
             }

@@ -38,6 +38,18 @@ public sealed class RunnerModel(RunnerRules rules)
     public RunnerState Settled(int lane, int frame) => new(rules.lanePositions[lane], rules.floorTop - rules.body.min.Y,
         -rules.gravity * rules.frameSeconds, lane, lane, true, false, false, false, false, -1, frame + reactionFrames);
 
+    /// <summary>Frames from a jump on the ground to its landing.</summary>
+    public int AirFrames()
+    {
+        var s = Move(Settled(0, 0), RunnerMove.Jump, 0, true);
+        int frames = 1;
+        // bounded, so rules without gravity cannot hang the proof
+        for (s = Step(s, out _); !s.grounded && frames < rules.Frames(MaxAirSeconds); s = Step(s, out _)) frames++;
+        return frames;
+    }
+
+    const float MaxAirSeconds = 10f;
+
     /// <summary>The runner's own frame step: it leaves the forward motion to the caller, which is the same every frame.</summary>
     public RunnerState Step(RunnerState s, out bool wasGrounded)
     {
