@@ -59,6 +59,28 @@ public class BlockProofTests
         Assert.Equal(expected, failure == null ? "through" : $"tier {failure.tier} slot {failure.slot}");
     }
 
+    /// <summary>The same proof on other numbers: with the game's own, each of these blocks has a way through.</summary>
+    [Theory]
+    [InlineData("a faster top tier", "Twin Trains", "tier 4 slot 0")]
+    [InlineData("a slower player", "Twin Trains", "tier 3 slot 0")]
+    [InlineData("slower lane changes", "Twin Trains", "tier 3 slot 0")]
+    [InlineData("a jump too low for a low barricade", "All Low", "tier 0 slot 0")]
+    public void TheProofRunsOnTheNumbersItIsGiven(string change, string name, string expected)
+    {
+        var rules = BlockProofRules.FromGame();
+        switch (change)
+        {
+            case "a faster top tier": rules.tierSpeeds = [.. rules.tierSpeeds, 90f]; break;
+            case "a slower player": rules.reactionSeconds = 0.4f; break;
+            case "slower lane changes": rules.sidewaysSpeed = 15f; break;
+            case "a jump too low for a low barricade": rules.jumpSpeed = 12f; break;
+        }
+        var block = name == "All Low" ? BlockTemplate.From(name, "B", "B", "B") : Named(name);
+        Assert.Null(Proof.Check(block, BlockCheck.RunUp(block)));
+        var failure = new BlockProof(rules).Check(block, BlockCheck.RunUp(block));
+        Assert.Equal(expected, failure == null ? "through" : $"tier {failure.tier} slot {failure.slot}");
+    }
+
     [Fact]
     public void AFailureNamesTheTierItsSpeedTheLaneTheImageAndTheBarricadesOfTheWayThatGotFurthest()
     {
