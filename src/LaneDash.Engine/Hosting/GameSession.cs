@@ -16,15 +16,16 @@ public sealed class GameSession : IDisposable
     public readonly PlatformServices services;
     readonly ScriptPlayer? script;
     readonly DrawList drawList = new();
-    bool finished;
+    bool finished, soundHeld;
+    readonly List<AudioSource> heldSources = new();
 
     public long frames { get; private set; }
     /// <summary>Seconds on the host's clock since launch; it runs on while game time is stopped.</summary>
     public double hostClock { get; private set; }
     public int missedPresses => script?.missedPresses ?? 0;
 
-    /// <summary>The host should stop: the game quit, or the frame budget of the command line is spent.</summary>
-    public bool quitRequested => App.quitRequested || (options.frames >= 0 && frames >= options.frames);
+    /// <summary>The host should stop: the game or a signal quit, or the frame budget of the command line is spent.</summary>
+    public bool quitRequested => App.quitRequested || QuitSignals.Received || (options.frames >= 0 && frames >= options.frames);
 
     public GameSession(LaunchOptions options, IAudioBackend audio, ILinkOpener links, Action buildScene)
     {
@@ -38,6 +39,7 @@ public sealed class GameSession : IDisposable
         App.links = links;
         Audio.backend = audio;
         Rng.Seed(options.seed);
+        if (options.seedDrawn) Log.Line($"Seed {options.seed} drawn for this launch (--seed {options.seed} replays it)");
         Screen.Resize(options.width, options.height);
         prefs = new PreferenceStore(Path.Combine(dataDirectory, PreferenceStore.FileName));
         PrefStore.Current = prefs;
@@ -52,14 +54,18 @@ public sealed class GameSession : IDisposable
     static ScriptPlayer? LoadScript(string? file)
     {
         if (file == null) return null;
-        string text;
-        try { text = File.ReadAllText(file); }
+        List<ScriptEvent> events;
+        List<string> errors;
+        try
+        {
+            using var reader = new StreamReader(file);
+            events = InputScript.Parse(reader, out errors);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Line($"Cannot read input script {file}: {e.Message}");
             return null;
         }
-        var events = InputScript.Parse(text, out var errors);
         foreach (var err in errors) Log.Line(err);
         return new ScriptPlayer(events);
     }
@@ -75,6 +81,7 @@ public sealed class GameSession : IDisposable
         script?.Apply(hostClock, world);
         long t = stats.Begin();
         services.Tick(seconds);
+        HoldSoundWhileSuspended(services.suspendsGame);
         if (services.suspendsGame) services.SuspendedFrame(world);
         else
         {
@@ -83,6 +90,15 @@ public sealed class GameSession : IDisposable
         }
         stats.End(t);
         frames++;
+    }
+
+    // the game's sound stops with the game under a card and goes on where it was once the card closes
+    void HoldSoundWhileSuspended(bool suspended)
+    {
+        if (suspended == soundHeld) return;
+        soundHeld = suspended;
+        if (suspended) Audio.PauseAll(world, heldSources);
+        else Audio.Resume(heldSources);
     }
 
     public DrawList BuildDrawList()
@@ -107,6 +123,7 @@ public sealed class GameSession : IDisposable
                 Log.Line($"Cannot write report {options.reportFile}: {e.Message}");
             }
         }
+        Log.Flush();
     }
 
     public void Dispose()

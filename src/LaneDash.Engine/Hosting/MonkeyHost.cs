@@ -19,7 +19,7 @@ public static class MonkeyHost
         long frames = 0, e = 0;
         int launches = 0;
         // a tap can land on the way out of the game; the monkey then launches it again over the same data
-        while (e < options.monkeyEvents)
+        while (e < options.monkeyEvents && !QuitSignals.Received)
         {
             launches++;
             using var session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), buildScene);

@@ -21,6 +21,8 @@ public static class Input
     public static bool pointerUp { get; private set; }
     public static bool pointerHeld { get; private set; }
     public static Vector2 pointerPosition { get; private set; }
+    /// <summary>Mouse-wheel notches turned this frame; positive away from the player, to scroll up.</summary>
+    public static float wheel { get; private set; }
     public static bool backKey => pressed[(int)Key.Escape];
 
     public static bool GetKeyDown(Key k) => pressed[(int)k];
@@ -31,6 +33,7 @@ public static class Input
     public static void BeginFrame()
     {
         pointerDown = pointerUp = false;
+        wheel = 0f;
         Array.Clear(pressed);
     }
 
@@ -49,6 +52,8 @@ public static class Input
         pointerUp = true;
         pointerHeld = false;
     }
+
+    public static void WheelTurned(float notches) => wheel += notches;
 
     public static void KeyPressed(Key k)
     {

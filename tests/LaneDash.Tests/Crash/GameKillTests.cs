@@ -102,7 +102,7 @@ public class GameKillTests
         var final = Profile.Read(dir.File(PreferenceStore.FileName), $"chain {chain} after a clean run");
         final.KeepsAtLeast(last, $"chain {chain} after a clean run");
         Assert.Equal(last.bought, final.bought);
-        Assert.Empty(Directory.GetFiles(dir.Path, "*" + PrefsFile.CorruptSuffix + "*"));
+        Assert.Empty(Directory.GetFiles(dir.Path, "*" + DamagedCopies.Suffix + "*"));
         var log = File.ReadAllText(dir.File(Log.FileName));
         Assert.DoesNotContain("corrupt", log);
         Assert.DoesNotContain("Unhandled exception", log);

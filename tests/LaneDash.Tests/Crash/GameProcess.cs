@@ -16,15 +16,16 @@ sealed class GameProcess : IDisposable
     readonly StringBuilder output = new();
     readonly TaskCompletionSource firstLine = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    GameProcess(IEnumerable<string> args)
+    static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+
+    GameProcess(string program, IEnumerable<string> args)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var start = new ProcessStartInfo(program)
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        start.ArgumentList.Add(DesktopProcess.DesktopDll());
         foreach (var a in args) start.ArgumentList.Add(a);
         process = new Process { StartInfo = start };
         process.OutputDataReceived += (_, e) => Keep(e.Data);
@@ -34,9 +35,24 @@ sealed class GameProcess : IDisposable
         process.BeginErrorReadLine();
     }
 
-    public static GameProcess Start(params string[] args) => new(args);
+    public static GameProcess Start(params string[] args) => new(DotnetHost, [DesktopProcess.DesktopDll(), .. args]);
+
+    /// <summary>
+    /// The game under strace, which writes the file calls of each thread to <paramref name="trace"/>.THREAD
+    /// (see <see cref="SystemCalls"/>).
+    /// </summary>
+    public static GameProcess Traced(string trace, params string[] args) =>
+        new("strace", ["-ff", "-qq", "-e", "trace=" + SystemCalls.Traced, "-o", trace, DotnetHost, DesktopProcess.DesktopDll(), .. args]);
 
     public bool hasExited => process.HasExited;
+
+    /// <summary>Sends a signal by name (TERM, INT, HUP), as a terminal, a service manager or a logout would.</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", ["-s", name, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
+    }
 
     public string Output
     {

@@ -96,21 +96,61 @@ public sealed class LogTests : IDisposable
         Assert.Equal(expected, File.ReadAllLines(LogFile).Order());
     }
 
-    // A directory where a file must go makes opening or rotating fail.
+    // A directory where a file must go makes opening or rotating fail, as a full disk would.
     [Theory]
     [InlineData(Log.FileName)]
     [InlineData(Log.FileName + ".1")]
-    public void A_failing_file_turns_file_logging_off_with_one_line_and_logging_goes_on(string blocked)
+    public void After_a_failed_write_the_lines_wait_in_memory_and_reach_the_file_once_it_takes_them(string blocked)
     {
-        Directory.CreateDirectory(Path.Combine(temp.File(blocked), "keep"));
+        var blocker = Directory.CreateDirectory(temp.File(blocked));
+        File.WriteAllText(Path.Combine(blocker.FullName, "keep"), "");
         Log.Open(temp.Path);
         var lines = Enumerable.Range(0, 1200).Select(i => $"{i:D5} {new string('y', 1000)}").ToArray();
         foreach (var line in lines)
             Log.Line(line);
+        Log.Flush();
 
-        var stdout = StdoutLines;
-        var why = Assert.Single(stdout, l => l.Contains("disabled"));
+        var meantime = StdoutLines;
+        var why = Assert.Single(meantime, l => l.Contains("Could not write the log file"));
         Assert.Contains(temp.Path, why);
-        Assert.Equal(lines, stdout.Where(l => l != why));
+        Assert.Equal(lines, meantime.Where(l => l != why));
+
+        blocker.Delete(recursive: true);
+        Log.Line("saved again");
+        Assert.True(SpinWait.SpinUntil(() => FileLines().Contains("saved again"), TimeSpan.FromSeconds(20)), "the log never wrote its file again");
+        Log.Close();
+        var written = FileLines();
+        Assert.Equal([.. meantime, "saved again"], written.Where(l => !l.StartsWith("Wrote the log file")));
+        Assert.Single(written, l => l.StartsWith($"Wrote the log file {LogFile} again"));
+    }
+
+    [Fact]
+    public void Lines_are_written_off_the_thread_that_logs_them()
+    {
+        Log.Open(temp.Path);
+        var writers = new HashSet<int>();
+        var console = new ThreadRecordingWriter(writers);
+        Console.SetOut(console);
+        Log.Line("from the frame thread");
+        Log.Flush();
+
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, writers);
+        Assert.Equal("from the frame thread\n", File.ReadAllText(LogFile));
+    }
+
+    private string[] FileLines()
+    {
+        var all = File.Exists(LogFile + ".1") ? File.ReadAllLines(LogFile + ".1") : [];
+        return File.Exists(LogFile) ? [.. all, .. File.ReadAllLines(LogFile)] : all;
+    }
+
+    private sealed class ThreadRecordingWriter(HashSet<int> threads) : StringWriter
+    {
+        public override void WriteLine(string? value)
+        {
+            lock (threads)
+                threads.Add(Environment.CurrentManagedThreadId);
+            base.WriteLine(value);
+        }
     }
 }
