@@ -276,18 +276,20 @@ public sealed class BlockProof(RunnerRules rules)
     }
 
     /// <summary>
-    /// The contacts that start between the two positions, as the runner's handler meets them: false if one
-    /// kills; a side face sends the runner back to the lane it left.
+    /// The contacts that start as the body sweeps from one position to the next, as the runner's handler meets
+    /// them: false if one kills; a side face sends the runner back to the lane it left. A contact goes on while the
+    /// body stood in the obstacle at the last frame.
     /// </summary>
     bool Survives(Run run, List<int> near, Bounds was, ref RunnerState after, Bounds now, Kind[] sizes)
     {
         bool bounce = false;
+        var swept = was.Encapsulate(now);
         foreach (int i in near)
         {
             var o = run.obstacles[i];
             var kind = o.barricade < 0 ? o.kind : sizes[o.barricade];
             var box = BoxOf(o, kind);
-            if (!now.Overlaps(box) || was.Overlaps(box)) continue;
+            if (!swept.Overlaps(box) || !was.SweepOverlaps(now, box) || was.Overlaps(box)) continue;
             if (kind is Kind.LeftSide or Kind.RightSide) bounce = true;
             else if (kind != Kind.Large || !after.rolling) return false;
         }

@@ -14,8 +14,8 @@ public sealed class RunnerRules
     public float sidewaysSpeed;
     public float jumpSpeed, gravity, slideGravity, fallFloor;
     public float floorTop, groundSkin;
-    /// <summary>How long a slide protects, and how soon a lane change on the ground brings the run clip back.</summary>
-    public float slideSeconds, laneChangeRunSeconds;
+    /// <summary>How long a slide protects.</summary>
+    public float slideSeconds;
     /// <summary>The player's: time between one move and the next.</summary>
     public float reactionSeconds;
     public Bounds body;

@@ -32,7 +32,7 @@ public class RunnerModelTests
     {
         // the jump's arc, a lane change in the air, then a slide in the air that drops the runner
         { "jump, swerve, drop", [5, 12, 25], [RunnerMove.Jump, RunnerMove.Right, RunnerMove.Slide] },
-        // a slide on the ground, which a lane change on the ground ends early
+        // a slide on the ground goes on through a lane change
         { "slide then swerve", [5, 20], [RunnerMove.Slide, RunnerMove.Left] },
         // a jump during a slide keeps it on until the landing
         { "slide then jump", [5, 20], [RunnerMove.Slide, RunnerMove.Jump] },

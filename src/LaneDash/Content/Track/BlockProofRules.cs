@@ -25,7 +25,6 @@ public static class BlockProofRules
             floorTop = PlatformPieces.FloorTop,
             groundSkin = CharacterController.Skin,
             slideSeconds = PlayerScript.RunAfterSlide,
-            laneChangeRunSeconds = PlayerScript.RunAfterLaneChange,
             reactionSeconds = ReactionSeconds,
             body = PlayScene.RunnerBody,
             car = TrainModels.CarTrigger,
