@@ -7,8 +7,31 @@ if (!LaunchOptions.TryParse(args, out var options, out var error))
     Console.Error.WriteLine(LaunchOptions.Usage);
     return 2;
 }
-
+if (options.help)
+{
+    Console.WriteLine(LaunchOptions.Usage);
+    return 0;
+}
+if (options.version)
+{
+    Console.WriteLine($"{App.productName} {App.version}");
+    return 0;
+}
+// needs no window, data folder or display
 if (options.checkBlocks) return BlockCheck.Run(Console.Out, BlockCheck.Shipped);
+Log.echo = options.verbose;
+if (LaunchPaths.Problem(options) is { } problem)
+{
+    Console.Error.WriteLine(problem);
+    return 2;
+}
+bool window = !options.headless && options.monkeyEvents == 0;
+if (window && !Display.Available())
+{
+    Console.Error.WriteLine(Display.Missing);
+    return 1;
+}
+
 if (options.galleryDir != null) return GalleryHost.Run(options, options.galleryDir);
 var dataFolder = DataDirectory.Resolve(options.dataDir);
 using var folderLock = DataFolderLock.Take(dataFolder);

@@ -1,4 +1,5 @@
 using System.Net.NetworkInformation;
+using System.Reflection;
 
 namespace LaneDash.Engine;
 
@@ -7,6 +8,8 @@ public static class App
 {
     public const string productName = "LaneDash";
     public const string identifier = "com.example.lanedash";
+    public static readonly string version =
+        typeof(App).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
     public static ILinkOpener links = new RecordingLinkOpener();
     public static bool quitRequested { get; private set; }

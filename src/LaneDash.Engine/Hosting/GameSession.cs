@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace LaneDash.Engine;
 
 /// <summary>
@@ -32,6 +34,7 @@ public sealed class GameSession : IDisposable
         this.options = options;
         dataDirectory = DataDirectory.Resolve(options.dataDir);
         Log.Open(dataDirectory);
+        Log.Line(LaunchLine(options.seed, dataDirectory));
         Clock.Reset();
         Input.Reset();
         Fog.Reset();
@@ -51,6 +54,10 @@ public sealed class GameSession : IDisposable
         services = new PlatformServices(options.adsEnabled, dataDirectory);
     }
 
+    /// <summary>The first line of each launch in the log, which tells launches apart when a log is read later.</summary>
+    static string LaunchLine(int seed, string dataDirectory) => string.Create(CultureInfo.InvariantCulture,
+        $"{DateTime.Now:yyyy-MM-dd HH:mm:ss zzz} {App.productName} {App.version} launched: seed {seed}, data folder {dataDirectory}");
+
     static ScriptPlayer? LoadScript(string? file)
     {
         if (file == null) return null;
@@ -63,7 +70,7 @@ public sealed class GameSession : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Line($"Cannot read input script {file}: {e.Message}");
+            Log.Notice($"Cannot read input script {file}: {e.Message}");
             return null;
         }
         foreach (var err in errors) Log.Line(err);
@@ -120,7 +127,7 @@ public sealed class GameSession : IDisposable
             try { RunReport.Write(options.reportFile, this); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Line($"Cannot write report {options.reportFile}: {e.Message}");
+                Log.Notice($"Cannot write report {options.reportFile}: {e.Message}");
             }
         }
         Log.Flush();

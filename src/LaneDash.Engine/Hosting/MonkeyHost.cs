@@ -8,7 +8,7 @@ namespace LaneDash.Engine;
 /// </summary>
 public static class MonkeyHost
 {
-    static readonly Key[] Keys = [Key.Left, Key.Right, Key.Up, Key.Down, Key.Space, Key.Escape, Key.P, Key.Enter];
+    static readonly Key[] Keys = [Key.Left, Key.Right, Key.Up, Key.Down, Key.Space, Key.Escape, Key.P, Key.Enter, Key.Tab];
     const int CheckStoreEvery = 600;
 
     /// <param name="check">the game's rules; returns what is wrong, or null</param>

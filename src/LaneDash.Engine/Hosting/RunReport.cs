@@ -41,6 +41,8 @@ public static class RunReport
             w.WriteEndObject();
         }
         w.WriteEndArray();
+        // the control the keyboard or gamepad has reached, while its frame is shown
+        w.WriteString("focus", world.ui.focus.focusedName);
         w.WriteStartObject("tags");
         foreach (var (tag, count) in world.TagCounts()) w.WriteNumber(tag, count);
         w.WriteEndObject();

@@ -25,6 +25,8 @@ public static class PlayScene
     {
         if (World.Current.sceneLoads == 1) LaunchState.Reset();
         GameReport.Register();
+        // on the run's own screen the keys steer and fire the power; everywhere else they move the focus
+        World.Current.ui.focus.keysPlay = static () => GameManager.Instance?.currentState == GameManager.GameState.HUDController;
         Fog.enabled = false;
         Fog.color = Sky;
 

@@ -104,6 +104,10 @@ public class HostTests
     [InlineData(new[] { "--window", "540by960" }, "--window takes")]
     [InlineData(new[] { "--fly" }, "unknown option --fly")]
     [InlineData(new[] { "--gallery" }, "--gallery takes a folder")]
+    [InlineData(new[] { "--headless", "--gallery", "shots" }, "--gallery takes its pictures in a window")]
+    [InlineData(new[] { "--screenshot", "s.png", "--headless" }, "--screenshot saves a window's frame")]
+    [InlineData(new[] { "--monkey", "100", "--autoplay" }, "--monkey plays by itself")]
+    [InlineData(new[] { "--gallery", "shots", "--monkey", "100" }, "--monkey and --gallery are separate launches")]
     public void Bad_command_lines_are_refused_with_a_reason(string[] args, string reason)
     {
         Assert.False(LaunchOptions.TryParse(args, out _, out var error));
@@ -115,6 +119,17 @@ public class HostTests
     {
         Assert.True(LaunchOptions.TryParse(["--headless", "--frames", "90", "--seed", "-4", "--window", "720x1280", "--bench"], out var o, out _));
         Assert.Equal((true, 90L, -4, 720, 1280, true), (o.headless, o.frames, o.seed, o.width, o.height, o.bench));
+    }
+
+    [Theory]
+    [InlineData("--help", true, false)]
+    [InlineData("-h", true, false)]
+    [InlineData("--version", false, true)]
+    public void Help_and_version_win_over_whatever_else_the_command_line_says(string ask, bool help, bool version)
+    {
+        // what follows would be refused on its own
+        Assert.True(LaunchOptions.TryParse(["--headless", ask, "--fly", "--gallery"], out var o, out var error), error);
+        Assert.Equal((help, version), (o.help, o.version));
     }
 }
 
