@@ -41,6 +41,6 @@ if (folderLock == null)
     return DataFolderLock.InUseExitCode;
 }
 using var signals = QuitSignals.Listen();
-Action buildScene = options.autoplay ? PlayScene.BuildWithPilot : PlayScene.Build;
-if (options.monkeyEvents > 0) return MonkeyHost.Run(options, buildScene, GameRules.Broken, GameRules.QuitControl);
-return options.headless ? HeadlessHost.Run(options, buildScene) : WindowHost.Run(options, buildScene);
+var game = options.autoplay ? PlayScene.EntryWithPilot : PlayScene.Entry;
+if (options.monkeyEvents > 0) return MonkeyHost.Run(options, game, GameRules.Broken, GameRules.QuitControl);
+return options.headless ? HeadlessHost.Run(options, game) : WindowHost.Run(options, game);

@@ -14,7 +14,7 @@ static class WindowHost
 {
     public const string Title = "LaneDash";
 
-    public static int Run(LaunchOptions options, Action buildScene)
+    public static int Run(LaunchOptions options, GameEntry game)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
@@ -34,7 +34,7 @@ static class WindowHost
         try
         {
             using var renderer = new FrameRenderer();
-            using var session = new GameSession(options, device ?? (IAudioBackend)new RecordingAudioBackend(), new SystemLinkOpener(), buildScene);
+            using var session = new GameSession(options, device ?? (IAudioBackend)new RecordingAudioBackend(), new SystemLinkOpener(), game);
             if (device == null) Log.Notice(AudioDevice.UnavailableMessage);
             exitCode = Loop(session, renderer, device, memory, renderTimes, tape) ? 0 : 1;
             session.Finish();

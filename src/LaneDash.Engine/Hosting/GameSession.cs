@@ -29,16 +29,15 @@ public sealed class GameSession : IDisposable
     /// <summary>The host should stop: the game or a signal quit, or the frame budget of the command line is spent.</summary>
     public bool quitRequested => App.quitRequested || QuitSignals.Received || (options.frames >= 0 && frames >= options.frames);
 
-    public GameSession(LaunchOptions options, IAudioBackend audio, ILinkOpener links, Action buildScene)
+    public GameSession(LaunchOptions options, IAudioBackend audio, ILinkOpener links, GameEntry game)
     {
+        App.ResetForLaunch();
+        game.resetForLaunch();
         this.options = options;
+        Log.echo = options.verbose;
         dataDirectory = DataDirectory.Resolve(options.dataDir);
         Log.Open(dataDirectory);
         Log.Line(LaunchLine(options.seed, dataDirectory));
-        Clock.Reset();
-        Input.Reset();
-        Fog.Reset();
-        App.Reset();
         App.links = links;
         Audio.backend = audio;
         Rng.Seed(options.seed);
@@ -49,7 +48,7 @@ public sealed class GameSession : IDisposable
         NotificationServices.current = new NotificationStandIn(Path.Combine(dataDirectory, NotificationStandIn.FileName));
         stats = new FrameStats(options.frames);
         script = LoadScript(options.inputFile);
-        world = new World("Main", buildScene);
+        world = new World("Main", game.buildScene);
         world.Begin();
         services = new PlatformServices(options.adsEnabled, dataDirectory);
     }
@@ -138,9 +137,7 @@ public sealed class GameSession : IDisposable
         Finish();
         world.End();
         prefs.Dispose();
-        PrefStore.Current = new PreferenceStore(null);
-        NotificationServices.Reset();
-        services.Dispose();
-        Log.Close();
+        // nothing of this launch stays installed: no disposed store, overlay or log file is reached again
+        App.ResetForLaunch();
     }
 }

@@ -47,6 +47,7 @@ public static class RunReport
         foreach (var (tag, count) in world.TagCounts()) w.WriteNumber(tag, count);
         w.WriteEndObject();
         WriteStrings(w, "exceptions", world.Exceptions);
+        WriteStrings(w, "problems", world.Problems);
         w.WriteNumber("missedPresses", session.missedPresses);
         WriteStrings(w, "logLines", Log.Lines);
         w.WriteNumber("allocatedBytes", session.stats.totalAllocated);

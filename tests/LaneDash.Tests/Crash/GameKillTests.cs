@@ -98,6 +98,7 @@ public class GameKillTests
 
         var r = JsonDocument.Parse(File.ReadAllText(report)).RootElement;
         Assert.Equal(0, r.GetProperty("exceptions").GetArrayLength());
+        Assert.Equal(0, r.GetProperty("problems").GetArrayLength());
         Assert.True(r.GetProperty("coinsCollected").GetInt32() > 0, $"chain {chain}: the restarted game picked up no coins");
         var final = Profile.Read(dir.File(PreferenceStore.FileName), $"chain {chain} after a clean run");
         final.KeepsAtLeast(last, $"chain {chain} after a clean run");
