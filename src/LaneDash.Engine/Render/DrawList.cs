@@ -4,7 +4,7 @@ namespace LaneDash.Engine;
 
 public struct ShapeDraw
 {
-    /// <summary>Places the unit primitive (a box, sphere or cylinder one unit across, centred on its origin).</summary>
+    /// <summary>Places the unit primitive (a box, sphere or cylinder one unit across, centred on its origin), relative to the camera.</summary>
     public Matrix4x4 transform;
     /// <summary>Radius of a sphere round the shape, and how far ahead of the camera its centre is.</summary>
     public float radius, depth;
@@ -16,6 +16,7 @@ public struct ShapeDraw
 
 public struct TextDraw
 {
+    /// <summary>Relative to the camera.</summary>
     public Vector3 position;
     public string text;
     public Color color;
@@ -48,6 +49,7 @@ public struct UiDraw
 
 public struct CameraView
 {
+    /// <summary>In the world; the list's shapes and texts are placed relative to it.</summary>
     public Vector3 position;
     public Vector3 forward;
     public Vector3 up;
@@ -60,7 +62,7 @@ public struct CameraView
 /// <summary>Everything one frame draws, gathered by the game side so any renderer can replay it.</summary>
 public sealed class DrawList
 {
-    public ShapeDraw[] shapes = new ShapeDraw[1024];
+    public ShapeDraw[] shapes = new ShapeDraw[4096];
     public int shapeCount;
     public TextDraw[] texts = new TextDraw[32];
     public int textCount;

@@ -52,6 +52,7 @@ public static class PlayScene
         var canvas = new GameObject("Canvas") { tag = CanvasTag, layer = GameObject.UiLayer };
         canvas.AddComponent<Canvas>();
         ScreensScene.Build(canvas);
+        FeelScene.Build(runner, camera, canvas);
 
         BuildTrack();
         new GameObject("Score Keeper").AddComponent<GamePlayGUI>();

@@ -70,6 +70,7 @@ public static class TrainModels
         SideCollider(root, -1f);
         SideCollider(root, 1f);
         RunningGear(root);
+        BlobShadows.Long(root, new Vector3(0f, BlobShadows.Lift, Middle), Width, Length);
         return root;
     }
 
