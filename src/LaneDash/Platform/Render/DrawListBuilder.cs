@@ -42,6 +42,7 @@ public static class DrawListBuilder
             float radius = ViewVolume.Radius(m);
             if (!view.Shows(m.Translation, radius, out float depth)) continue;
             ref var d = ref list.AddShape();
+            d.id = r.drawId;
             d.transform = m;
             d.radius = radius;
             d.depth = depth;
@@ -61,6 +62,7 @@ public static class DrawListBuilder
             var t = texts[i];
             if (!t.shown || !t.gameObject.activeInHierarchy || !cam.Sees(t.gameObject.layer)) continue;
             ref var d = ref list.AddText();
+            d.id = t.drawId;
             d.position = t.transform.position;
             d.text = t.text;
             d.color = t.color;
