@@ -85,11 +85,14 @@ public sealed class GameSession : IDisposable
         frames++;
     }
 
-    public DrawList BuildDrawList()
+    public DrawList BuildDrawList() => BuildDrawList(drawList);
+
+    /// <summary>Gathers what the game shows now into a list of the host's own, as a host that keeps several does.</summary>
+    public DrawList BuildDrawList(DrawList into)
     {
         services.overlay.KeepOnTop();
-        DrawListBuilder.Build(world, drawList);
-        return drawList;
+        DrawListBuilder.Build(world, into);
+        return into;
     }
 
     /// <summary>Ends the launch: quit calls, store flushed, the report written.</summary>
