@@ -16,7 +16,7 @@ sealed class GameProcess : IDisposable
     readonly StringBuilder output = new();
     readonly TaskCompletionSource firstLine = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    GameProcess(IEnumerable<string> args)
+    GameProcess(IEnumerable<string> args, VirtualDisplay? display = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -24,6 +24,7 @@ sealed class GameProcess : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        display?.Admit(start);
         start.ArgumentList.Add(DesktopProcess.DesktopDll());
         foreach (var a in args) start.ArgumentList.Add(a);
         process = new Process { StartInfo = start };
@@ -35,6 +36,9 @@ sealed class GameProcess : IDisposable
     }
 
     public static GameProcess Start(params string[] args) => new(args);
+
+    /// <summary>Starts the game's window on that X display.</summary>
+    public static GameProcess StartOn(VirtualDisplay display, params string[] args) => new(args, display);
 
     public bool hasExited => process.HasExited;
 
@@ -48,6 +52,18 @@ sealed class GameProcess : IDisposable
     {
         if (!firstLine.Task.Wait(StartTimeout))
             throw new TimeoutException($"the game printed nothing within {StartTimeout}\n{Output}");
+    }
+
+    /// <summary>Waits until the game has printed a line holding that text.</summary>
+    public void WaitForOutput(string text, TimeSpan timeout)
+    {
+        var until = DateTime.UtcNow + timeout;
+        while (!Output.Contains(text))
+        {
+            if (process.HasExited || DateTime.UtcNow > until)
+                throw new TimeoutException($"the game never printed \"{text}\"\n{Output}");
+            Thread.Sleep(20);
+        }
     }
 
     /// <summary>SIGKILL on Unix: no quit calls, no flush, no finally blocks.</summary>

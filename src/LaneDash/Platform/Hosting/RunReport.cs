@@ -44,6 +44,7 @@ public static class RunReport
         w.WriteEndObject();
         WriteStrings(w, "exceptions", world.Exceptions);
         w.WriteNumber("missedPresses", session.missedPresses);
+        w.WriteNumber("controlPresses", world.ui.presses);
         WriteStrings(w, "logLines", Log.Lines);
         w.WriteNumber("allocatedBytes", session.stats.totalAllocated);
         foreach (var (name, write) in sections)
