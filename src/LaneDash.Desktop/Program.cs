@@ -1,6 +1,5 @@
 using LaneDash.Content;
 using LaneDash.Desktop.Hosting;
-using LaneDash.Platform;
 
 if (!LaunchOptions.TryParse(args, out var options, out var error))
 {

@@ -1,4 +1,4 @@
-using LaneDash.Platform;
+using LaneDash.Engine;
 
 // Usage: LaneDash.PrefsProbe <data dir>
 // Continues the counter from the saved prefs, writes "a" and "b" with the same value each

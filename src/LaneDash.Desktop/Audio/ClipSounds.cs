@@ -1,4 +1,3 @@
-using LaneDash.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 

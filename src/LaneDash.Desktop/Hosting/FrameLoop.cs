@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using LaneDash.Desktop.Audio;
 using LaneDash.Desktop.Rendering;
-using LaneDash.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 

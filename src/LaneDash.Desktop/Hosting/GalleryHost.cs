@@ -1,6 +1,5 @@
 using LaneDash.Content.Gallery;
 using LaneDash.Desktop.Rendering;
-using LaneDash.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 

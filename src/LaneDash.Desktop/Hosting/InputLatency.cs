@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using LaneDash.Platform;
 
 namespace LaneDash.Desktop.Hosting;
 

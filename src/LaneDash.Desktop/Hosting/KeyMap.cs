@@ -1,4 +1,3 @@
-using LaneDash.Platform;
 using Raylib_cs;
 
 namespace LaneDash.Desktop.Hosting;

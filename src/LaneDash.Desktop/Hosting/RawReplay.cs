@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using LaneDash.Desktop.Rendering;
-using LaneDash.Platform;
 using static Raylib_cs.Raylib;
 
 namespace LaneDash.Desktop.Hosting;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using LaneDash.Platform;
 
 namespace LaneDash.Desktop.Hosting;
 

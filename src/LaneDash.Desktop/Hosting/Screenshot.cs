@@ -1,4 +1,3 @@
-using LaneDash.Platform;
 using static Raylib_cs.Raylib;
 
 namespace LaneDash.Desktop.Hosting;

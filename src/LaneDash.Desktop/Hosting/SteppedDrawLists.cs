@@ -1,4 +1,3 @@
-using LaneDash.Platform;
 
 namespace LaneDash.Desktop.Hosting;
 

@@ -33,13 +33,13 @@ static unsafe class WindowEventHook
     static void OnKey(nint window, int key, int scancode, int action, int mods)
     {
         if (libraryKey != null) libraryKey(window, key, scancode, action, mods);
-        sink?.Key(key, action);
+        sink?.KeyEvent(key, action);
     }
 
     [System.Runtime.InteropServices.UnmanagedCallersOnly]
     static void OnButton(nint window, int button, int action, int mods)
     {
         if (libraryButton != null) libraryButton(window, button, action, mods);
-        sink?.Button(button, action);
+        sink?.ButtonEvent(button, action);
     }
 }

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using LaneDash.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using MouseButton = Raylib_cs.MouseButton;
@@ -30,17 +29,17 @@ sealed class WindowEvents
         if (!hooked) Log.Line("Window input is read once a frame here: a click quicker than a frame may be missed");
     }
 
-    internal void Key(int code, int action)
+    internal void KeyEvent(int code, int action)
     {
-        var key = code >= 0 && code < GameKeys.Length ? GameKeys[code] : LaneDash.Platform.Key.None;
-        if (key == LaneDash.Platform.Key.None || action is not (Press or Release)) return;
+        var key = code >= 0 && code < GameKeys.Length ? GameKeys[code] : Key.None;
+        if (key == Key.None || action is not (Press or Release)) return;
         Push(action == Press ? InputEventKind.KeyDown : InputEventKind.KeyUp, key);
     }
 
-    internal void Button(int button, int action)
+    internal void ButtonEvent(int button, int action)
     {
         if (button != (int)MouseButton.Left || action is not (Press or Release)) return;
-        Push(action == Press ? InputEventKind.PointerDown : InputEventKind.PointerUp, LaneDash.Platform.Key.None);
+        Push(action == Press ? InputEventKind.PointerDown : InputEventKind.PointerUp, Key.None);
     }
 
     /// <summary>Call once a display frame, after the window system's events have come in.</summary>
@@ -48,17 +47,17 @@ sealed class WindowEvents
     {
         if (!hooked) ReadStates();
         var position = GetMousePosition();
-        if (position != lastPosition) Push(InputEventKind.PointerMove, LaneDash.Platform.Key.None);
+        if (position != lastPosition) Push(InputEventKind.PointerMove, Key.None);
         lastPosition = position;
     }
 
     void ReadStates()
     {
-        for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed()) Key(code, Press);
+        for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed()) KeyEvent(code, Press);
         foreach (var (window, _) in KeyMap.Pairs)
-            if (IsKeyReleased(window)) Key((int)window, Release);
-        if (IsMouseButtonPressed(MouseButton.Left)) Button((int)MouseButton.Left, Press);
-        if (IsMouseButtonReleased(MouseButton.Left)) Button((int)MouseButton.Left, Release);
+            if (IsKeyReleased(window)) KeyEvent((int)window, Release);
+        if (IsMouseButtonPressed(MouseButton.Left)) ButtonEvent((int)MouseButton.Left, Press);
+        if (IsMouseButtonReleased(MouseButton.Left)) ButtonEvent((int)MouseButton.Left, Release);
     }
 
     void Push(InputEventKind kind, Key key) =>

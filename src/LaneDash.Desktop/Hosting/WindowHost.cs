@@ -1,6 +1,5 @@
 using LaneDash.Desktop.Audio;
 using LaneDash.Desktop.Rendering;
-using LaneDash.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -48,5 +47,5 @@ static class WindowHost
     }
 
     internal static void Resize() =>
-        LaneDash.Platform.Screen.Resize(GetScreenWidth(), GetScreenHeight(), 96f * GetWindowScaleDPI().X);
+        LaneDash.Engine.Screen.Resize(GetScreenWidth(), GetScreenHeight(), 96f * GetWindowScaleDPI().X);
 }

@@ -1,4 +1,3 @@
-using LaneDash.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -23,7 +22,7 @@ sealed class FrameRenderer : IDisposable
 
     public void Draw(DrawList list)
     {
-        var viewportF = LaneDash.Platform.Screen.viewport;
+        var viewportF = LaneDash.Engine.Screen.viewport;
         var viewport = PixelRect.Of(viewportF);
         ClearBackground(Raylib_cs.Color.Black);
         BeginScissorMode(viewport.x, viewport.y, viewport.w, viewport.h);

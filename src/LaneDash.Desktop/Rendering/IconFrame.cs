@@ -1,5 +1,4 @@
 using System.Numerics;
-using LaneDash.Platform;
 using static Raylib_cs.Raylib;
 
 namespace LaneDash.Desktop.Rendering;

@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Desktop.Rendering;
 
 /// <summary>Icons drawn from shapes by name, so the game ships no image files; an unknown name is a neutral disc.</summary>

@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Desktop.Rendering;
 
 /// <summary>A window rectangle snapped to whole pixels, so clipping, clearing and the GL viewport agree.</summary>

@@ -4,5 +4,5 @@ namespace LaneDash.Desktop.Rendering;
 
 static class RaylibColors
 {
-    public static RlColor ToRaylib(this LaneDash.Platform.Color c) => new(c.r, c.g, c.b, c.a);
+    public static RlColor ToRaylib(this LaneDash.Engine.Color c) => new(c.r, c.g, c.b, c.a);
 }

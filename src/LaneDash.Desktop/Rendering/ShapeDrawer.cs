@@ -1,5 +1,4 @@
 using System.Numerics;
-using LaneDash.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
@@ -78,14 +77,14 @@ static class ShapeDrawer
         int n = 0;
         // each face counter-clockwise seen from outside: u then v round the face's outward axis
         for (int axis = 0; axis < 3; axis++)
-        for (int sign = 1; sign >= -1; sign -= 2)
-        {
-            var normal = Axis(axis) * sign;
-            var u = Axis((axis + 1) % 3) * sign;
-            var v = Axis((axis + 2) % 3);
-            foreach (var (a, b) in new[] { (-1, -1), (1, -1), (1, 1), (-1, 1) })
-                corners[n++] = (normal + u * a + v * b) * 0.5f;
-        }
+            for (int sign = 1; sign >= -1; sign -= 2)
+            {
+                var normal = Axis(axis) * sign;
+                var u = Axis((axis + 1) % 3) * sign;
+                var v = Axis((axis + 2) % 3);
+                foreach (var (a, b) in new[] { (-1, -1), (1, -1), (1, 1), (-1, 1) })
+                    corners[n++] = (normal + u * a + v * b) * 0.5f;
+            }
         return corners;
     }
 

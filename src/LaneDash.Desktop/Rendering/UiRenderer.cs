@@ -1,5 +1,4 @@
 using System.Numerics;
-using LaneDash.Platform;
 using static Raylib_cs.Raylib;
 using Rectangle = Raylib_cs.Rectangle;
 
@@ -93,10 +92,10 @@ sealed class UiRenderer
                 Rect(r, d.cornerRadius, baseColor);
                 float cell = MathF.Max(r.w, r.h) / PatternCells;
                 for (int cx = 0; cx * cell < r.w; cx++)
-                for (int cy = 0; cy * cell < r.h; cy++)
-                    if ((cx + cy) % 2 == 1)
-                        DrawRectangleRec(new Rectangle(r.x + cx * cell, r.y + cy * cell,
-                            MathF.Min(cell, r.w - cx * cell), MathF.Min(cell, r.h - cy * cell)), accent.ToRaylib());
+                    for (int cy = 0; cy * cell < r.h; cy++)
+                        if ((cx + cy) % 2 == 1)
+                            DrawRectangleRec(new Rectangle(r.x + cx * cell, r.y + cy * cell,
+                                MathF.Min(cell, r.w - cx * cell), MathF.Min(cell, r.h - cy * cell)), accent.ToRaylib());
                 break;
             default:
                 Rect(r, d.cornerRadius, baseColor);

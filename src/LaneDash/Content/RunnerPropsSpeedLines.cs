@@ -1,5 +1,4 @@
 using System.Numerics;
-using LaneDash.Platform;
 using static LaneDash.Content.ModelBuilder;
 
 namespace LaneDash.Content;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using LaneDash.Platform;
 using LaneDash.Runner;
 using static LaneDash.Content.ModelBuilder;
 

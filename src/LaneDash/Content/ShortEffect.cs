@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Content;
 
 /// <summary>A burst that shows for a moment each time it is switched on, then hides itself.</summary>

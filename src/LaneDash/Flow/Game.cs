@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Flow;
 
 /// <summary>Run-wide values kept in statics, so they outlive scene reloads.</summary>

@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Flow;
 
 /// <summary>The global controller: the screen state, the run's tuning values and the state-change event.</summary>

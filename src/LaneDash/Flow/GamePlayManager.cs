@@ -1,4 +1,3 @@
-using LaneDash.Platform;
 using LaneDash.Screens;
 using LaneDash.Services;
 using LaneDash.Track;
@@ -16,14 +15,7 @@ public sealed class GamePlayManager : Behaviour
     public GameObject? playerSaveParticle;
     public int firstTimeSaveCoins;
 
-    public static GamePlayManager? Instance
-    {
-        get
-        {
-            if (instance == null || !instance.isAlive) instance = GameObject.FindFirst<GamePlayManager>();
-            return instance;
-        }
-    }
+    public static GamePlayManager? Instance => SceneLookup.Refresh(ref instance);
 
     protected override void Created() => instance = this;
 

@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Flow;
 
 /// <summary>Values that must survive a reload of the scene: the restart request and the rate-us counter.</summary>
@@ -12,14 +10,7 @@ public sealed class ScriptDontDestory : Behaviour
     public bool checkFromGameOver;
     public int rateUsCounter;
 
-    public static ScriptDontDestory? Instance
-    {
-        get
-        {
-            if (instance == null || !instance.isAlive) instance = GameObject.FindFirst<ScriptDontDestory>();
-            return instance;
-        }
-    }
+    public static ScriptDontDestory? Instance => SceneLookup.Refresh(ref instance);
 
     protected override void Created()
     {

@@ -1,4 +1,3 @@
-using LaneDash.Platform;
 using LaneDash.Runner;
 
 namespace LaneDash.Flow;

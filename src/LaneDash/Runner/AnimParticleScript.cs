@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Runner;
 
 /// <summary>Shows a particle effect when the scene's trigger, such as a moment of a clip, calls for it.</summary>

@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Runner;
 
 /// <summary>Keeps a scene model lively by playing one of its clips at random every 1.8 s.</summary>

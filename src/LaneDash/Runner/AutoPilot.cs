@@ -1,5 +1,4 @@
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Track;
 using Tags = LaneDash.Runner.PlayerCollisionDetector.Tags;
 
@@ -34,7 +33,7 @@ public sealed class AutoPilot : Behaviour
 
     public static void Attach() => new GameObject("Auto Pilot").AddComponent<AutoPilot>();
 
-    protected internal override void FrameStep()
+    protected override void FrameStep()
     {
         var gm = GameManager.Instance;
         if (gm == null) return;
@@ -86,8 +85,8 @@ public sealed class AutoPilot : Behaviour
     {
         int n = Horizon;
         for (int l = 0; l < 3; l++)
-        for (int k = 0; k < n + 8; k++)
-            free[l, k] = true;
+            for (int k = 0; k < n + 8; k++)
+                free[l, k] = true;
         for (int i = 0; i < ahead.Count; i++)
         {
             var o = ahead[i];

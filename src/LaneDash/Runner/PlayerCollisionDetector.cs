@@ -1,5 +1,4 @@
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Screens;
 using LaneDash.Services;
 using LaneDash.Track;
@@ -28,21 +27,14 @@ public sealed class PlayerCollisionDetector : Behaviour
 
     public System.Numerics.Vector3 posPlayer;
 
-    public static PlayerCollisionDetector? Instance
-    {
-        get
-        {
-            if (instance == null || !instance.isAlive) instance = GameObject.FindFirst<PlayerCollisionDetector>();
-            return instance;
-        }
-    }
+    public static PlayerCollisionDetector? Instance => SceneLookup.Refresh(ref instance);
 
     static PlayerPowerManager? Power => PlayerPowerManager.instance;
     static bool UnicornRun => Power?.isUnicornRunPower ?? false;
     static bool Unprotected => !(Power?.isJetpackEnabled ?? false) && !UnicornRun;
     static bool Sliding => PlayerScript.instance?.isRolling ?? false;
 
-    protected internal override void TriggerContact(GameObject other)
+    protected override void TriggerContact(GameObject other)
     {
         switch (other.tag)
         {

@@ -1,5 +1,4 @@
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Screens;
 using LaneDash.Services;
 using LaneDash.Track;
@@ -142,7 +141,7 @@ public sealed class PlayerPowerManager : Behaviour
 
     public void resetRunAnim() => PlayerAnimationController.instance?.PlayRunAnimation();
 
-    protected internal override void FrameStep()
+    protected override void FrameStep()
     {
         if (isJetpackEnabled) FlyingShowPowerBar();
         if (isMagnetEnabled) MagnetShowPowerBar();

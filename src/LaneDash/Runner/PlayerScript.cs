@@ -1,6 +1,5 @@
 using System.Numerics;
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Services;
 
 namespace LaneDash.Runner;
@@ -83,7 +82,7 @@ public sealed class PlayerScript : Behaviour
     static bool Flying => PlayerPowerManager.instance?.isJetpackEnabled ?? false;
     static bool JustLanded => PlayerPowerManager.instance?.isJetPackJustTurnedOff ?? false;
 
-    protected internal override void FrameStep()
+    protected override void FrameStep()
     {
         var loop = SoundManager.Instance?.otherLoop;
         if (Game.gameState != Game.GameState.Playing)

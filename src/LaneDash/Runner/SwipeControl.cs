@@ -1,6 +1,5 @@
 using System.Numerics;
 using LaneDash.Flow;
-using LaneDash.Platform;
 
 namespace LaneDash.Runner;
 
@@ -38,7 +37,7 @@ public sealed class SwipeControl : Behaviour
     static bool Playing => Game.gameState == Game.GameState.Playing;
     static bool UnicornRunOn => PlayerPowerManager.instance?.isUnicornRunPower ?? false;
 
-    protected internal override void FrameStep()
+    protected override void FrameStep()
     {
         if (!OnRunScreen) return;
         if (Input.pointerDown) OnMouseDown1();

@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Runner;
 
 /// <summary>A cow that runs into a train is gone.</summary>
@@ -7,7 +5,7 @@ public sealed class TouchWithHurdle : Behaviour
 {
     public const string CowName = "Cow";
 
-    protected internal override void TriggerContact(GameObject other)
+    protected override void TriggerContact(GameObject other)
     {
         if (other.CompareTag(PlayerCollisionDetector.Tags.Train) && name == CowName) GameObject.Destroy(gameObject);
     }

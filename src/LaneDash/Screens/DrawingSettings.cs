@@ -1,5 +1,4 @@
 using LaneDash.Flow;
-using LaneDash.Platform;
 
 namespace LaneDash.Screens;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Runner;
 using LaneDash.Services;
 

@@ -1,5 +1,4 @@
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Runner;
 
 namespace LaneDash.Screens;
@@ -21,7 +20,7 @@ public sealed class GamePlayGUI : Behaviour
 
     protected override void Created() => instance = this;
 
-    protected internal override void FrameStep()
+    protected override void FrameStep()
     {
         var runner = PlayerScript.instance;
         if (runner == null) return;

@@ -1,5 +1,4 @@
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Services;
 
 namespace LaneDash.Screens;
@@ -44,7 +43,7 @@ public sealed partial class HudController : BaseMenu
         coinText?.SetNumber(keeper.coinsCollected);
     }
 
-    protected internal override void FrameStep()
+    protected override void FrameStep()
     {
         // the desktop's pause key, taken only where the pause button could be pressed
         if (Input.GetKeyDown(Key.P) && GameManager.Instance?.currentState == GameManager.GameState.HUDController)

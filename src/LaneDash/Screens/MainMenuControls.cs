@@ -1,6 +1,5 @@
 using LaneDash.Content;
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Services;
 
 namespace LaneDash.Screens;

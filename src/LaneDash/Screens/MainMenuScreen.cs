@@ -1,5 +1,4 @@
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Services;
 
 namespace LaneDash.Screens;
@@ -84,7 +83,7 @@ public sealed partial class MainMenuScreen : BaseMenu, RewardedVideoListenrer
         if (lifeTimecoins.Count > 0) lifeTimecoins[0].SetNumber(coins);
     }
 
-    protected internal override void FrameStep()
+    protected override void FrameStep()
     {
         var gm = GameManager.Instance;
         if (!Input.backKey || gm == null || gm.isExitCall) return;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using LaneDash.Flow;
-using LaneDash.Platform;
 using GameState = LaneDash.Flow.GameManager.GameState;
 
 namespace LaneDash.Screens;
@@ -148,6 +147,14 @@ public sealed class MenuManager : Behaviour
         if (navigationStack != null && navigationStack.Count > 0) return navigationStack.Peek();
         Log.Line("MenuManager: the navigation stack is empty; answering with the current state");
         return GameManager.Instance?.currentState ?? GameState.MainMenu;
+    }
+
+    /// <summary>Opens the exit confirmation unless it is already on top: the desktop's stand-in for a system exit dialog.</summary>
+    public static void ShowExitConfirmation()
+    {
+        var menus = Instance;
+        if (menus == null || menus.NavigationStackPeek() == GameState.ExitPopup) return;
+        menus.PushMenu(GameState.ExitPopup);
     }
 
     public BaseMenu? GetMenuForState(GameState g) => menuTable?.GetValueOrDefault(g);

@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Screens;
 
 /// <summary>A scene object that, pressed, clicks and runs an operation of another component a moment later.</summary>

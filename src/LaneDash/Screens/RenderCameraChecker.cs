@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Screens;
 
 /// <summary>While its object is shown, the canvas two levels above draws over everything, models included.</summary>

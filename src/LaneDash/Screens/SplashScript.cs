@@ -1,6 +1,5 @@
 using System.Collections;
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Services;
 
 namespace LaneDash.Screens;
@@ -38,7 +37,7 @@ public sealed class SplashScript : Behaviour
     // the engine ends the waiting step with the object; a later showing waits for a full bar again
     protected override void Deactivated() => endStarted = false;
 
-    protected internal override void FrameStep()
+    protected override void FrameStep()
     {
         if (slider == null) return;
         if (slider.value < 1f)

@@ -1,5 +1,4 @@
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Runner;
 using LaneDash.Track;
 
@@ -22,7 +21,7 @@ public sealed class TutorialCues : Behaviour
     readonly bool[] passed = new bool[Moves];
     bool hintsCleared;
 
-    protected internal override void FrameStep()
+    protected override void FrameStep()
     {
         var tutorial = TutorialManager.Instance;
         var runner = PlayerScript.instance;

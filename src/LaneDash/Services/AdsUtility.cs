@@ -1,6 +1,5 @@
 using System.Net;
 using LaneDash.Flow;
-using LaneDash.Platform;
 
 namespace LaneDash.Services;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using LaneDash.Flow;
-using LaneDash.Platform;
 
 namespace LaneDash.Services;
 
@@ -45,7 +44,7 @@ public sealed class Consent : Behaviour
         }
     }
 
-    protected internal override void ApplicationQuit()
+    protected override void ApplicationQuit()
     {
         firstRunOnly = true;
         AdsUtility.log("Consent Destroyed.");

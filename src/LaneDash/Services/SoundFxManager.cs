@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Services;
 
 /// <summary>The per-scene effects holder; callers play or restart its sources directly.</summary>

@@ -1,5 +1,4 @@
 using LaneDash.Flow;
-using LaneDash.Platform;
 
 namespace LaneDash.Services;
 
@@ -13,15 +12,7 @@ public sealed class SoundManager : Behaviour
     public AudioSource? BGM, oneshot, otherLoop;
     public AudioClip? bgm, _buttonClickSound, _jumpSound, _Slide, _highScoreSound, horseFootSound;
 
-    public static SoundManager? Instance
-    {
-        get
-        {
-            if (instance == null || !instance.isAlive)
-                instance = GameObject.FindFirst<SoundManager>();
-            return instance;
-        }
-    }
+    public static SoundManager? Instance => SceneLookup.Refresh(ref instance);
 
     protected override void FirstFrame()
     {

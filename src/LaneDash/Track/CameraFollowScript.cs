@@ -1,5 +1,4 @@
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Runner;
 
 namespace LaneDash.Track;
@@ -28,7 +27,7 @@ public sealed class CameraFollowScript : Behaviour
         currentHeight = height;
     }
 
-    protected internal override void AfterFrameStep()
+    protected override void AfterFrameStep()
     {
         if (target == null || target.isDestroyed) return;
         if (GameManager.Instance?.currentState != GameManager.GameState.HUDController) return;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using LaneDash.Platform;
 using LaneDash.Runner;
 
 namespace LaneDash.Track;
@@ -15,7 +14,7 @@ public sealed class CoinScript : Behaviour
     protected override void FirstFrame() => moveCoinTowardsPlayer = false;
     protected override void Deactivated() => moveCoinTowardsPlayer = false;
 
-    protected internal override void FrameStep()
+    protected override void FrameStep()
     {
         float dt = Clock.deltaTime;
         transform.Rotate(new Vector3(0f, SpinDegreesPerSecond * dt, 0f));
@@ -30,7 +29,7 @@ public sealed class CoinScript : Behaviour
         transform.localPosition = length <= step ? to : from + gap * (step / length);
     }
 
-    protected internal override void TriggerContact(GameObject other)
+    protected override void TriggerContact(GameObject other)
     {
         if (other.CompareTag(PlayerCollisionDetector.Tags.CoinCollector) && (PlayerPowerManager.instance?.isMagnetEnabled ?? false))
             moveCoinTowardsPlayer = true;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using LaneDash.Platform;
 
 namespace LaneDash.Track;
 
@@ -8,5 +7,5 @@ public sealed class CowTranslate : Behaviour
 {
     public const float Speed = 50f;
 
-    protected internal override void FrameStep() => transform.Translate(new Vector3(0f, 0f, -Speed * Clock.deltaTime));
+    protected override void FrameStep() => transform.Translate(new Vector3(0f, 0f, -Speed * Clock.deltaTime));
 }

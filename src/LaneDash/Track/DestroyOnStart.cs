@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Track;
 
 /// <summary>Removes its object as soon as it is created: for editing-only scene objects.</summary>

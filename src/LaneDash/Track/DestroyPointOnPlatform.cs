@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Track;
 
 /// <summary>Recycles its platform piece once the camera has passed it.</summary>

@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Track;
 
 /// <summary>Keeps its object across scene loads.</summary>

@@ -1,5 +1,4 @@
 using LaneDash.Flow;
-using LaneDash.Platform;
 
 namespace LaneDash.Track;
 
@@ -21,7 +20,7 @@ public sealed class FollowPlayerScript : Behaviour
 
     public void CopyPosition() => startNow = true;
 
-    protected internal override void FrameStep()
+    protected override void FrameStep()
     {
         if (!startNow) return;
         int selected = GameManager.Instance?.gameStats?.PlayerSelect ?? 0;

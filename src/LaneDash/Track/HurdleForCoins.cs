@@ -1,4 +1,3 @@
-using LaneDash.Platform;
 using Tags = LaneDash.Runner.PlayerCollisionDetector.Tags;
 
 namespace LaneDash.Track;
@@ -6,7 +5,7 @@ namespace LaneDash.Track;
 /// <summary>An obstacle switches off any coin or pick-up laid inside it.</summary>
 public sealed class HurdleForCoins : Behaviour
 {
-    protected internal override void TriggerContact(GameObject other)
+    protected override void TriggerContact(GameObject other)
     {
         if (other.CompareTag(Tags.Coin) || other.CompareTag(Tags.DoubleCoin)
             || other.CompareTag(Tags.JatPackPower) || other.CompareTag(Tags.MagnetPower))

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Runner;
 
 namespace LaneDash.Track;

@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Track;
 
 /// <summary>Holds the six pools of the play scene where blocks, coin rows and contacts can reach them.</summary>

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using LaneDash.Platform;
 
 namespace LaneDash.Track;
 

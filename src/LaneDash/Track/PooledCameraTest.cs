@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Track;
 
 /// <summary>Hands its pooled parent back to its pool once the camera has passed it.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using LaneDash.Platform;
 
 namespace LaneDash.Track;
 
@@ -12,7 +11,7 @@ public sealed class RotationScript : Behaviour
 
     protected override void FirstFrame() => own = transform;
 
-    protected internal override void FixedStep()
+    protected override void FixedStep()
     {
         if (rotate && own != null) own.Rotate(new Vector3(0f, 0f, speed));
     }

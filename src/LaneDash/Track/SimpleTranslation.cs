@@ -1,5 +1,4 @@
 using System.Numerics;
-using LaneDash.Platform;
 
 namespace LaneDash.Track;
 
@@ -9,5 +8,5 @@ public sealed class SimpleTranslation : Behaviour
     public Vector3 direction;
     public float speed = 1f;
 
-    protected internal override void FrameStep() => transform.position += direction * speed * Clock.deltaTime;
+    protected override void FrameStep() => transform.position += direction * speed * Clock.deltaTime;
 }

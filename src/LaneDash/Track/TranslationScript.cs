@@ -1,5 +1,4 @@
 using System.Numerics;
-using LaneDash.Platform;
 
 namespace LaneDash.Track;
 
@@ -30,7 +29,7 @@ public sealed class TranslationScript : Behaviour
         gameObject.GetComponentsInChildren(shapes);
     }
 
-    protected internal override void FixedStep()
+    protected override void FixedStep()
     {
         if (!translate || own == null) return;
         radius += speed * direction / StepDivisor;

@@ -1,6 +1,5 @@
 using System.Collections;
 using LaneDash.Flow;
-using LaneDash.Platform;
 
 namespace LaneDash.Track;
 

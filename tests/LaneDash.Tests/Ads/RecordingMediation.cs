@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Tests.Ads;
 
 /// <summary>An ad service that remembers what it was asked and completes videos when the test says so.</summary>

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using LaneDash.Content;
-using LaneDash.Platform;
 using LaneDash.Services;
 using LaneDash.Tests.Storage;
 

@@ -1,4 +1,3 @@
-using LaneDash.Platform;
 using LaneDash.Tests.Engine;
 
 namespace LaneDash.Tests.Consent;

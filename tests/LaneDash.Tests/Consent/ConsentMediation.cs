@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Tests.Consent;
 
 /// <summary>An ad service that records initialising and loading, and reports success only when the test says so.</summary>

@@ -1,5 +1,4 @@
 using LaneDash.Content;
-using LaneDash.Platform;
 using LaneDash.Screens;
 using LaneDash.Services;
 using LaneDash.Tests.Engine;

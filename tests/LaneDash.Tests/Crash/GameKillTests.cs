@@ -1,7 +1,6 @@
 using System.Text.Json;
 using LaneDash.Content;
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Screens;
 using LaneDash.Tests.Storage;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using LaneDash.Platform;
 
 namespace LaneDash.Tests.Engine;
 

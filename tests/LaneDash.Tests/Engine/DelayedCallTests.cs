@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Tests.Engine;
 
 public class DelayedCallTests
@@ -56,6 +54,19 @@ public class DelayedCallTests
     }
 
     [Fact]
+    public void A_zero_delay_call_made_in_a_frame_step_runs_in_the_same_frame_after_every_frame_step()
+    {
+        using var t = new TestWorld();
+        var journal = new List<string>();
+        new GameObject("scheduler").AddComponent<ZeroDelayScheduler>().journal = journal;
+        new GameObject("witness").AddComponent<StepWitness>().journal = journal; // steps after the scheduler
+        t.Frames(2);
+        long first = Clock.frameCount - 1;
+        Assert.Equal([$"scheduler step {first}", $"witness step {first}", $"ring {first}",
+            $"scheduler step {first + 1}", $"witness step {first + 1}"], journal);
+    }
+
+    [Fact]
     public void Unknown_operation_is_logged_not_thrown()
     {
         using var t = new TestWorld();
@@ -65,4 +76,28 @@ public class DelayedCallTests
         Assert.Empty(t.world.Exceptions);
         Assert.Contains(Log.Lines, l => l.Contains("NoSuchOperation"));
     }
+}
+
+/// <summary>Schedules a zero-delay call from its first frame step and notes when it rings.</summary>
+sealed class ZeroDelayScheduler : Behaviour
+{
+    public List<string>? journal;
+    bool scheduled;
+
+    protected internal override void FrameStep()
+    {
+        journal!.Add($"scheduler step {Clock.frameCount}");
+        if (scheduled) return;
+        scheduled = true;
+        CallLater(nameof(Ring), 0f);
+    }
+
+    public void Ring() => journal!.Add($"ring {Clock.frameCount}");
+}
+
+sealed class StepWitness : Behaviour
+{
+    public List<string>? journal;
+
+    protected internal override void FrameStep() => journal!.Add($"witness step {Clock.frameCount}");
 }

@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Tests.Engine;
 
 public class LifecycleTests
@@ -8,7 +6,7 @@ public class LifecycleTests
     public void Calls_come_in_lifecycle_order_and_only_while_active()
     {
         using var t = new TestWorld();
-        var o = new GameObject("o") ;
+        var o = new GameObject("o");
         o.SetActive(false);
         var p = o.AddComponent<Probe>();
         t.Frames(1);

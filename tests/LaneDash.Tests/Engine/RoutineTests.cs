@@ -1,5 +1,4 @@
 using System.Collections;
-using LaneDash.Platform;
 
 namespace LaneDash.Tests.Engine;
 

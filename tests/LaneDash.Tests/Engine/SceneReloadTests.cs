@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Tests.Engine;
 
 public class SceneReloadTests

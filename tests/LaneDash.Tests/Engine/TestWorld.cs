@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Tests.Engine;
 
 /// <summary>A world with a fresh clock and an in-memory store, stepped by hand at 60 frames a second.</summary>

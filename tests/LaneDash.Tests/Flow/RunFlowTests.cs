@@ -1,6 +1,5 @@
 using LaneDash.Content;
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Screens;
 using LaneDash.Tests.Engine;
 using GameState = LaneDash.Flow.GameManager.GameState;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Screens;
 using LaneDash.Tests.Runner;
 
@@ -50,7 +49,13 @@ public class SpeedTierTests
 
     [Theory]
     [InlineData(1000, 35f, 220f)]
+    [InlineData(3000, 35f, 220f)] // each tier starts one past its threshold
+    [InlineData(3001, 40f, 210f)]
+    [InlineData(6000, 40f, 210f)]
+    [InlineData(6001, 50f, 200f)]
     [InlineData(8000, 50f, 200f)]
+    [InlineData(14000, 50f, 200f)]
+    [InlineData(14001, 65f, 170f)]
     [InlineData(20000, 65f, 170f)]
     public void Restore_puts_the_runner_on_the_tier_of_its_score(int score, float speed, float far)
     {

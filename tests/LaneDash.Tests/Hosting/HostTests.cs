@@ -1,6 +1,5 @@
 using System.Text.Json;
 using LaneDash.Content;
-using LaneDash.Platform;
 using LaneDash.Tests.Crash;
 using LaneDash.Tests.Screens;
 using LaneDash.Tests.Storage;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using LaneDash.Content;
 using LaneDash.Flow;
-using LaneDash.Platform;
 using GameState = LaneDash.Flow.GameManager.GameState;
 
 namespace LaneDash.Tests.Hosting;

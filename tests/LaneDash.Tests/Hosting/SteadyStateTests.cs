@@ -1,5 +1,4 @@
 using LaneDash.Content;
-using LaneDash.Platform;
 using LaneDash.Tests.Screens;
 using LaneDash.Tests.Storage;
 

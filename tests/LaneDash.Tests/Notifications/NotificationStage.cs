@@ -1,4 +1,3 @@
-using LaneDash.Platform;
 using LaneDash.Services;
 using LaneDash.Tests.Engine;
 using LaneDash.Tests.Storage;

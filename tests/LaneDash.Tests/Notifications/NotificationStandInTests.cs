@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Tests.Notifications;
 
 /// <summary>The desktop's notification service and its file.</summary>

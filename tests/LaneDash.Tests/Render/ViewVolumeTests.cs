@@ -1,5 +1,4 @@
 using System.Numerics;
-using LaneDash.Platform;
 
 namespace LaneDash.Tests.Render;
 
@@ -21,7 +20,9 @@ public class ViewVolumeTests
     [InlineData(20f, 0f, 50f, 1f, false)]    // off to the side: the half width at 50 is about 14.4
     [InlineData(-20f, 0f, 50f, 1f, false)]
     [InlineData(20f, 0f, 50f, 6f, true)]     // off to the side, but big enough to poke in
+    [InlineData(19.55f, 0f, 50f, 5f, true)]  // 4.9 from the slanted side plane, though 5.1 beyond the edge line
     [InlineData(0f, 40f, 50f, 1f, false)]    // above: the half height at 50 is about 28.9
+    [InlineData(0f, 34.3f, 50f, 5f, true)]   // 4.7 from the slanted top plane, though 5.4 above the edge line
     [InlineData(0f, -29f, 50f, 1f, true)]    // just under the bottom edge, with its top in the picture
     public void A_shape_is_kept_when_its_bounding_sphere_reaches_into_the_view(float x, float y, float z, float radius, bool kept)
     {

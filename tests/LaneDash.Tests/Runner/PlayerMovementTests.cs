@@ -87,12 +87,12 @@ public class PlayerMovementTests
         f.Frames(10);
         Assert.True(f.position.Y > 3f);
         f.runner.DownSwiped();
-        Assert.Equal(PlayerScript.AirSlideGravity, f.runner.gravity);
+        Assert.Equal(1000f, f.runner.gravity); // the heavy gravity of a slide begun in the air
         Assert.True(f.runner.isRolling);
         f.Frames(6);
         Assert.InRange(f.position.Y, 0f, 0.01f); // dropped at once
         f.Frames(60);
-        Assert.Equal(f.gm.gravity, f.runner.gravity); // the jump it cut short has landed
+        Assert.Equal(120f, f.runner.gravity); // the jump it cut short has landed: back to normal gravity
         Assert.False(f.runner.isRolling); // the run animation ended the slide
     }
 
@@ -104,7 +104,7 @@ public class PlayerMovementTests
         f.runner.jumpJustPressed = true;
         PlayerPowerManager.instance!.isJetpackEnabled = true; // no gravity in flight
         f.Frames(30);
-        Assert.Equal(f.gm.jetPackHeight, f.position.Y, 3);
+        Assert.Equal(30f, f.position.Y, 3); // the flight height
     }
 
     [Fact]

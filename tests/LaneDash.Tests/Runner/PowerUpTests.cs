@@ -1,5 +1,4 @@
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Runner;
 using LaneDash.Screens;
 
@@ -10,23 +9,46 @@ public class PowerUpTests
     static PlayerPowerManager Power => PlayerPowerManager.instance!;
     static UiImage Bar(int index) => HudController.Instance!.fillBar[index]!;
 
+    public enum Kind { Magnet, Jetpack, DoubleCoins }
+
+    // each power reads the seconds bought for it alone: the others' bonuses are set too, to a different figure
+    static readonly (string key, int bar)[] Powers =
+        [(StoredKeys.MagnetTime, PlayerPowerManager.MagnetBar), (StoredKeys.Flying, PlayerPowerManager.FlightBar), (StoredKeys.DoubleCoins, PlayerPowerManager.DoubleCoinsBar)];
+
+    static bool IsOn(Kind kind) => kind switch
+    {
+        Kind.Magnet => Power.isMagnetEnabled,
+        Kind.Jetpack => Power.isJetpackEnabled,
+        _ => Power.isDoubleCoinsEnabled,
+    };
+
     [Theory]
-    [InlineData(0f, 7f)]
-    [InlineData(3f, 10f)]
-    [InlineData(float.NaN, 7f)] // an edited profile
-    [InlineData(-30f, 7f)]
-    public void The_magnet_lasts_its_base_time_plus_the_bought_seconds_and_its_bar_empties_with_it(float bought, float lasts)
+    [InlineData(Kind.Magnet, 0f, 7f)]
+    [InlineData(Kind.Magnet, 3f, 10f)]
+    [InlineData(Kind.Magnet, float.NaN, 7f)] // an edited profile
+    [InlineData(Kind.Magnet, -30f, 7f)]
+    [InlineData(Kind.Jetpack, 3f, 10f)]
+    [InlineData(Kind.DoubleCoins, 3f, 10f)]
+    public void A_power_lasts_its_base_time_plus_its_own_bought_seconds_and_its_bar_empties_with_it(Kind kind, float bought, float lasts)
     {
         using var f = new RunFixture(obstacles: false); // a death would stop the clock under the game-over prompts
-        PrefStore.SetFloat(StoredKeys.MagnetTime, bought);
-        Power.EnableMagnet();
+        LaneDash.Track.PowerUpGenerator.instance!.powerUps.Clear(); // no pick-up on the way renews the power
+        foreach (var (key, _) in Powers) PrefStore.SetFloat(key, 1f);
+        var (ownKey, bar) = Powers[(int)kind];
+        PrefStore.SetFloat(ownKey, bought);
+        switch (kind)
+        {
+            case Kind.Magnet: Power.EnableMagnet(); break;
+            case Kind.Jetpack: Power.EnableJetPack(); break;
+            default: Power.EnableDoubleCoin(); break;
+        }
         f.t.Seconds(lasts / 2f);
-        Assert.Equal(0.5f, Bar(PlayerPowerManager.MagnetBar).fillAmount, 1);
+        Assert.Equal(0.5f, Bar(bar).fillAmount, 1);
         f.t.Seconds(lasts / 2f - 0.1f);
-        Assert.True(Power.isMagnetEnabled);
+        Assert.True(IsOn(kind));
         f.t.Seconds(0.2f);
-        Assert.False(Power.isMagnetEnabled);
-        Assert.True(Bar(PlayerPowerManager.MagnetBar).fillAmount <= HudController.EmptyBar);
+        Assert.False(IsOn(kind));
+        Assert.True(Bar(bar).fillAmount <= HudController.EmptyBar);
     }
 
     [Fact]

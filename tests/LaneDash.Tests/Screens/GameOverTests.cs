@@ -1,6 +1,5 @@
 using LaneDash.Content;
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Screens;
 using GameState = LaneDash.Flow.GameManager.GameState;
 
@@ -38,6 +37,7 @@ public class GameOverTests
 
     [Theory]
     [InlineData(100, 0, true)]
+    [InlineData(250, 150, true)] // enough for two: the second press must not charge again
     [InlineData(99, 99, false)]
     public void Paying_needs_the_whole_price_and_a_second_press_charges_nothing(int coins, int left, bool revived)
     {
@@ -65,7 +65,9 @@ public class GameOverTests
         Assert.Equal(5, over.timerText!.number);
         s.t.Seconds(2.05f);
         Assert.Equal(3, over.timerText.number);
-        s.t.Seconds(3.1f);
+        s.t.Seconds(2.45f);
+        Assert.Equal((1, true), (over.timerText.number, over.saveMePanel.activeSelf)); // the last second is still the player's
+        s.t.Seconds(0.65f);
         Assert.Equal((true, false, false), (over.gameOverPanel!.activeSelf, over.saveMePanel.activeSelf, over.rateUsPopHighScore!.activeSelf));
         Assert.Contains(nameof(GameOverPannel.ReStartGO), s.Controls());
         Assert.Equal(1000, s.stats.HighScore);

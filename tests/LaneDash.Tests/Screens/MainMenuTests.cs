@@ -1,5 +1,4 @@
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Screens;
 using LaneDash.Services;
 using GameState = LaneDash.Flow.GameManager.GameState;
@@ -23,7 +22,7 @@ public class MainMenuTests
         Assert.Equal([false, true, false], menu.characterHeros.Select(h => h.activeSelf));
         Assert.Same(menu.boosterSprite[1], menu.boosterImage!.picture);
         Assert.Equal((10000f, false), (Camera.main!.farClipPlane, Fog.enabled));
-        Assert.Equal(MainMenuScreen.MenuVolume, SoundManager.Instance!.BGM!.volume);
+        Assert.Equal(0.4f, SoundManager.Instance!.BGM!.volume); // the menu music is quieter than the run's
         Assert.Equal(["Sound", "DoubleTapPowerCallBack", "RewardedBtnClick", "MenuBtnCallBack", "PlayButtonClicked",
             "ShowVideoAdsPopUp", "onImg_1Click", "onImg_2Click", "Brambleway", "CharacterSelectCallBack"], s.Controls());
     }

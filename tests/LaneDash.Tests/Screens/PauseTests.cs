@@ -1,5 +1,4 @@
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Runner;
 using LaneDash.Screens;
 using GameState = LaneDash.Flow.GameManager.GameState;

@@ -1,5 +1,4 @@
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Screens;
 using GameState = LaneDash.Flow.GameManager.GameState;
 
@@ -20,7 +19,7 @@ public class ShippedScreenTests
         Assert.Same(s.manager.createdMenus![GameState.HUDController], hud);
         Assert.Equal(Game.GameState.Playing, Game.gameState);
         Assert.Equal(CanvasMode.Overlay, s.canvas.renderMode);
-        Assert.Equal(HudController.FarClipPlane, s.camera.farClipPlane);
+        Assert.Equal(220f, s.camera.farClipPlane); // the first tier's view distance
         Assert.Equal((true, HudController.FogStart, HudController.FogEnd), (Fog.enabled, Fog.start, Fog.end));
         Assert.False(hud.IsCallPending(nameof(HudController.FogTrueFunc)));
     }

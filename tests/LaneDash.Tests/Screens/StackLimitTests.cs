@@ -1,4 +1,3 @@
-using LaneDash.Platform;
 using GameState = LaneDash.Flow.GameManager.GameState;
 
 namespace LaneDash.Tests.Screens;

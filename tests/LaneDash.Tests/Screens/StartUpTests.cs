@@ -1,4 +1,3 @@
-using LaneDash.Platform;
 using LaneDash.Screens;
 using GameState = LaneDash.Flow.GameManager.GameState;
 

@@ -1,6 +1,5 @@
 using LaneDash.Content;
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Screens;
 using GameState = LaneDash.Flow.GameManager.GameState;
 
@@ -56,8 +55,15 @@ public class StoreTests
     [Fact]
     public void The_sixth_level_fills_the_bar_and_a_seventh_press_changes_nothing()
     {
-        using var s = StoreWith(StoreFactory.LevelCosts.Sum());
-        for (int i = 0; i < 6; i++) s.Press(nameof(_StoreManagers.BuyFlyingJet));
+        int[] prices = [200, 400, 800, 1600, 3200, 6400];
+        using var s = StoreWith(12600); // the six prices together
+        foreach (int price in prices)
+        {
+            int before = s.stats.CoinsCount;
+            Assert.Equal(price, Store.jetCoinText!.number);
+            s.Press(nameof(_StoreManagers.BuyFlyingJet));
+            Assert.Equal(price, before - s.stats.CoinsCount);
+        }
         Assert.Equal((0, 6, 1f, 6400), (s.stats.CoinsCount, s.stats.JetPowerUpClickCount, Store.fireBar!.fillAmount, Store.jetCoinText!.number));
         Assert.Equal(12f, PrefStore.GetFloat(StoredKeys.Flying));
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Screens;
 using LaneDash.Tests.Engine;
 using LaneDash.Track;

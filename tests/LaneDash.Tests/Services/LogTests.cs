@@ -1,4 +1,3 @@
-using LaneDash.Platform;
 using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Services;
@@ -6,31 +5,31 @@ namespace LaneDash.Tests.Services;
 [Collection(ProcessWideState.Name)]
 public sealed class LogTests : IDisposable
 {
-    private readonly TempDirectory _temp = new();
-    private readonly TextWriter _savedOut = Console.Out;
-    private readonly StringWriter _stdout = new();
+    private readonly TempDirectory temp = new();
+    private readonly TextWriter savedOut = Console.Out;
+    private readonly StringWriter stdout = new();
 
     public LogTests()
     {
-        Console.SetOut(_stdout);
+        Console.SetOut(stdout);
         Log.Clear();
     }
 
     public void Dispose()
     {
         Log.Close();
-        Console.SetOut(_savedOut);
-        _temp.Dispose();
+        Console.SetOut(savedOut);
+        temp.Dispose();
     }
 
-    private string LogFile => _temp.File(Log.FileName);
+    private string LogFile => temp.File(Log.FileName);
 
-    private string[] StdoutLines => _stdout.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+    private string[] StdoutLines => stdout.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
 
     [Fact]
     public void A_line_goes_to_stdout_memory_and_the_file_until_closed()
     {
-        Log.Open(_temp.Path);
+        Log.Open(temp.Path);
         Log.Line("first");
         Log.Close();
         Log.Line("after close");
@@ -47,14 +46,14 @@ public sealed class LogTests : IDisposable
         Log.Line("hello");
 
         Assert.Equal(["hello"], StdoutLines);
-        Assert.Empty(Directory.EnumerateFileSystemEntries(_temp.Path));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(temp.Path));
     }
 
     [Fact]
     public void Rotates_at_one_mebibyte_replacing_the_older_file_and_losing_no_line()
     {
         File.WriteAllText(LogFile + ".1", "old rotation\n");
-        Log.Open(_temp.Path);
+        Log.Open(temp.Path);
         var lines = Enumerable.Range(0, 1200).Select(i => $"{i:D5} {new string('x', 1000)}").ToArray();
         foreach (var line in lines)
             Log.Line(line);
@@ -82,7 +81,7 @@ public sealed class LogTests : IDisposable
     [Fact]
     public void Lines_from_many_threads_all_arrive_whole()
     {
-        Log.Open(_temp.Path);
+        Log.Open(temp.Path);
         var threads = Enumerable.Range(0, 4).Select(t => new Thread(() =>
         {
             for (var i = 0; i < 500; i++)
@@ -103,15 +102,15 @@ public sealed class LogTests : IDisposable
     [InlineData(Log.FileName + ".1")]
     public void A_failing_file_turns_file_logging_off_with_one_line_and_logging_goes_on(string blocked)
     {
-        Directory.CreateDirectory(Path.Combine(_temp.File(blocked), "keep"));
-        Log.Open(_temp.Path);
+        Directory.CreateDirectory(Path.Combine(temp.File(blocked), "keep"));
+        Log.Open(temp.Path);
         var lines = Enumerable.Range(0, 1200).Select(i => $"{i:D5} {new string('y', 1000)}").ToArray();
         foreach (var line in lines)
             Log.Line(line);
 
         var stdout = StdoutLines;
         var why = Assert.Single(stdout, l => l.Contains("disabled"));
-        Assert.Contains(_temp.Path, why);
+        Assert.Contains(temp.Path, why);
         Assert.Equal(lines, stdout.Where(l => l != why));
     }
 }

@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using LaneDash.Platform;
 
 namespace LaneDash.Tests.Services;
 

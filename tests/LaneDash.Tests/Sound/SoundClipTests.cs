@@ -1,5 +1,4 @@
 using LaneDash.Content;
-using LaneDash.Platform;
 
 namespace LaneDash.Tests.Sound;
 

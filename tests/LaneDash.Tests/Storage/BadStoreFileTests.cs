@@ -1,6 +1,5 @@
 using System.Text.Json;
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Screens;
 using LaneDash.Tests.Hosting;
 using LaneDash.Tests.Screens;

@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Tests.Storage;
 
 // Swaps the process-wide current store, so it runs alone.

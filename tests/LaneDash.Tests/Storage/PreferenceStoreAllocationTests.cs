@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Tests.Storage;
 
 public sealed class PreferenceStoreAllocationTests

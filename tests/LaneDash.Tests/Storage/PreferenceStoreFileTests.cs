@@ -1,16 +1,15 @@
 using System.Text;
 using System.Text.RegularExpressions;
-using LaneDash.Platform;
 
 namespace LaneDash.Tests.Storage;
 
 public sealed class PreferenceStoreFileTests : IDisposable
 {
-    private readonly TempDirectory _temp = new();
+    private readonly TempDirectory temp = new();
 
-    private string PrefsPath => _temp.File(PreferenceStore.FileName);
+    private string PrefsPath => temp.File(PreferenceStore.FileName);
 
-    public void Dispose() => _temp.Dispose();
+    public void Dispose() => temp.Dispose();
 
     [Fact]
     public void Writes_the_exact_file_form_outside_tools_expect()
@@ -114,7 +113,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
 
         Assert.Empty(store.Entries);
         Assert.False(File.Exists(PrefsPath));
-        var aside = Assert.Single(Directory.GetFiles(_temp.Path));
+        var aside = Assert.Single(Directory.GetFiles(temp.Path));
         Assert.Matches(@"prefs\.json\.corrupt-\d{8}T\d{6}Z$", aside);
         Assert.Equal(contents, File.ReadAllText(aside));
         Assert.Contains(Log.Lines, l => l.Contains(PrefsPath) && l.Contains("corrupt") && l.Contains(aside));
@@ -133,7 +132,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
         using var store = new PreferenceStore(PrefsPath);
 
         Assert.Empty(store.Entries);
-        Assert.Single(Directory.GetFiles(_temp.Path), f => Regex.IsMatch(f, @"\.corrupt-\d{8}T\d{6}Z$"));
+        Assert.Single(Directory.GetFiles(temp.Path), f => Regex.IsMatch(f, @"\.corrupt-\d{8}T\d{6}Z$"));
     }
 
     [Fact]
@@ -144,7 +143,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
         using var store = new PreferenceStore(PrefsPath);
 
         Assert.Empty(store.Entries);
-        Assert.Empty(Directory.GetFileSystemEntries(_temp.Path));
+        Assert.Empty(Directory.GetFileSystemEntries(temp.Path));
     }
 
     [Fact]
@@ -190,7 +189,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
         using var store = new PreferenceStore(PrefsPath);
         store.SetInt("coins", 1);
         store.Flush();
-        using (new UnwritableFolder(_temp.Path))
+        using (new UnwritableFolder(temp.Path))
         {
             store.SetInt("coins", 2);
             store.Flush();

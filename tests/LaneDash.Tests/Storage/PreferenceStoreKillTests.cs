@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
 using System.Text.Json;
-using LaneDash.Platform;
 
 namespace LaneDash.Tests.Storage;
 

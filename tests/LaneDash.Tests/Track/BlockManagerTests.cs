@@ -1,6 +1,5 @@
 using System.Numerics;
 using LaneDash.Content;
-using LaneDash.Platform;
 using LaneDash.Track;
 
 namespace LaneDash.Tests.Track;

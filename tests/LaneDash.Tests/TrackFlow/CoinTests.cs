@@ -1,7 +1,6 @@
 using System.Numerics;
 using LaneDash.Content;
 using LaneDash.Flow;
-using LaneDash.Platform;
 using LaneDash.Runner;
 using LaneDash.Tests.Runner;
 using LaneDash.Track;
@@ -19,17 +18,36 @@ public class CoinTests
         foreach (var c in pool.objectArrayList) c.SetActive(false);
         float startZ = f.position.Z;
         PlayerPowerManager.instance!.StartRoutine(UpperCoinsScript.instance!.CreateJetpackCoins());
-        f.t.Seconds(0.6f); // one coin a frame
-        var row = pool.objectArrayList.Where(c => c.activeSelf && c.transform.position.Y == f.gm.jetPackHeight)
+        f.t.Seconds(1.2f); // one coin a frame: the whole row is out
+        var row = pool.objectArrayList.Where(c => c.activeSelf && c.transform.position.Y == 30f)
             .OrderBy(c => c.transform.position.Z).ToList();
-        Assert.True(row.Count >= 29);
-        Assert.Equal(startZ + 100f + f.gm.gapBetweenCoins, row[0].transform.position.Z, 2);
+        Assert.Equal(50, row.Count); // the scene lays fifty
+        Assert.Equal(startZ + 100f + 6f, row[0].transform.position.Z, 2); // 100 ahead, then one 6-unit gap
         var lanes = f.gm.lanePositions;
         Assert.All(row.Take(9), c => Assert.Equal(lanes[0], c.transform.position.X));
         Assert.All(row.Skip(9).Take(10), c => Assert.Equal(lanes[1], c.transform.position.X));
         float side = row[19].transform.position.X;
         Assert.Contains(side, new[] { lanes[0], lanes[2] });
         Assert.All(row.Skip(19).Take(10), c => Assert.Equal(side, c.transform.position.X));
+        Assert.All(row.Skip(29).Take(10), c => Assert.Equal(lanes[1], c.transform.position.X));
+        float secondSide = row[39].transform.position.X;
+        Assert.Contains(secondSide, new[] { lanes[0], lanes[2] });
+        Assert.All(row.Skip(39).Take(10), c => Assert.Equal(secondSide, c.transform.position.X));
+        Assert.Equal(lanes[1], row[49].transform.position.X); // the fiftieth coin changes lane too
+    }
+
+    [Fact]
+    public void A_coin_turns_about_its_own_up_axis_at_120_degrees_a_second()
+    {
+        using var f = new RunFixture(obstacles: false);
+        var coin = TrackTemplates.Coin.Instantiate(new Vector3(3.2f, 0f, f.position.Z + 60f), Quaternion.Identity);
+        coin.SetActive(true);
+        f.Frames(1);
+        var (before, up) = (coin.transform.rotation, coin.transform.up);
+        f.t.Seconds(0.5f);
+        var turn = coin.transform.rotation * Quaternion.Inverse(before);
+        Assert.Equal(60f, 2f * MathF.Acos(Math.Min(1f, MathF.Abs(turn.W))) * 180f / MathF.PI, 0);
+        Assert.True(Vector3.Distance(up, coin.transform.up) < 1e-3f, "it spins in place, without tipping");
     }
 
     [Fact]
@@ -48,7 +66,13 @@ public class CoinTests
         coin.SetActive(true);
         f.Frames(1);
         Assert.True(script.moveCoinTowardsPlayer);
-        f.Frames(20);
+        var before = coin.transform.position;
+        var towards = f.position - before;
+        f.Frames(1);
+        var moved = coin.transform.position - before;
+        Assert.Equal(50f / 60f, moved.Length(), 2); // 50 units a second
+        Assert.True(Vector3.Dot(moved, towards) > 0.99f * moved.Length() * towards.Length(), "straight at the runner");
+        f.Frames(19);
         Assert.False(coin.activeSelf); // reached the runner and was collected
         Assert.Equal(1, LaneDash.Screens.GamePlayGUI.instance!.coinsCollected);
 
@@ -84,7 +108,7 @@ public class CoinTests
         f.runner.currentLane = 2;
         f.Frames(30);
         Assert.InRange(cam.position.X, startX + 0.5f, f.gm.lanePositions[2] - 0.3f); // on its way, not there
-        Assert.Equal(f.position.Z + follow.distance, cam.position.Z, 3);
+        Assert.Equal(f.position.Z - 11f, cam.position.Z, 3); // the scene keeps it 11 units behind
 
         follow.currentBaseHeight = 0f;
         follow.baseHeight = 40f;

@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Content.Gallery;
 
 /// <summary>A condition of the game with the words that say it, for waiting on it and for reporting it unmet.</summary>

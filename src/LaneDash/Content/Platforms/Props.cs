@@ -1,5 +1,4 @@
 using System.Numerics;
-using LaneDash.Platform;
 using LaneDash.Runner;
 using LaneDash.Track;
 using static LaneDash.Content.ModelBuilder;
@@ -21,8 +20,8 @@ public static class Props
         Box(cow, new Vector3(0f, 1.5f, -1.2f), new Vector3(0.7f, 0.7f, 0.7f), Hide);
         Box(cow, new Vector3(0f, 1.95f, -1.3f), new Vector3(0.9f, 0.12f, 0.12f), Horn);
         foreach (float x in new[] { -0.4f, 0.4f })
-        foreach (float z in new[] { -0.7f, 0.7f })
-            Box(cow, new Vector3(x, 0.3f, z), new Vector3(0.22f, 0.6f, 0.22f), Hide);
+            foreach (float z in new[] { -0.7f, 0.7f })
+                Box(cow, new Vector3(x, 0.3f, z), new Vector3(0.22f, 0.6f, 0.22f), Hide);
         var body = cow.AddComponent<BoxVolume>();
         body.isTrigger = true;
         body.center = new Vector3(0f, 1f, 0f);

@@ -1,5 +1,4 @@
 using System.Text;
-using LaneDash.Platform;
 
 namespace LaneDash.Content;
 
@@ -16,7 +15,7 @@ public sealed class ConsentTextLines : Behaviour
     public int charsPerLine = 32;
     string? shown;
 
-    protected internal override void AfterFrameStep()
+    protected override void AfterFrameStep()
     {
         if (source == null || ReferenceEquals(source.text, shown)) return;
         shown = source.text;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using LaneDash.Platform;
 using LaneDash.Runner;
 using LaneDash.Screens;
 using static LaneDash.Content.ScreenWidgets;

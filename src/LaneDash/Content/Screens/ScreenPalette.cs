@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Content;
 
 /// <summary>Fill and caption colours of a control.</summary>

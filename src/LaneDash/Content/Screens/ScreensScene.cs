@@ -1,4 +1,3 @@
-using LaneDash.Platform;
 using LaneDash.Screens;
 
 namespace LaneDash.Content;
@@ -19,6 +18,7 @@ public static class ScreensScene
         manager.menus.Add(HighScorePanelFactory.Create(canvas));
         manager.menus.Add(ExitPopupFactory.Create(canvas));
         TutorialFactory.Create(canvas);
+        DesktopNativeUtility.exitConfirmation = MenuManager.ShowExitConfirmation;
         return manager;
     }
 }

@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Content;
 
 /// <summary>The music: sixteen bars in C at 120 beats a minute, pad chords, bass, a soft lead and light drums, looping seamlessly.</summary>

@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Content;
 
 /// <summary>Samples being mixed. A looping buffer folds what rings past its end back onto its start, so the loop is seamless.</summary>

@@ -1,5 +1,3 @@
-using LaneDash.Platform;
-
 namespace LaneDash.Content;
 
 /// <summary>The short sounds of the game, each made from the voices and a filter.</summary>

@@ -1,4 +1,3 @@
-using LaneDash.Platform;
 using LaneDash.Services;
 
 namespace LaneDash.Content;

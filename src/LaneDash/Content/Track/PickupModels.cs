@@ -1,5 +1,4 @@
 using System.Numerics;
-using LaneDash.Platform;
 using Tags = LaneDash.Runner.PlayerCollisionDetector.Tags;
 using static LaneDash.Content.ModelBuilder;
 

@@ -1,4 +1,3 @@
-using LaneDash.Platform;
 using LaneDash.Track;
 
 namespace LaneDash.Content;

@@ -1,0 +1,49 @@
+namespace LaneDash.Engine;
+
+/// <summary>Where sources send their sound: a device on the desktop, a recording when headless.</summary>
+public interface IAudioBackend
+{
+    void Play(AudioSource source, AudioClip clip, float volume, bool loop);
+    void PlayOnce(AudioSource source, AudioClip clip, float volume);
+    void Stop(AudioSource source);
+    void SetVolume(AudioSource source, float volume);
+}
+
+public enum AudioEventKind { Play, PlayOnce, Stop }
+
+public readonly record struct AudioEvent(AudioEventKind kind, string source, string clip, double realTime);
+
+/// <summary>Keeps what was played so tests can assert on it; nothing is heard.</summary>
+public sealed class RecordingAudioBackend : IAudioBackend
+{
+    const int Capacity = 4096;
+    readonly AudioEvent[] ring = new AudioEvent[Capacity];
+    public long total { get; private set; }
+
+    void Add(AudioEventKind kind, AudioSource s, AudioClip? clip)
+    {
+        ring[total % Capacity] = new AudioEvent(kind, s.name, clip?.name ?? "", Clock.realTime);
+        total++;
+    }
+
+    public void Play(AudioSource source, AudioClip clip, float volume, bool loop) => Add(AudioEventKind.Play, source, clip);
+    public void PlayOnce(AudioSource source, AudioClip clip, float volume) => Add(AudioEventKind.PlayOnce, source, clip);
+    public void Stop(AudioSource source) => Add(AudioEventKind.Stop, source, null);
+    public void SetVolume(AudioSource source, float volume) { }
+
+    /// <summary>The most recent events, oldest first.</summary>
+    public List<AudioEvent> Recent()
+    {
+        var list = new List<AudioEvent>();
+        long from = Math.Max(0, total - Capacity);
+        for (long i = from; i < total; i++) list.Add(ring[i % Capacity]);
+        return list;
+    }
+
+    public void Clear() => total = 0;
+}
+
+public static class Audio
+{
+    public static IAudioBackend backend = new RecordingAudioBackend();
+}

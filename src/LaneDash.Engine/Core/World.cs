@@ -1,0 +1,309 @@
+namespace LaneDash.Engine;
+
+/// <summary>
+/// The loaded scene and its frame loop. One frame runs, in this order: pending first-frame calls,
+/// fixed steps (game time, accumulated), trigger contacts, presses of controls, frame steps, due delayed
+/// calls and routines,
+/// after-frame steps, then destruction, a requested scene load and the store's snapshot.
+/// Behaviours are stepped in creation order.
+/// </summary>
+public sealed class World
+{
+    static World? current;
+    public static World Current => current ?? throw new InvalidOperationException("No world is running");
+    public static bool HasCurrent => current != null;
+
+    readonly List<GameObject> objects = new(1024);
+    readonly List<Behaviour> behaviours = new(1024);
+    readonly List<Behaviour> fixedSteppers = new(64), frameSteppers = new(512), afterSteppers = new(64);
+    readonly List<Behaviour> firstFrameQueue = new(64), firstFrameBatch = new(64);
+    readonly List<GameObject> destroyQueue = new(64);
+    readonly List<string> exceptions = new();
+    internal readonly DelayedCalls calls = new();
+    internal readonly RoutineRunner routines = new();
+    public readonly PhysicsWorld physics = new();
+    internal readonly List<ShapeRenderer> renderers = new(1024);
+    internal readonly List<Text3D> texts3D = new(16);
+    internal readonly List<Canvas> canvases = new(2);
+    public readonly UiInput ui = new();
+    readonly Action? buildScene;
+    bool reloadRequested;
+    bool removedBehaviours;
+    float fixedAccumulator;
+    long sequenceCounter;
+
+    public string sceneName { get; }
+    public int sceneLoads { get; private set; }
+
+    public World(string sceneName = "Main", Action? buildScene = null)
+    {
+        this.sceneName = sceneName;
+        this.buildScene = buildScene;
+    }
+
+    public IReadOnlyList<string> Exceptions => exceptions;
+    public IReadOnlyList<GameObject> Objects => objects;
+    public int liveObjectCount => objects.Count;
+
+    /// <summary>Makes this the world that new objects join, and builds its scene.</summary>
+    public void Begin()
+    {
+        current = this;
+        BuildScene();
+    }
+
+    /// <summary>Ends this world: its objects count as destroyed, so no static slot keeps serving them.</summary>
+    public void End()
+    {
+        for (int i = 0; i < objects.Count; i++) objects[i].isDestroyed = true;
+        if (current == this) current = null;
+    }
+
+    internal long NextSequence() => ++sequenceCounter;
+
+    int drawIds;
+    /// <summary>Identities for renderers, rising in the order they join, as the lists that hold them are.</summary>
+    internal int NextDrawId() => ++drawIds;
+
+    int buildDepth, buildStart;
+    internal bool isBuilding => buildDepth > 0;
+
+    /// <summary>
+    /// Objects made inside the scope get their lifecycle calls only when it ends, so a builder can set
+    /// every field before creation runs, as a loaded scene or a template copy would have them.
+    /// </summary>
+    public BuildScope Building() => new(this);
+
+    public readonly struct BuildScope : IDisposable
+    {
+        readonly World world;
+        internal BuildScope(World w)
+        {
+            world = w;
+            if (w.buildDepth++ == 0) w.buildStart = w.objects.Count;
+        }
+
+        public void Dispose()
+        {
+            if (--world.buildDepth > 0) return;
+            var list = world.objects;
+            for (int i = Math.Min(world.buildStart, list.Count); i < list.Count; i++)
+            {
+                var o = list[i];
+                if (!o.activeInHierarchy) continue;
+                var comps = o.components;
+                for (int c = 0; c < comps.Count; c++) comps[c].HierarchyActivated();
+            }
+        }
+    }
+
+    internal void Register(GameObject o) => objects.Add(o);
+    internal void Unregister(GameObject o) => objects.Remove(o);
+
+    internal void RegisterBehaviour(Behaviour b)
+    {
+        if (b.isRegistered) return;
+        b.isRegistered = true;
+        behaviours.Add(b);
+        var kind = StepKinds.Of(b.GetType());
+        if (kind.HasFlag(StepKinds.Step.Fixed)) fixedSteppers.Add(b);
+        if (kind.HasFlag(StepKinds.Step.Frame)) frameSteppers.Add(b);
+        if (kind.HasFlag(StepKinds.Step.After)) afterSteppers.Add(b);
+    }
+
+    internal void UnregisterBehaviour(Behaviour b)
+    {
+        if (!b.isRegistered) return;
+        b.isRegistered = false;
+        removedBehaviours = true;
+    }
+
+    internal void QueueFirstFrame(Behaviour b) => firstFrameQueue.Add(b);
+    internal void QueueDestroy(GameObject o) => destroyQueue.Add(o);
+
+    /// <summary>Asks for the scene to be rebuilt after this frame.</summary>
+    public void RequestReload() => reloadRequested = true;
+
+    /// <summary>Runs one frame of the given real duration.</summary>
+    public void Frame(float realSeconds)
+    {
+        current = this;
+        Clock.Advance(realSeconds);
+        RunFirstFrames();
+
+        fixedAccumulator += Clock.deltaTime;
+        // a long hitch must not turn into a burst of hundreds of fixed steps
+        if (fixedAccumulator > 0.25f) fixedAccumulator = 0.25f;
+        while (fixedAccumulator >= Clock.fixedDeltaTime && Clock.fixedDeltaTime > 0f)
+        {
+            fixedAccumulator -= Clock.fixedDeltaTime;
+            Step(fixedSteppers, static b => b.FixedStep());
+        }
+
+        physics.DetectContacts(this);
+        ui.Process(this);
+        Step(frameSteppers, static b => b.FrameStep());
+        calls.RunDue(this);
+        routines.StepAll(this);
+        Step(afterSteppers, static b => b.AfterFrameStep());
+        EndFrame();
+    }
+
+    void RunFirstFrames()
+    {
+        // first-frame handlers may create objects whose own first frame must still come before any frame step
+        for (int pass = 0; pass < 8 && firstFrameQueue.Count > 0; pass++)
+        {
+            firstFrameBatch.Clear();
+            firstFrameBatch.AddRange(firstFrameQueue);
+            firstFrameQueue.Clear();
+            firstFrameBatch.Sort(FirstFrameComparison);
+            for (int i = 0; i < firstFrameBatch.Count; i++)
+            {
+                var b = firstFrameBatch[i];
+                if (b.started || !b.isRegistered) continue;
+                if (b.isActiveAndEnabled) b.RunFirstFrame();
+            }
+        }
+    }
+
+    static readonly Comparison<Behaviour> FirstFrameComparison = static (a, b) =>
+    {
+        int c = a.FirstFrameOrder.CompareTo(b.FirstFrameOrder);
+        return c != 0 ? c : a.sequence.CompareTo(b.sequence);
+    };
+
+    void Step(List<Behaviour> list, Action<Behaviour> call)
+    {
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = list[i];
+            if (b.started && b.isRegistered && b.isActiveAndEnabled) Guard(b, call);
+        }
+    }
+
+    /// <summary>Calls into game code; an exception is logged and recorded, and the frame goes on.</summary>
+    internal void Guard(Behaviour b, Action<Behaviour> call)
+    {
+        try { call(b); }
+        catch (Exception e) { Report(e, b.GetType().Name); }
+    }
+
+    internal void Report(Exception e, string where)
+    {
+        string text = $"{where}: {e.GetType().Name}: {e.Message}";
+        if (exceptions.Count < 1000) exceptions.Add(text);
+        Log.Line("Unhandled exception in " + text + Environment.NewLine + e.StackTrace);
+    }
+
+    internal void DeliverContact(Behaviour b, GameObject other)
+    {
+        try { b.TriggerContact(other); }
+        catch (Exception e) { Report(e, b.GetType().Name); }
+    }
+
+    void EndFrame()
+    {
+        for (int i = 0; i < destroyQueue.Count; i++) destroyQueue[i].DestroyNow();
+        destroyQueue.Clear();
+        if (reloadRequested)
+        {
+            reloadRequested = false;
+            Reload();
+        }
+        if (removedBehaviours) Compact();
+        PrefStore.Current.EndFrame();
+    }
+
+    void Reload()
+    {
+        PrefStore.Current.Flush();
+        for (int i = objects.Count - 1; i >= 0; i--)
+        {
+            if (i >= objects.Count) continue;
+            var o = objects[i];
+            if (o.parent == null && !o.surviveLoads) o.DestroyNow();
+        }
+        fixedAccumulator = 0f;
+        if (removedBehaviours) Compact();
+        BuildScene();
+    }
+
+    void BuildScene()
+    {
+        sceneLoads++;
+        if (buildScene == null) return;
+        using var scope = Building();
+        try { buildScene(); }
+        catch (Exception e) { Report(e, "scene build"); }
+    }
+
+    void Compact()
+    {
+        removedBehaviours = false;
+        behaviours.RemoveAll(static b => !b.isRegistered);
+        fixedSteppers.RemoveAll(static b => !b.isRegistered);
+        frameSteppers.RemoveAll(static b => !b.isRegistered);
+        afterSteppers.RemoveAll(static b => !b.isRegistered);
+    }
+
+    /// <summary>Tells every behaviour that the application quits, then flushes the store.</summary>
+    public void Quit()
+    {
+        current = this;
+        for (int i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (!b.isRegistered) continue;
+            try { b.ApplicationQuit(); }
+            catch (Exception e) { Report(e, b.GetType().Name); }
+        }
+        PrefStore.Current.Flush();
+    }
+
+    internal int CountWithTag(string tag)
+    {
+        int n = 0;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.activeInHierarchy && !o.isDestroyPending && o.CompareTag(tag)) n++;
+        }
+        return n;
+    }
+
+    internal GameObject? FindWithTag(string tag)
+    {
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.activeInHierarchy && !o.isDestroyPending && o.CompareTag(tag)) return o;
+        }
+        return null;
+    }
+
+    internal T? FindFirst<T>(bool includeInactive) where T : class
+    {
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.isDestroyPending || (!includeInactive && !o.activeInHierarchy)) continue;
+            var c = o.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>Active objects per tag, for reports.</summary>
+    public SortedDictionary<string, int> TagCounts()
+    {
+        var counts = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        foreach (var o in objects)
+        {
+            if (!o.activeInHierarchy) continue;
+            counts[o.tag] = counts.TryGetValue(o.tag, out var n) ? n + 1 : 1;
+        }
+        return counts;
+    }
+}

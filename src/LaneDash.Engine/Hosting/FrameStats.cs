@@ -1,0 +1,53 @@
+using System.Diagnostics;
+
+namespace LaneDash.Engine;
+
+/// <summary>Per-frame cost of the simulation: microseconds and managed bytes allocated on the frame thread.</summary>
+public sealed class FrameStats
+{
+    readonly float[] micros;
+    readonly long[] bytes;
+    long recorded;
+    long startBytes = -1;
+    public long totalAllocated { get; private set; }
+
+    public FrameStats(long expectedFrames)
+    {
+        int n = (int)Math.Clamp(expectedFrames <= 0 ? 1 << 16 : expectedFrames, 16, 1 << 22);
+        micros = new float[n];
+        bytes = new long[n];
+    }
+
+    public long Begin()
+    {
+        long b = GC.GetAllocatedBytesForCurrentThread();
+        if (startBytes < 0) startBytes = b;
+        return Stopwatch.GetTimestamp();
+    }
+
+    public void End(long startTicks)
+    {
+        long now = Stopwatch.GetTimestamp();
+        long b = GC.GetAllocatedBytesForCurrentThread();
+        int i = (int)(recorded % micros.Length);
+        micros[i] = (float)((now - startTicks) * 1_000_000.0 / Stopwatch.Frequency);
+        bytes[i] = b;
+        recorded++;
+        totalAllocated = b - startBytes;
+    }
+
+    public long frames => recorded;
+
+    /// <summary>`sim_us_median`, `sim_us_p99` and `alloc_bytes_per_frame` (after the first minute, or the first half of a shorter run).</summary>
+    public string Figures()
+    {
+        int n = (int)Math.Min(recorded, micros.Length);
+        if (n < 2) return "sim_us_median=0 sim_us_p99=0 alloc_bytes_per_frame=0";
+        var sorted = micros.AsSpan(0, n).ToArray();
+        Array.Sort(sorted);
+        int from = n > 2 * 3600 ? 3600 : n / 2;
+        double perFrame = (bytes[n - 1] - bytes[from]) / (double)Math.Max(1, n - 1 - from);
+        return FormattableString.Invariant(
+            $"sim_us_median={sorted[n / 2]:F1} sim_us_p99={sorted[Math.Min(n - 1, (int)(n * 0.99))]:F1} alloc_bytes_per_frame={perFrame:F1}");
+    }
+}

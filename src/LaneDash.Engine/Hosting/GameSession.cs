@@ -1,0 +1,125 @@
+namespace LaneDash.Engine;
+
+/// <summary>
+/// One launch of the game: the data directory, log, store, seed and scene, stepped a frame at a time by a
+/// host. Both the window and the headless host drive the same session.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    public readonly LaunchOptions options;
+    public readonly World world;
+    public readonly PreferenceStore prefs;
+    public readonly FrameStats stats;
+    public readonly string dataDirectory;
+    public readonly PlatformServices services;
+    readonly ScriptPlayer? script;
+    readonly DrawList drawList = new();
+    bool finished;
+
+    public long frames { get; private set; }
+    /// <summary>Seconds on the host's clock since launch; it runs on while game time is stopped.</summary>
+    public double hostClock { get; private set; }
+    public int missedPresses => script?.missedPresses ?? 0;
+
+    /// <summary>The host should stop: the game quit, or the frame budget of the command line is spent.</summary>
+    public bool quitRequested => App.quitRequested || (options.frames >= 0 && frames >= options.frames);
+
+    public GameSession(LaunchOptions options, IAudioBackend audio, ILinkOpener links, Action buildScene)
+    {
+        this.options = options;
+        dataDirectory = DataDirectory.Resolve(options.dataDir);
+        Log.Open(dataDirectory);
+        Clock.Reset();
+        Input.Reset();
+        Fog.Reset();
+        App.Reset();
+        App.links = links;
+        Audio.backend = audio;
+        Rng.Seed(options.seed);
+        Screen.Resize(options.width, options.height);
+        prefs = new PreferenceStore(Path.Combine(dataDirectory, PreferenceStore.FileName));
+        PrefStore.Current = prefs;
+        NotificationServices.current = new NotificationStandIn(Path.Combine(dataDirectory, NotificationStandIn.FileName));
+        stats = new FrameStats(options.frames);
+        script = LoadScript(options.inputFile);
+        world = new World("Main", buildScene);
+        world.Begin();
+        services = new PlatformServices(options.adsEnabled, dataDirectory);
+    }
+
+    static ScriptPlayer? LoadScript(string? file)
+    {
+        if (file == null) return null;
+        string text;
+        try { text = File.ReadAllText(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Line($"Cannot read input script {file}: {e.Message}");
+            return null;
+        }
+        var events = InputScript.Parse(text, out var errors);
+        foreach (var err in errors) Log.Line(err);
+        return new ScriptPlayer(events);
+    }
+
+    /// <summary>
+    /// Runs one game frame. The host has called Input.BeginFrame and fed any real input first;
+    /// scripted input due by the host's clock is added here. Under a full-window ad the game is suspended,
+    /// as a phone suspends an app: only the host's clock, the ad's timers and its controls go on.
+    /// </summary>
+    public void Frame(float seconds = FrameSeconds)
+    {
+        hostClock += seconds;
+        script?.Apply(hostClock, world);
+        long t = stats.Begin();
+        services.Tick(seconds);
+        if (services.suspendsGame) services.SuspendedFrame(world);
+        else
+        {
+            services.events.Deliver(world);
+            world.Frame(seconds);
+        }
+        stats.End(t);
+        frames++;
+    }
+
+    public DrawList BuildDrawList() => BuildDrawList(drawList);
+
+    /// <summary>Gathers what the game shows now into a list of the host's own, as a host that keeps several does.</summary>
+    public DrawList BuildDrawList(DrawList into)
+    {
+        services.overlay.KeepOnTop();
+        DrawListBuilder.Build(world, into);
+        return into;
+    }
+
+    /// <summary>Ends the launch: quit calls, store flushed, the report written.</summary>
+    public void Finish()
+    {
+        if (finished) return;
+        finished = true;
+        world.Quit();
+        services.overlay.KeepOnTop();
+        if (options.reportFile != null)
+        {
+            try { RunReport.Write(options.reportFile, this); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Line($"Cannot write report {options.reportFile}: {e.Message}");
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        Finish();
+        world.End();
+        prefs.Dispose();
+        PrefStore.Current = new PreferenceStore(null);
+        NotificationServices.Reset();
+        services.Dispose();
+        Log.Close();
+    }
+}

@@ -1,0 +1,49 @@
+namespace LaneDash.Engine;
+
+/// <summary>
+/// The outside services of one launch on the platform overlay: ads, banners, messages and analytics. Installs
+/// them where the game reaches them and puts the idle ones back on dispose.
+/// </summary>
+public sealed class PlatformServices : IDisposable
+{
+    public readonly PlatformOverlay overlay;
+    public readonly FrameEvents events = new();
+    public readonly AdMediationStandIn ads;
+    public readonly BannerClientStandIn banners;
+    public readonly ToastView toast;
+
+    /// <summary>Builds the overlay in the running world.</summary>
+    public PlatformServices(bool adsEnabled, string dataDirectory)
+    {
+        overlay = new PlatformOverlay();
+        banners = new BannerClientStandIn(adsEnabled ? overlay : null, events);
+        ads = new AdMediationStandIn(adsEnabled ? overlay : null, events);
+        toast = new ToastView(overlay);
+        AdServices.mediation = ads;
+        AdServices.bannerClient = banners;
+        NativeClasses.utility = new DesktopNativeUtility(toast);
+        AnalyticsServices.current = new AnalyticsFile(dataDirectory);
+    }
+
+    /// <summary>While a full-window ad shows, no frame of the game may run.</summary>
+    public bool suspendsGame => ads.showsFullWindow;
+
+    /// <summary>Advances the services' timers by host seconds; they run whether or not the game does.</summary>
+    public void Tick(float seconds)
+    {
+        overlay.KeepOnTop();
+        ads.Tick(seconds);
+        banners.Tick();
+        toast.Tick(seconds);
+    }
+
+    /// <summary>A frame under a full-window ad: only the overlay's controls take the pointer.</summary>
+    public void SuspendedFrame(World world) => world.ui.Process(world);
+
+    public void Dispose()
+    {
+        AdServices.Reset();
+        NativeClasses.Reset();
+        AnalyticsServices.Reset();
+    }
+}

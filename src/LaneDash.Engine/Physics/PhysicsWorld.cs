@@ -1,0 +1,114 @@
+namespace LaneDash.Engine;
+
+/// <summary>
+/// Trigger contacts by sweep and prune along the track axis (z). A pair is reported once when it starts
+/// to overlap; switching an object off ends its overlaps.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    readonly List<BoxVolume> volumes = new(512);
+    Entry[] live = new Entry[512];
+    int liveCount;
+    HashSet<long> overlapping = new(512), previous = new(512);
+    readonly List<(BoxVolume a, BoxVolume b)> started = new(32);
+    readonly List<Behaviour> receivers = new(8);
+    int nextId;
+
+    struct Entry
+    {
+        public BoxVolume volume;
+        public Bounds bounds;
+    }
+
+    internal List<BoxVolume> Volumes => volumes;
+    public int overlapCount => overlapping.Count;
+
+    internal void Add(BoxVolume v)
+    {
+        v.id = ++nextId;
+        volumes.Add(v);
+    }
+
+    internal void Remove(BoxVolume v)
+    {
+        volumes.Remove(v);
+        EndOverlaps(v);
+    }
+
+    readonly List<long> ended = new(16);
+
+    internal void EndOverlaps(BoxVolume v)
+    {
+        ended.Clear();
+        foreach (long key in overlapping)
+            if ((int)(key >> 32) == v.id || (int)key == v.id) ended.Add(key);
+        for (int i = 0; i < ended.Count; i++) overlapping.Remove(ended[i]);
+    }
+
+    internal void DetectContacts(World world)
+    {
+        Gather();
+        SortByMinZ();
+        (previous, overlapping) = (overlapping, previous);
+        overlapping.Clear();
+        started.Clear();
+        for (int i = 0; i < liveCount; i++)
+        {
+            ref var a = ref live[i];
+            for (int j = i + 1; j < liveCount; j++)
+            {
+                ref var b = ref live[j];
+                if (b.bounds.min.Z >= a.bounds.max.Z) break;
+                if (!a.volume.isTrigger && !b.volume.isTrigger) continue;
+                if (!a.bounds.Overlaps(b.bounds)) continue;
+                long key = Key(a.volume.id, b.volume.id);
+                overlapping.Add(key);
+                if (previous.Contains(key)) continue;
+                if (Silenced(a.volume) || Silenced(b.volume)) continue;
+                started.Add((a.volume, b.volume));
+            }
+        }
+        for (int i = 0; i < started.Count; i++)
+        {
+            var (a, b) = started[i];
+            Deliver(world, a, b);
+            Deliver(world, b, a);
+        }
+    }
+
+    static bool Silenced(BoxVolume v) => v is CharacterController c && !c.detectCollisions;
+
+    static long Key(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+
+    void Deliver(World world, BoxVolume to, BoxVolume from)
+    {
+        // an earlier contact of this frame may have switched either side off
+        if (!to.isLive || !from.isLive) return;
+        receivers.Clear();
+        var comps = to.gameObject.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Behaviour beh && beh.isActiveAndEnabled) receivers.Add(beh);
+        for (int i = 0; i < receivers.Count; i++) world.DeliverContact(receivers[i], from.gameObject);
+    }
+
+    void Gather()
+    {
+        liveCount = 0;
+        for (int i = 0; i < volumes.Count; i++)
+        {
+            var v = volumes[i];
+            if (!v.isLive) continue;
+            if (liveCount == live.Length) Array.Resize(ref live, live.Length * 2);
+            live[liveCount++] = new Entry { volume = v, bounds = v.worldBounds };
+        }
+    }
+
+    // a cached delegate: sorting through a comparer object would wrap it in a new delegate every frame
+    static readonly Comparison<Entry> ByMinZ = static (a, b) =>
+    {
+        int c = a.bounds.min.Z.CompareTo(b.bounds.min.Z);
+        return c != 0 ? c : a.volume.id.CompareTo(b.volume.id);
+    };
+
+    void SortByMinZ() => live.AsSpan(0, liveCount).Sort(ByMinZ);
+}

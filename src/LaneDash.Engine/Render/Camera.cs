@@ -1,0 +1,44 @@
+namespace LaneDash.Engine;
+
+/// <summary>A perspective camera. Only objects in its culling mask and nearer than the far plane are drawn.</summary>
+public sealed class Camera : Component
+{
+    public const string MainCameraTag = "MainCamera";
+
+    public float fieldOfView = 60f;
+    public float nearClipPlane = 0.3f;
+    public float farClipPlane = 1000f;
+    /// <summary>One bit per layer.</summary>
+    public int cullingMask = -1;
+    public Color backgroundColor = Color.Hex(0x87CEEB);
+
+    public bool Sees(int layer) => (cullingMask & (1 << layer)) != 0;
+
+    /// <summary>The camera on the active object tagged "MainCamera".</summary>
+    public static Camera? main
+    {
+        get
+        {
+            if (!World.HasCurrent) return null;
+            var o = World.Current.FindWithTag(MainCameraTag);
+            return o?.GetComponent<Camera>();
+        }
+    }
+}
+
+/// <summary>Global linear distance fog.</summary>
+public static class Fog
+{
+    public static bool enabled;
+    public static float start = 50f;
+    public static float end = 300f;
+    public static Color color = Color.Hex(0xBFD8F0);
+
+    internal static void Reset()
+    {
+        enabled = false;
+        start = 50f;
+        end = 300f;
+        color = Color.Hex(0xBFD8F0);
+    }
+}

@@ -1,0 +1,8 @@
+namespace LaneDash.Engine;
+
+public enum PrefKind
+{
+    Int,
+    Float,
+    String,
+}

@@ -1,0 +1,77 @@
+namespace LaneDash.Engine;
+
+/// <summary>Lays out every active canvas and appends its pictures and texts to a draw list, parents first.</summary>
+static class UiComposer
+{
+    static readonly RectF ReferenceRect = new(0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+
+    public static void Compose(World world, DrawList list)
+    {
+        var canvases = world.canvases;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (!c.gameObject.activeInHierarchy) continue;
+            if (c.renderMode == CanvasMode.ThroughCamera) list.uiUnderScene = true;
+            Walk(c.gameObject, ReferenceRect, list);
+        }
+    }
+
+    static void Walk(GameObject o, RectF parent, DrawList list)
+    {
+        if (!o.activeInHierarchy) return;
+        var r = o.GetComponent<UiRect>();
+        var rect = r != null ? r.Resolve(parent) : parent;
+        var window = Screen.ReferenceToWindow(rect);
+        var comps = o.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            switch (comps[i])
+            {
+                case UiImage img when img.enabled:
+                {
+                    ref var d = ref Add(list, UiDrawKind.Image, window, o);
+                    d.color = img.color;
+                    d.fill = Math.Clamp(img.fillAmount, 0f, 1f);
+                    d.fillDirection = img.fillDirection;
+                    d.cornerRadius = img.cornerRadius * Screen.uiScale;
+                    d.picture = img.picture;
+                    d.raycastTarget = img.raycastTarget;
+                    break;
+                }
+                case UiSlider s:
+                {
+                    ref var d = ref Add(list, UiDrawKind.Slider, window, o);
+                    d.color = s.fillColor;
+                    d.background = s.backgroundColor;
+                    d.fill = s.normalizedValue;
+                    break;
+                }
+                case UiText t when t.enabled:
+                {
+                    ref var d = ref Add(list, UiDrawKind.Text, window, o);
+                    d.color = t.color;
+                    d.isNumber = t.showsNumber;
+                    d.number = t.number;
+                    d.text = t.showsNumber ? "" : t.text;
+                    d.fontPixels = t.fontSize * Screen.uiScale;
+                    d.align = t.alignment;
+                    break;
+                }
+            }
+        }
+        var kids = o.children;
+        for (int i = 0; i < kids.Count; i++) Walk(kids[i], rect, list);
+    }
+
+    static ref UiDraw Add(DrawList list, UiDrawKind kind, in RectF window, GameObject owner)
+    {
+        ref var d = ref list.AddUi();
+        d = default;
+        d.kind = kind;
+        d.rect = window;
+        d.owner = owner;
+        d.picture = Picture.Solid;
+        return ref d;
+    }
+}

@@ -1,8 +1,0 @@
-namespace LaneDash.Platform;
-
-public enum PrefKind
-{
-    Int,
-    Float,
-    String,
-}
