@@ -16,7 +16,9 @@ static class WindowHost
     public static int Run(LaunchOptions options, Action buildScene)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
+        // no multisampling: under a software renderer it multiplies the cost of every pixel of the whole window,
+        // letterbox bars included, for edges that look much the same
+        var flags = ConfigFlags.ResizableWindow;
         // a bench measures the cost of a frame, not the wait for the display
         if (!options.bench) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
