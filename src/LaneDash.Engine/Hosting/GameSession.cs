@@ -7,6 +7,8 @@ namespace LaneDash.Engine;
 public sealed class GameSession : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
+    /// <summary>A loaded scene's start-up (the splash's bar and wait, the platform chain laid by routines) takes its first seconds.</summary>
+    const long SettlingFrames = 600;
 
     public readonly LaunchOptions options;
     public readonly World world;
@@ -17,6 +19,8 @@ public sealed class GameSession : IDisposable
     readonly ScriptPlayer? script;
     readonly DrawList drawList = new();
     bool finished;
+    int scenesSeen;
+    long settledFrom;
 
     public long frames { get; private set; }
     /// <summary>Seconds on the host's clock since launch; it runs on while game time is stopped.</summary>
@@ -81,8 +85,13 @@ public sealed class GameSession : IDisposable
             services.events.Deliver(world);
             world.Frame(seconds);
         }
-        stats.End(t);
         frames++;
+        if (world.sceneLoads != scenesSeen)
+        {
+            scenesSeen = world.sceneLoads;
+            settledFrom = frames + SettlingFrames;
+        }
+        stats.End(t, frames > settledFrom);
     }
 
     public DrawList BuildDrawList() => BuildDrawList(drawList);

@@ -23,6 +23,7 @@ public static class PlayScene
     {
         if (World.Current.sceneLoads == 1) LaunchState.Reset();
         GameReport.Register();
+        FrameStats.steady = GameRules.InPlay;
         Fog.enabled = false;
         Fog.color = Sky;
 
