@@ -7,8 +7,38 @@ if (!LaunchOptions.TryParse(args, out var options, out var error))
     Console.Error.WriteLine(LaunchOptions.Usage);
     return 2;
 }
+if (options.help)
+{
+    Console.WriteLine(LaunchOptions.Usage);
+    return 0;
+}
+if (options.version)
+{
+    Console.WriteLine($"{App.productName} {App.version}");
+    return 0;
+}
+Log.echo = options.verbose;
+if (LaunchPaths.Problem(options) is { } problem)
+{
+    Console.Error.WriteLine(problem);
+    return 2;
+}
+bool window = !options.headless && options.monkeyEvents == 0;
+if (window && !Display.Available())
+{
+    Console.Error.WriteLine(Display.Missing);
+    return 1;
+}
 
 if (options.galleryDir != null) return GalleryHost.Run(options, options.galleryDir);
-Action buildScene = options.autoplay ? PlayScene.BuildWithPilot : PlayScene.Build;
-if (options.monkeyEvents > 0) return MonkeyHost.Run(options, buildScene, GameRules.Broken, GameRules.QuitControl);
-return options.headless ? HeadlessHost.Run(options, buildScene) : WindowHost.Run(options, buildScene);
+var dataFolder = DataDirectory.Resolve(options.dataDir);
+using var folderLock = DataFolderLock.Take(dataFolder);
+if (folderLock == null)
+{
+    Console.Error.WriteLine($"Another copy of the game is using the data folder {dataFolder}; close it first, or give this one its own folder with --data-dir.");
+    return DataFolderLock.InUseExitCode;
+}
+using var signals = QuitSignals.Listen();
+var game = options.autoplay ? PlayScene.EntryWithPilot : PlayScene.Entry;
+if (options.monkeyEvents > 0) return MonkeyHost.Run(options, game, GameRules.Broken, GameRules.QuitControl);
+return options.headless ? HeadlessHost.Run(options, game) : WindowHost.Run(options, game);

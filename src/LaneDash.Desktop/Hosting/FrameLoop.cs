@@ -15,6 +15,7 @@ sealed class FrameLoop
     readonly GameSession session;
     readonly FrameRenderer renderer;
     readonly RaylibAudioBackend? device;
+    readonly WindowMemory memory;
     readonly InputEventQueue queue = new();
     readonly WindowEvents events;
     readonly FixedStepClock clock = new();
@@ -24,11 +25,12 @@ sealed class FrameLoop
     public readonly InputLatency latency = new();
     public readonly DrawListTape? tape;
 
-    public FrameLoop(GameSession session, FrameRenderer renderer, RaylibAudioBackend? device)
+    public FrameLoop(GameSession session, FrameRenderer renderer, RaylibAudioBackend? device, WindowMemory memory)
     {
         this.session = session;
         this.renderer = renderer;
         this.device = device;
+        this.memory = memory;
         events = new WindowEvents(queue);
         tape = session.options.bench ? RawReplay.NewTape() : null;
     }
@@ -48,6 +50,7 @@ sealed class FrameLoop
                 // borderless at the desktop's own resolution: the letterbox fits any screen, a mode switch would not
                 if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
                 if (IsWindowResized()) WindowHost.Resize();
+                memory.Track();
                 events.Collect();
                 gatherTicks = Step(clock.StepsDue());
                 device?.Update();
@@ -75,6 +78,7 @@ sealed class FrameLoop
         for (int i = 0; i < steps && !session.quitRequested; i++)
         {
             Input.BeginFrame();
+            if (i == 0) events.DeliverStates();
             latency.Handled(queue.DeliverStep());
             session.Frame();
             // a frame is drawn from the last two steps only

@@ -9,7 +9,8 @@ namespace LaneDash.Desktop.Hosting;
 /// <summary>
 /// Puts the window's key, button and pointer events into the game's queue in the order they came. Where the
 /// window layer cannot be hooked, presses come from the library's pressed-key queue and the button state once
-/// a frame, and a click quicker than a frame can be missed.
+/// a frame, and a click quicker than a frame can be missed. What has no events (the gamepad, the wheel, the
+/// window's focus) is gathered every display frame and handed to the next game step.
 /// </summary>
 sealed class WindowEvents
 {
@@ -20,7 +21,10 @@ sealed class WindowEvents
 
     readonly InputEventQueue queue;
     readonly bool hooked;
+    readonly PadInput pad = new();
     Vector2 lastPosition = new(float.NaN);
+    bool attended = true, focusLost;
+    float wheel;
 
     public WindowEvents(InputEventQueue queue)
     {
@@ -46,9 +50,25 @@ sealed class WindowEvents
     public void Collect()
     {
         if (!hooked) ReadStates();
+        // losing the focus or being minimised counts once, when it happens
+        bool nowAttended = IsWindowFocused() && !IsWindowMinimized();
+        focusLost |= attended && !nowAttended;
+        attended = nowAttended;
+        wheel += GetMouseWheelMove();
+        pad.Collect();
         var position = GetMousePosition();
         if (position != lastPosition) Push(InputEventKind.PointerMove, Key.None);
         lastPosition = position;
+    }
+
+    /// <summary>Feeds the gathered gamepad, wheel and focus into the game's input; call after Input.BeginFrame.</summary>
+    public void DeliverStates()
+    {
+        if (focusLost) Input.FocusLost();
+        focusLost = false;
+        if (wheel != 0f) Input.WheelTurned(wheel);
+        wheel = 0f;
+        pad.Deliver();
     }
 
     void ReadStates()

@@ -13,7 +13,7 @@ static class WindowHost
 {
     public const string Title = "LaneDash";
 
-    public static int Run(LaunchOptions options, Action buildScene)
+    public static int Run(LaunchOptions options, GameEntry game)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         // no multisampling: under a software renderer it multiplies the cost of every pixel of the whole window,
@@ -23,7 +23,9 @@ static class WindowHost
         if (!options.bench) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
         InitWindow(options.width, options.height, Title);
+        WindowIcon.Set();
         SetExitKey(KeyboardKey.Null);
+        var memory = WindowMemory.Restore(options, DataDirectory.Resolve(options.dataDir));
         if (!options.bench) SetTargetFPS(Math.Max(60, GetMonitorRefreshRate(GetCurrentMonitor())));
         var device = AudioDevice.Open();
         string? figures;
@@ -31,8 +33,9 @@ static class WindowHost
         try
         {
             using var renderer = new FrameRenderer();
-            using var session = new GameSession(options, device ?? (IAudioBackend)new RecordingAudioBackend(), new SystemLinkOpener(), buildScene);
-            var loop = new FrameLoop(session, renderer, device);
+            using var session = new GameSession(options, device ?? (IAudioBackend)new RecordingAudioBackend(), new SystemLinkOpener(), game);
+            if (device == null) Log.Notice(AudioDevice.UnavailableMessage);
+            var loop = new FrameLoop(session, renderer, device, memory);
             exitCode = loop.Run() ? 0 : 1;
             session.Finish();
             string sim = session.stats.Figures();
@@ -41,6 +44,7 @@ static class WindowHost
         }
         finally
         {
+            memory.Save();
             device?.Dispose();
             CloseWindow();
         }

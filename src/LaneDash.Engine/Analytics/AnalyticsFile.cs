@@ -29,7 +29,7 @@ public sealed class AnalyticsFile : IAnalyticsService
         var line = Line(e, utcNow());
         var existing = new FileInfo(path);
         if (existing.Exists && existing.Length + line.Length > RotateAtBytes) File.Move(path, path + ".1", overwrite: true);
-        using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        using var file = AppendFile.Open(path);
         file.Write(line);
     }
 

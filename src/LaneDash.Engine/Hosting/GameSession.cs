@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace LaneDash.Engine;
 
 /// <summary>
@@ -18,7 +20,8 @@ public sealed class GameSession : IDisposable
     public readonly PlatformServices services;
     readonly ScriptPlayer? script;
     readonly DrawList drawList = new();
-    bool finished;
+    bool finished, soundHeld;
+    readonly List<AudioSource> heldSources = new();
     int scenesSeen;
     long settledFrom;
 
@@ -27,43 +30,51 @@ public sealed class GameSession : IDisposable
     public double hostClock { get; private set; }
     public int missedPresses => script?.missedPresses ?? 0;
 
-    /// <summary>The host should stop: the game quit, or the frame budget of the command line is spent.</summary>
-    public bool quitRequested => App.quitRequested || (options.frames >= 0 && frames >= options.frames);
+    /// <summary>The host should stop: the game or a signal quit, or the frame budget of the command line is spent.</summary>
+    public bool quitRequested => App.quitRequested || QuitSignals.Received || (options.frames >= 0 && frames >= options.frames);
 
-    public GameSession(LaunchOptions options, IAudioBackend audio, ILinkOpener links, Action buildScene)
+    public GameSession(LaunchOptions options, IAudioBackend audio, ILinkOpener links, GameEntry game)
     {
+        App.ResetForLaunch();
+        game.resetForLaunch();
         this.options = options;
         dataDirectory = DataDirectory.Resolve(options.dataDir);
         Log.Open(dataDirectory);
-        Clock.Reset();
-        Input.Reset();
-        Fog.Reset();
-        App.Reset();
+        Log.Line(LaunchLine(options.seed, dataDirectory));
         App.links = links;
         Audio.backend = audio;
         Rng.Seed(options.seed);
+        if (options.seedDrawn) Log.Line($"Seed {options.seed} drawn for this launch (--seed {options.seed} replays it)");
         Screen.Resize(options.width, options.height);
         prefs = new PreferenceStore(Path.Combine(dataDirectory, PreferenceStore.FileName));
         PrefStore.Current = prefs;
         NotificationServices.current = new NotificationStandIn(Path.Combine(dataDirectory, NotificationStandIn.FileName));
         stats = new FrameStats(options.frames);
         script = LoadScript(options.inputFile);
-        world = new World("Main", buildScene);
+        world = new World("Main", game.buildScene);
         world.Begin();
         services = new PlatformServices(options.adsEnabled, dataDirectory);
     }
 
+    /// <summary>The first line of each launch in the log, which tells launches apart when a log is read later.</summary>
+    static string LaunchLine(int seed, string dataDirectory) => string.Create(CultureInfo.InvariantCulture,
+        $"{DateTime.Now:yyyy-MM-dd HH:mm:ss zzz} {App.productName} {App.version} launched: seed {seed}, data folder {dataDirectory}");
+
     static ScriptPlayer? LoadScript(string? file)
     {
         if (file == null) return null;
-        string text;
-        try { text = File.ReadAllText(file); }
+        List<ScriptEvent> events;
+        List<string> errors;
+        try
+        {
+            using var reader = new StreamReader(file);
+            events = InputScript.Parse(reader, out errors);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Line($"Cannot read input script {file}: {e.Message}");
+            Log.Notice($"Cannot read input script {file}: {e.Message}");
             return null;
         }
-        var events = InputScript.Parse(text, out var errors);
         foreach (var err in errors) Log.Line(err);
         return new ScriptPlayer(events);
     }
@@ -79,6 +90,7 @@ public sealed class GameSession : IDisposable
         script?.Apply(hostClock, world);
         long t = stats.Begin();
         services.Tick(seconds);
+        HoldSoundWhileSuspended(services.suspendsGame);
         if (services.suspendsGame) services.SuspendedFrame(world);
         else
         {
@@ -92,6 +104,15 @@ public sealed class GameSession : IDisposable
             settledFrom = frames + SettlingFrames;
         }
         stats.End(t, frames > settledFrom);
+    }
+
+    // the game's sound stops with the game under a card and goes on where it was once the card closes
+    void HoldSoundWhileSuspended(bool suspended)
+    {
+        if (suspended == soundHeld) return;
+        soundHeld = suspended;
+        if (suspended) Audio.PauseAll(world, heldSources);
+        else Audio.Resume(heldSources);
     }
 
     public DrawList BuildDrawList() => BuildDrawList(drawList);
@@ -116,9 +137,10 @@ public sealed class GameSession : IDisposable
             try { RunReport.Write(options.reportFile, this); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Line($"Cannot write report {options.reportFile}: {e.Message}");
+                Log.Notice($"Cannot write report {options.reportFile}: {e.Message}");
             }
         }
+        Log.Flush();
     }
 
     public void Dispose()
@@ -126,9 +148,7 @@ public sealed class GameSession : IDisposable
         Finish();
         world.End();
         prefs.Dispose();
-        PrefStore.Current = new PreferenceStore(null);
-        NotificationServices.Reset();
-        services.Dispose();
-        Log.Close();
+        // nothing of this launch stays installed: no disposed store, overlay or log file is reached again
+        App.ResetForLaunch();
     }
 }

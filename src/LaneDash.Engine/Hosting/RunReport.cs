@@ -15,6 +15,7 @@ public static class RunReport
         using var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
         w.WriteStartObject();
         w.WriteNumber("frames", session.frames);
+        w.WriteNumber("seed", session.options.seed);
         w.WriteNumber("gameTime", Math.Round(Clock.gameTime, 4));
         w.WriteStartObject("prefs");
         foreach (var (key, value) in session.prefs.Entries.OrderBy(e => e.Key, StringComparer.Ordinal))
@@ -22,7 +23,8 @@ public static class RunReport
             switch (value.Kind)
             {
                 case PrefKind.Int: w.WriteNumber(key, value.IntValue); break;
-                case PrefKind.Float: w.WriteNumber(key, value.FloatValue); break;
+                case PrefKind.Float when float.IsFinite(value.FloatValue): w.WriteNumber(key, value.FloatValue); break;
+                case PrefKind.Float: w.WriteString(key, PrefsJson.NonFiniteName(value.FloatValue)); break;
                 default: w.WriteString(key, value.StringValue); break;
             }
         }
@@ -39,14 +41,18 @@ public static class RunReport
             w.WriteEndObject();
         }
         w.WriteEndArray();
+        // the control the keyboard or gamepad has reached, while its frame is shown
+        w.WriteString("focus", world.ui.focus.focusedName);
         w.WriteStartObject("tags");
         foreach (var (tag, count) in world.TagCounts()) w.WriteNumber(tag, count);
         w.WriteEndObject();
         WriteStrings(w, "exceptions", world.Exceptions);
+        WriteStrings(w, "problems", world.Problems);
         w.WriteNumber("missedPresses", session.missedPresses);
         w.WriteNumber("controlPresses", world.ui.presses);
         WriteStrings(w, "logLines", Log.Lines);
         w.WriteNumber("allocatedBytes", session.stats.totalAllocated);
+        WriteStrings(w, "playingSources", Audio.PlayingSourceNames(world));
         foreach (var (name, write) in sections)
         {
             w.WritePropertyName(name);

@@ -15,6 +15,7 @@ internal static class NotificationsFile
     /// <summary>The notifications at <paramref name="path"/>; a missing file has none, an unreadable one is logged and has none.</summary>
     public static List<ScheduledNotification> Load(string path)
     {
+        PrefsFile.RemoveLeftoverTemporaries(path);
         try
         {
             if (!File.Exists(path)) return new();

@@ -26,7 +26,8 @@ public struct TextDraw
     public int id;
 }
 
-public enum UiDrawKind { Image, Text, Slider }
+/// <summary>Focus: the frame round the control the keyboard or gamepad has reached.</summary>
+public enum UiDrawKind { Image, Text, Slider, Focus }
 
 public struct UiDraw
 {

@@ -1,11 +1,11 @@
 using System.Collections.ObjectModel;
 using System.Runtime.InteropServices;
-using System.Text.Json;
 
 namespace LaneDash.Engine;
 
 /// <summary>
-/// Typed key/value preferences kept in memory and saved to prefs.json off the frame thread.
+/// Typed key/value preferences kept in memory and saved to prefs.json off the frame thread, which gets
+/// only what changed.
 /// Used from the frame thread only. Reads with another type than the entry's give the default.
 /// </summary>
 public sealed class PreferenceStore : IDisposable
@@ -17,8 +17,8 @@ public sealed class PreferenceStore : IDisposable
 
     private readonly Dictionary<string, PrefValue> entries = new(StringComparer.Ordinal);
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
-    private readonly PrefsSnapshotWriter? writer;
-    private readonly Utf8JsonWriter? json;
+    private readonly PrefsWriter? writer;
+    private Dictionary<string, PrefValue> changes = new(PrefsWriter.ChangeSetCapacity, StringComparer.Ordinal);
     private bool changed;
     private bool disposed;
     private int framesSinceSubmit;
@@ -30,9 +30,16 @@ public sealed class PreferenceStore : IDisposable
         if (filePath is null)
             return;
         var fullPath = Path.GetFullPath(filePath);
-        PrefsFile.Load(fullPath, entries);
-        writer = new PrefsSnapshotWriter(fullPath);
-        json = new Utf8JsonWriter(writer.Filling, PrefsJson.WriterOptions);
+        PrefsFile.Load(fullPath, entries, DamagedEntry);
+        writer = new PrefsWriter(fullPath, entries);
+    }
+
+    // one line for the entry; the game's own reading of it adds no second one
+    private void DamagedEntry(string? key, string line)
+    {
+        Log.Line(line);
+        if (key is not null)
+            reported.Add(key);
     }
 
     /// <summary>Every entry with its value, in the order the keys were first written.</summary>
@@ -66,7 +73,7 @@ public sealed class PreferenceStore : IDisposable
     }
 
     /// <summary>
-    /// Called once per frame: hands a snapshot of any changes to the background writer, and after a
+    /// Called once per frame: hands any changes to the background writer, and after a
     /// failed save tries again every <see cref="RetryFrames"/> frames, so values kept only in memory
     /// reach the disk once it takes writes again, whether or not the game changes anything.
     /// </summary>
@@ -78,9 +85,7 @@ public sealed class PreferenceStore : IDisposable
             return;
         changed = false;
         framesSinceSubmit = 0;
-        json!.Reset(writer.Filling);
-        PrefsJson.Write(json, entries);
-        writer.Submit();
+        changes = writer.Submit(changes);
     }
 
     /// <summary>Blocks until everything set so far is on disk, or its save has failed and been logged.</summary>
@@ -91,7 +96,7 @@ public sealed class PreferenceStore : IDisposable
         if (writer.LastSaveFailed)
             changed = true;
         EndFrame();
-        writer.WaitUntilSaved();
+        writer.WaitUntilWritten();
     }
 
     public void Dispose()
@@ -101,13 +106,15 @@ public sealed class PreferenceStore : IDisposable
         Flush();
         disposed = true;
         writer.Dispose();
-        json!.Dispose();
     }
 
     private void Set(string key, PrefValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
         CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out _) = value;
+        if (writer is null)
+            return;
+        CollectionsMarshal.GetValueRefOrAddDefault(changes, key, out _) = value;
         changed = true;
     }
 }

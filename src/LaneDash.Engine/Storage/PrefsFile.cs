@@ -1,54 +1,102 @@
-using System.Globalization;
-
 namespace LaneDash.Engine;
 
-/// <summary>File handling for prefs.json: loading with quarantine of bad files, and atomic replace.</summary>
+/// <summary>File handling for prefs.json: loading entry by entry with copies of damaged files, and atomic replace.</summary>
 internal static class PrefsFile
 {
     public const string TemporarySuffix = ".tmp";
-    public const string CorruptSuffix = ".corrupt-";
 
     /// <summary>
-    /// Loads the entries at <paramref name="path"/>. A missing file is empty; a bad one is moved
-    /// aside, logged, and treated as empty. Never throws.
+    /// Loads the entries at <paramref name="path"/>. A missing file is empty. Entries that cannot be read are
+    /// logged and left out, with a copy of the file kept aside; a file whose structure cannot be read is moved
+    /// aside whole, logged, and treated as empty. Never throws.
     /// </summary>
-    public static void Load(string path, Dictionary<string, PrefValue> entries)
+    public static void Load(string path, Dictionary<string, PrefValue> entries, Action<string?, string> damagedEntry)
     {
-        RemoveLeftoverTemporary(path);
-        string problem;
+        RemoveLeftoverTemporaries(path);
+        if (Directory.Exists(path))
+        {
+            // nothing can save over a folder; out of the way, it costs the player nothing
+            MoveAside(path, "a folder");
+            return;
+        }
+        byte[] contents;
         try
         {
             if (!File.Exists(path))
                 return;
-            if (PrefsJson.TryRead(File.ReadAllBytes(path), entries, out var notPrefs))
-                return;
-            problem = notPrefs;
+            contents = File.ReadAllBytes(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            problem = $"unreadable: {e.Message}";
+            MoveAside(path, $"unreadable: {e.Message}");
+            return;
         }
-        MoveAside(path, problem);
+        var damage = new List<(string? key, string problem)>();
+        string? problem;
+        try
+        {
+            problem = PrefsJson.Read(contents, entries, damage);
+        }
+        catch (Exception e)
+        {
+            // whatever else a damaged file can make the reader throw is damage too, never a crash at every launch
+            problem = $"not readable: {e.Message}";
+        }
+        if (problem is not null)
+        {
+            entries.Clear();
+            MoveAside(path, problem);
+            return;
+        }
+        if (damage.Count == 0)
+            return;
+        // the next save leaves these entries out or changed, so the file as it was stays beside it
+        var copy = DamagedCopies.Keep(path, contents);
+        foreach (var (key, line) in damage)
+            damagedEntry(key, $"Preferences file {path}: {line}. {copy}");
     }
 
-    /// <summary>Replaces the file in one rename, so a crash leaves either the old or the new contents.</summary>
+    /// <summary>
+    /// Replaces the file in one rename, so a crash leaves either the old or the new contents, and syncs the
+    /// folder after it, so a power cut cannot bring the old file back. The temporary file is this process's
+    /// own and is created new: whatever already stands at its name, a link included, is never written through.
+    /// </summary>
     public static void Replace(string path, ReadOnlySpan<byte> contents)
     {
-        var temporary = path + TemporarySuffix;
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
+        var temporary = TemporaryOf(path);
+        using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1))
         {
-            stream.Write(contents);
-            stream.Flush(flushToDisk: true);
+            try
+            {
+                stream.Write(contents);
+                stream.Flush(flushToDisk: true);
+            }
+            catch
+            {
+                TryDelete(temporary);
+                throw;
+            }
         }
-        File.Move(temporary, path, overwrite: true);
+        try
+        {
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+        FolderSync.Sync(Path.GetDirectoryName(path)!);
     }
+
+    /// <summary>The temporary file this process writes <paramref name="path"/> through.</summary>
+    public static string TemporaryOf(string path) => $"{path}.{Environment.ProcessId}{TemporarySuffix}";
 
     private static void MoveAside(string path, string problem)
     {
-        var aside = path + CorruptSuffix + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         try
         {
-            File.Move(path, aside, overwrite: true);
+            var aside = DamagedCopies.MoveAside(path);
             Log.Line($"Preferences file {path} is corrupt ({problem}); moved it to {aside} and started with defaults.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -57,15 +105,36 @@ internal static class PrefsFile
         }
     }
 
-    private static void RemoveLeftoverTemporary(string path)
+    /// <summary>Temporary files of <paramref name="path"/> a killed launch left; the old fixed name and the per-process ones.</summary>
+    public static void RemoveLeftoverTemporaries(string path)
     {
+        var folder = Path.GetDirectoryName(path)!;
+        var name = Path.GetFileName(path);
         try
         {
-            File.Delete(path + TemporarySuffix);
+            foreach (var leftover in Directory.EnumerateFiles(folder, name + ".*" + TemporarySuffix))
+            {
+                var middle = Path.GetFileName(leftover)[(name.Length + 1)..^TemporarySuffix.Length];
+                if (middle.Length > 0 && middle.All(char.IsAsciiDigit))
+                    TryDelete(leftover);
+            }
+            TryDelete(path + TemporarySuffix);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A stale temporary is harmless: the next save recreates it before renaming.
+            // a stale temporary is harmless: saves write through a name of their own
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // left for the next launch to remove
         }
     }
 }

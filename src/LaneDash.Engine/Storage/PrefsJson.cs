@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Unicode;
@@ -58,31 +57,37 @@ internal static class PrefsJson
         json.Flush();
     }
 
-    /// <summary>Reads a whole file into <paramref name="entries"/>, or says why it is not a prefs file.</summary>
-    public static bool TryRead(byte[] utf8, Dictionary<string, PrefValue> entries, [NotNullWhen(false)] out string? problem)
+    /// <summary>
+    /// Reads a file entry by entry into <paramref name="entries"/>. Returns why the file as a whole is not a
+    /// prefs file (then nothing is read), or null; each entry that could not be taken as it stands adds its key (if it
+    /// is text) and a line to <paramref name="damage"/>, and is either left out or, for a whole number beyond 32 bits, clamped.
+    /// </summary>
+    public static string? Read(ReadOnlyMemory<byte> utf8, Dictionary<string, PrefValue> entries, List<(string? key, string problem)> damage)
     {
-        problem = Read(utf8, entries);
-        if (problem is not null)
-            entries.Clear();
-        return problem is null;
-    }
-
-    private static string? Read(byte[] utf8, Dictionary<string, PrefValue> entries)
-    {
-        if (!Utf8.IsValid(utf8))
+        // editors on some systems start a file with a byte-order mark
+        if (utf8.Span.StartsWith(Utf8Bom))
+            utf8 = utf8[Utf8Bom.Length..];
+        if (!Utf8.IsValid(utf8.Span))
             return "not valid UTF-8";
         try
         {
             using var document = JsonDocument.Parse(utf8);
-            return ReadRoot(document.RootElement, entries);
+            return ReadRoot(document.RootElement, entries, damage);
         }
         catch (JsonException e)
         {
             return $"not valid JSON: {e.Message}";
         }
+        catch (InvalidOperationException e)
+        {
+            // a name at the top level that is no text, such as a lone surrogate escape
+            return $"not readable: {e.Message}";
+        }
     }
 
-    private static string? ReadRoot(JsonElement root, Dictionary<string, PrefValue> entries)
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
+    private static string? ReadRoot(JsonElement root, Dictionary<string, PrefValue> entries, List<(string? key, string problem)> damage)
     {
         if (root.ValueKind != JsonValueKind.Object)
             return "the top level is not an object";
@@ -91,40 +96,80 @@ internal static class PrefsJson
             return $"\"version\" is not {Version}";
         if (!root.TryGetProperty("entries", out var list) || list.ValueKind != JsonValueKind.Object)
             return "\"entries\" is not an object";
+        int index = 0;
         foreach (var entry in list.EnumerateObject())
         {
-            if (!TryReadValue(entry.Value, out var value))
-                return $"entry \"{entry.Name}\" is not one int, float or string";
-            entries[entry.Name] = value;
+            index++;
+            string name;
+            try
+            {
+                name = entry.Name;
+            }
+            catch (InvalidOperationException)
+            {
+                damage.Add((null, $"entry {index} has a name that is not text (a lone surrogate escape); it is left out"));
+                continue;
+            }
+            if (TryReadValue(entry.Value, out var value, out var clamped))
+            {
+                entries[name] = value;
+                if (clamped)
+                    damage.Add((name, $"\"{Cut(name)}\" holds {Cut(entry.Value.GetRawText())}, beyond a 32-bit whole number; it is read as {value.IntValue}"));
+            }
+            else
+            {
+                damage.Add((name, $"\"{Cut(name)}\" is not one int, float or string ({Cut(entry.Value.GetRawText())}); it is left out"));
+            }
         }
         return null;
     }
 
-    private static bool TryReadValue(JsonElement holder, out PrefValue value)
+    private static string Cut(string text) => Shortened.Text(text, 80);
+
+    private static bool TryReadValue(JsonElement holder, out PrefValue value, out bool clamped)
     {
         value = default;
+        clamped = false;
         if (holder.ValueKind != JsonValueKind.Object)
             return false;
-        using var properties = holder.EnumerateObject();
-        if (!properties.MoveNext())
-            return false;
-        var slot = properties.Current;
-        var read = slot.Name switch
+        try
         {
-            "int" => TryReadInt(slot.Value, out value),
-            "float" => TryReadFloat(slot.Value, out value),
-            "string" => TryReadString(slot.Value, out value),
-            _ => false,
-        };
-        return read && !properties.MoveNext();
+            using var properties = holder.EnumerateObject();
+            if (!properties.MoveNext())
+                return false;
+            var slot = properties.Current;
+            var read = slot.Name switch
+            {
+                "int" => TryReadInt(slot.Value, out value, out clamped),
+                "float" => TryReadFloat(slot.Value, out value),
+                "string" => TryReadString(slot.Value, out value),
+                _ => false,
+            };
+            return read && !properties.MoveNext();
+        }
+        catch (InvalidOperationException)
+        {
+            // a lone surrogate escape in a slot name or a string value
+            return false;
+        }
     }
 
-    private static bool TryReadInt(JsonElement element, out PrefValue value)
+    /// <summary>A whole number, however it is written (7, 7.0, 7e0); beyond 32 bits it is clamped.</summary>
+    private static bool TryReadInt(JsonElement element, out PrefValue value, out bool clamped)
     {
         value = default;
-        if (element.ValueKind != JsonValueKind.Number || !element.TryGetInt32(out var number))
+        clamped = false;
+        if (element.ValueKind != JsonValueKind.Number)
             return false;
-        value = PrefValue.FromInt(number);
+        if (element.TryGetInt32(out var number))
+        {
+            value = PrefValue.FromInt(number);
+            return true;
+        }
+        if (!element.TryGetDouble(out var real) || !double.IsFinite(real) || Math.Floor(real) != real)
+            return false;
+        clamped = real is < int.MinValue or > int.MaxValue;
+        value = PrefValue.FromInt((int)Math.Clamp(real, int.MinValue, int.MaxValue));
         return true;
     }
 
@@ -147,7 +192,8 @@ internal static class PrefsJson
         return ok;
     }
 
-    private static string NonFiniteName(float value) =>
+    /// <summary>How a float JSON numbers cannot hold is written, here and in the run report.</summary>
+    public static string NonFiniteName(float value) =>
         float.IsNaN(value) ? NaN : value > 0 ? PositiveInfinity : NegativeInfinity;
 
     private static float? ParseNonFinite(string? text) => text switch

@@ -31,7 +31,15 @@ public sealed partial class MainMenuScreen
 
     public void StoreCallBack() => MenuManager.Instance?.PushMenu(GameManager.GameState.STORE);
 
-    public void CharacterSelectCallBack() => MenuManager.Instance?.PushMenu(GameManager.GameState.CharacterSelection);
+    /// <summary>
+    /// Only from the main menu: the runner on the menu answers its press a moment later, when play may already
+    /// have started the run.
+    /// </summary>
+    public void CharacterSelectCallBack()
+    {
+        if (GameManager.Instance?.currentState != GameManager.GameState.MainMenu) return;
+        MenuManager.Instance?.PushMenu(GameManager.GameState.CharacterSelection);
+    }
 
     public void DoubleTapPowerCallBack()
     {
@@ -57,7 +65,10 @@ public sealed partial class MainMenuScreen
 
     public void OnWithdrawButtonClicked() => SettingsPopup?.SetActive(true);
 
-    /// <summary>Asks for consent again from the start; the stored confirmation stays until the player confirms anew.</summary>
+    /// <summary>
+    /// Asks for consent again from the start; the stored confirmation stays until the player confirms anew, and
+    /// the withdrawal is kept as a decline, so later launches start non-personalised ads until then.
+    /// </summary>
     public void OnSettingsYesClicked()
     {
         SettingsPopup?.SetActive(false);
@@ -66,6 +77,7 @@ public sealed partial class MainMenuScreen
         OkButton?.SetActive(true);
         AfterAccetpt?.SetActive(false);
         AfterOk?.SetActive(false);
+        Consent.StoreAnswer(Consent.Declined);
         AdServices.mediation.Initialize(false);
         AdsUtility.log("Status is false");
     }

@@ -47,13 +47,26 @@ public sealed class StoreUpgrade
         secondsPerLevel = 2f,
     };
 
-    /// <summary>Resumes the store's running bonus from what an earlier purchase stored, if that is a number of seconds.</summary>
-    public void Resume(_StoreManagers store)
+    /// <summary>The most seconds the store sells: every level bought.</summary>
+    public float maxBonus => secondsPerLevel * _StoreManagers.Levels;
+
+    /// <summary>Resumes the store's running bonus from what earlier purchases stored.</summary>
+    public void Resume(_StoreManagers store) => bonus(store) = StoredBonus();
+
+    /// <summary>
+    /// The extra seconds earlier purchases stored, 0 when none. An edited or damaged profile can hold anything:
+    /// what is not a number of seconds counts as 0, and more than the store sells as all it sells.
+    /// </summary>
+    public float StoredBonus()
     {
-        if (!PrefStore.HasKey(bonusKey)) return;
+        if (!PrefStore.HasKey(bonusKey)) return 0f;
         float stored = PrefStore.GetFloat(bonusKey);
-        if (float.IsFinite(stored) && stored >= 0f) bonus(store) = stored;
-        else if (PrefStore.Current.FirstReportOf(bonusKey))
-            Log.Line($"Stored \"{bonusKey}\" is not a number of seconds; the next purchase counts its bonus from {bonus(store)}.");
+        if (stored >= 0f && stored <= maxBonus) return stored;
+        bool number = stored > maxBonus;
+        if (PrefStore.Current.FirstReportOf(bonusKey))
+            Log.Line(number
+                ? $"Stored \"{bonusKey}\" ({stored} s) is more than the {maxBonus} s the store sells; the game uses {maxBonus} s."
+                : $"Stored \"{bonusKey}\" is not a number of seconds; the game counts it as 0.");
+        return number ? maxBonus : 0f;
     }
 }

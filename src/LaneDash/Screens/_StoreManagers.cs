@@ -10,6 +10,8 @@ namespace LaneDash.Screens;
 public sealed class _StoreManagers : BaseMenu
 {
     public const float LevelStep = 0.167f, NoticeSeconds = 0.5f;
+    /// <summary>Levels of each pickup on sale: six steps fill its bar.</summary>
+    public const int Levels = 6;
 
     public int firstpowerClick, secondPowerClick, thirdPowerClick, FourthPowerClick, fivethPowerClick, sixthPowerClick;
     public UiImage? MagnetBar, fireBar, DoubleCoinsBar;

@@ -26,12 +26,8 @@ sealed class VirtualDisplay : IDisposable
     /// <summary>The cookie file a client of this display needs.</summary>
     public string authority { get; }
 
-    /// <summary>Points a client at this display.</summary>
-    public void Admit(ProcessStartInfo client)
-    {
-        client.Environment["DISPLAY"] = name;
-        client.Environment["XAUTHORITY"] = authority;
-    }
+    /// <summary>What points a client at this display.</summary>
+    public IReadOnlyDictionary<string, string?> environment => new Dictionary<string, string?> { ["DISPLAY"] = name, ["XAUTHORITY"] = authority };
 
     public static bool CanRun => DesktopProcess.XvfbRun != null && OnPath("xdotool");
 
@@ -42,7 +38,7 @@ sealed class VirtualDisplay : IDisposable
     public string Xdotool(params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        Admit(start);
+        foreach (var (variable, value) in environment) start.Environment[variable] = value;
         foreach (var a in args) start.ArgumentList.Add(a);
         using var tool = Process.Start(start)!;
         var output = tool.StandardOutput.ReadToEndAsync();

@@ -23,7 +23,7 @@ public class WindowInputTests
         ReturningPlayer.Seed(dir.Path);
         File.WriteAllText(dir.File("in.txt"), script);
         using var display = new VirtualDisplay(Width, Height);
-        using var game = GameProcess.StartOn(display, "--window", $"{Width}x{Height}", "--ads", "off", "--frames", $"{frames}",
+        using var game = GameProcess.Start(display.environment, "--verbose", "--window", $"{Width}x{Height}", "--ads", "off", "--frames", $"{frames}",
             "--data-dir", dir.Path, "--input", dir.File("in.txt"), "--report", dir.File("r.json"));
         game.WaitForOutput(Ready, Timeout);
         string window = display.Xdotool("search", "--sync", "--name", "^LaneDash$").Split('\n')[0];

@@ -20,6 +20,9 @@ public class WindowScreenshotTests
             "--screenshot", shot, "--data-dir", dir.Path, "--report", report);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
+        // a quiet terminal: at most the one line about a missing sound card, none of the sound system's own
+        var printed = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.True(printed.Length == 0 || printed is ["Audio device unavailable; running silent"], output);
         var r = JsonDocument.Parse(File.ReadAllText(report)).RootElement;
         Assert.Equal(90, r.GetProperty("frames").GetInt64());
         Assert.Equal(0, r.GetProperty("exceptions").GetArrayLength());
@@ -30,6 +33,18 @@ public class WindowScreenshotTests
         var (distinct, commonestShare) = png.ColourSpread();
         Assert.True(distinct >= 4, $"only {distinct} colours in the screenshot");
         Assert.True(commonestShare < 0.8, $"one colour covers {commonestShare:P0} of the screenshot");
+    }
+
+    [NeedsDisplayFact]
+    public void The_game_measures_its_labels_as_the_window_font_draws_them()
+    {
+        using var dir = new TempDirectory();
+        string report = dir.File("r.json");
+        var (exitCode, output) = DesktopProcess.Run("--frames", "2", "--data-dir", dir.Path, "--report", report);
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
+        var lines = JsonDocument.Parse(File.ReadAllText(report)).RootElement.GetProperty("logLines").EnumerateArray()
+            .Select(l => l.GetString()!);
+        Assert.DoesNotContain(lines, l => l.StartsWith("Text metrics differ", StringComparison.Ordinal));
     }
 }
 

@@ -18,7 +18,7 @@ public class HostTests
         }
         args.AddRange(extra);
         Assert.True(LaunchOptions.TryParse(args.ToArray(), out var options, out var error), error);
-        Assert.Equal(0, HeadlessHost.Run(options, PlayScene.Build));
+        Assert.Equal(0, HeadlessHost.Run(options, PlayScene.Entry));
         return JsonDocument.Parse(File.ReadAllText(dir.File("r.json"))).RootElement;
     }
 
@@ -28,8 +28,10 @@ public class HostTests
         using var dir = new TempDirectory();
         var r = RunHeadless(dir, null);
         Assert.Equal(120, r.GetProperty("frames").GetInt64());
+        Assert.Equal(1, r.GetProperty("seed").GetInt32());
         Assert.InRange(r.GetProperty("gameTime").GetDouble(), 1.99, 2.01);
         Assert.Equal(0, r.GetProperty("exceptions").GetArrayLength());
+        Assert.Equal(0, r.GetProperty("problems").GetArrayLength());
         Assert.Equal(0, r.GetProperty("missedPresses").GetInt32());
         Assert.Equal(JsonValueKind.Object, r.GetProperty("prefs").ValueKind);
         Assert.Equal(JsonValueKind.Array, r.GetProperty("controls").ValueKind);
@@ -39,6 +41,7 @@ public class HostTests
         Assert.Equal("MainMenu", r.GetProperty("screenState").GetString());
         Assert.Equal("Start", r.GetProperty("runState").GetString());
         Assert.Equal(1, r.GetProperty("runner").GetProperty("lane").GetInt32());
+        Assert.Equal(0, r.GetProperty("runnerOffscreenFrames").GetInt64());
         Assert.Equal(JsonValueKind.Object, r.GetProperty("pools").ValueKind);
     }
 
@@ -87,7 +90,7 @@ public class HostTests
             File.WriteAllText(dir.File("in.txt"), "0.5 press PlayButtonClicked\n1.5 key Left\n2 swipe 270 600 270 300 0.1\n");
             Assert.True(LaunchOptions.TryParse(["--headless", "--frames", "300", "--seed", seed.ToString(), "--data-dir", dir.Path,
                 "--input", dir.File("in.txt")], out var o, out _));
-            using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Build);
+            using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Entry);
             while (!s.quitRequested) { Input.BeginFrame(); s.Frame(); }
             var runner = LaneDash.Runner.PlayerScript.instance!;
             return $"{runner.transform.position} {runner.currentLane} {Rng.value}";
@@ -102,6 +105,10 @@ public class HostTests
     [InlineData(new[] { "--window", "540by960" }, "--window takes")]
     [InlineData(new[] { "--fly" }, "unknown option --fly")]
     [InlineData(new[] { "--gallery" }, "--gallery takes a folder")]
+    [InlineData(new[] { "--headless", "--gallery", "shots" }, "--gallery takes its pictures in a window")]
+    [InlineData(new[] { "--screenshot", "s.png", "--headless" }, "--screenshot saves a window's frame")]
+    [InlineData(new[] { "--monkey", "100", "--autoplay" }, "--monkey plays by itself")]
+    [InlineData(new[] { "--gallery", "shots", "--monkey", "100" }, "--monkey and --gallery are separate launches")]
     public void Bad_command_lines_are_refused_with_a_reason(string[] args, string reason)
     {
         Assert.False(LaunchOptions.TryParse(args, out _, out var error));
@@ -113,5 +120,49 @@ public class HostTests
     {
         Assert.True(LaunchOptions.TryParse(["--headless", "--frames", "90", "--seed", "-4", "--window", "720x1280", "--bench"], out var o, out _));
         Assert.Equal((true, 90L, -4, 720, 1280, true), (o.headless, o.frames, o.seed, o.width, o.height, o.bench));
+    }
+
+    [Theory]
+    [InlineData("--help", true, false)]
+    [InlineData("-h", true, false)]
+    [InlineData("--version", false, true)]
+    public void Help_and_version_win_over_whatever_else_the_command_line_says(string ask, bool help, bool version)
+    {
+        // what follows would be refused on its own
+        Assert.True(LaunchOptions.TryParse(["--headless", ask, "--fly", "--gallery"], out var o, out var error), error);
+        Assert.Equal((help, version), (o.help, o.version));
+    }
+}
+
+public class LaunchSeedTests
+{
+    [Theory]
+    [InlineData(new[] { "--headless" }, false)]
+    [InlineData(new[] { "--headless", "--autoplay" }, false)]
+    [InlineData(new[] { "--seed", "5" }, false)]
+    [InlineData(new[] { "--gallery", "shots" }, false)]
+    [InlineData(new string[0], true)]
+    [InlineData(new[] { "--autoplay", "--frames", "60" }, true)]
+    public void A_window_launch_without_a_seed_draws_a_fresh_one(string[] args, bool drawn)
+    {
+        Assert.True(LaunchOptions.TryParse(args, out var first, out _));
+        Assert.True(LaunchOptions.TryParse(args, out var second, out _));
+        Assert.Equal(drawn, first.seedDrawn);
+        if (drawn) Assert.NotEqual(first.seed, second.seed);
+        else Assert.Equal(args.Contains("--seed") ? 5 : 1, first.seed);
+    }
+
+    [Fact]
+    public void The_drawn_seed_is_logged_with_how_to_replay_it_and_reported()
+    {
+        using var dir = new TempDirectory();
+        Assert.True(LaunchOptions.TryParse(["--data-dir", dir.Path, "--frames", "2", "--report", dir.File("r.json")], out var options, out _));
+        using (var session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Entry))
+        {
+            session.Frame();
+            Assert.Contains($"Seed {options.seed} drawn for this launch (--seed {options.seed} replays it)", Log.Lines);
+        }
+        var r = JsonDocument.Parse(File.ReadAllText(dir.File("r.json"))).RootElement;
+        Assert.Equal(options.seed, r.GetProperty("seed").GetInt32());
     }
 }

@@ -29,6 +29,8 @@ public class PowerUpTests
     [InlineData(Kind.Magnet, -30f, 7f)]
     [InlineData(Kind.Jetpack, 3f, 10f)]
     [InlineData(Kind.DoubleCoins, 3f, 10f)]
+    [InlineData(Kind.Magnet, 3e38f, 13f)] // more than the six levels the store sells
+    [InlineData(Kind.Jetpack, 3e38f, 19f)]
     public void A_power_lasts_its_base_time_plus_its_own_bought_seconds_and_its_bar_empties_with_it(Kind kind, float bought, float lasts)
     {
         using var f = new RunFixture(obstacles: false); // a death would stop the clock under the game-over prompts

@@ -111,6 +111,18 @@ public class MainMenuTests
         if (starts) Assert.Equal(-1, Camera.main!.cullingMask); // the track is back in view for the run
     }
 
+    [Fact]
+    public void The_runner_answering_its_press_in_the_frame_play_starts_the_run_leaves_the_run_alone()
+    {
+        using var s = new MenuScene(MenuScene.Returning);
+        s.Press(nameof(MainMenuScreen.CharacterSelectCallBack)); // the runner on the menu answers 0.2 s later
+        s.t.Frames(10); // play is released in the frame that answer is due
+        s.Press(nameof(MainMenuScreen.PlayButtonClicked));
+        s.t.Seconds(0.5f);
+        Assert.Equal([GameState.HUDController, GameState.MainMenu], s.stack);
+        Assert.Empty(s.t.world.Problems);
+    }
+
     [Theory]
     [InlineData(nameof(RewardedVideo.StartGame), 0, new[] { "interstitial 1" })]
     [InlineData(nameof(RewardedVideo.DoublePowerUp), 1, new string[0])]
@@ -167,5 +179,41 @@ public class MainMenuTests
             (menu.AccetptButton!.activeSelf, menu.OkButton!.activeSelf, menu.AfterAccetpt!.activeSelf, menu.AfterOk!.activeSelf));
         Assert.Contains(AdsUtility.LogPrefix + "Status is false", Log.Lines);
         Assert.Equal(1, PrefStore.GetInt(StoredKeys.GDRPEnable));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void A_confirmed_profile_starts_ads_personalised_unless_the_player_declined(int consentValue, bool personalised)
+    {
+        using var s = new MenuScene(store =>
+        {
+            MenuScene.Returning(store);
+            store.SetInt(StoredKeys.ConsentValue, consentValue);
+        });
+        Assert.Equal([personalised], s.ads.starts);
+        s.t.world.RequestReload();
+        s.t.Frames(3);
+        Assert.Equal([personalised, personalised], s.ads.starts);
+    }
+
+    [Fact]
+    public void A_withdrawal_holds_across_scene_loads_until_the_player_accepts_again()
+    {
+        using var s = new MenuScene(MenuScene.Returning);
+        s.FoldOut(nameof(MainMenuScreen.OnWithdrawButtonClicked));
+        s.Press(nameof(MainMenuScreen.OnSettingsYesClicked));
+        s.t.world.RequestReload();
+        s.t.Frames(3);
+        Assert.Equal([true, false, false], s.ads.starts);
+
+        s.menu.GDPRPopup!.SetActive(true);
+        s.t.Frames(1);
+        s.Press("AcceptedButtonClicked");
+        s.Press("OnOkButtonClicked");
+        s.t.world.RequestReload();
+        s.t.Frames(3);
+        Assert.Equal([true, false, false, true, true], s.ads.starts);
     }
 }

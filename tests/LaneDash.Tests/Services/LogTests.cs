@@ -6,46 +6,70 @@ namespace LaneDash.Tests.Services;
 public sealed class LogTests : IDisposable
 {
     private readonly TempDirectory temp = new();
-    private readonly TextWriter savedOut = Console.Out;
-    private readonly StringWriter stdout = new();
+    private readonly TextWriter savedOut = Console.Out, savedError = Console.Error;
+    private readonly StringWriter stdout = new(), stderr = new();
 
     public LogTests()
     {
         Console.SetOut(stdout);
+        Console.SetError(stderr);
         Log.Clear();
     }
 
     public void Dispose()
     {
         Log.Close();
+        Log.echo = false;
         Console.SetOut(savedOut);
+        Console.SetError(savedError);
         temp.Dispose();
     }
 
     private string LogFile => temp.File(Log.FileName);
 
-    private string[] StdoutLines => stdout.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+    private string[] StdoutLines => Lines(stdout);
+
+    private static string[] Lines(StringWriter w) => w.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
 
     [Fact]
-    public void A_line_goes_to_stdout_memory_and_the_file_until_closed()
+    public void A_line_goes_to_memory_and_the_file_until_closed_and_to_stdout_only_while_echoed()
     {
         Log.Open(temp.Path);
-        Log.Line("first");
+        Log.Line("quiet");
+        Log.echo = true;
+        Log.Line("echoed");
         Log.Close();
         Log.Line("after close");
 
-        Assert.Equal(["first", "after close"], StdoutLines);
-        Assert.Equal(["first", "after close"], Log.Lines);
-        Assert.Equal("first\n", File.ReadAllText(LogFile));
+        Assert.Equal(["echoed", "after close"], StdoutLines);
+        Assert.Empty(Lines(stderr));
+        Assert.Equal(["quiet", "echoed", "after close"], Log.Lines);
+        Assert.Equal("quiet\nechoed\n", File.ReadAllText(LogFile));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_notice_is_logged_and_reaches_the_terminal_once(bool echo)
+    {
+        Log.echo = echo;
+        Log.Open(temp.Path);
+        Log.Notice("running silent");
+        Log.Close();
+
+        Assert.Equal(["running silent"], Lines(echo ? stdout : stderr));
+        Assert.Empty(Lines(echo ? stderr : stdout));
+        Assert.Equal("running silent\n", File.ReadAllText(LogFile));
     }
 
     [Fact]
-    public void Null_directory_logs_to_stdout_only()
+    public void Null_directory_logs_to_memory_only()
     {
         Log.Open(null);
         Log.Line("hello");
 
-        Assert.Equal(["hello"], StdoutLines);
+        Assert.Equal(["hello"], Log.Lines);
+        Assert.Empty(StdoutLines);
         Assert.Empty(Directory.EnumerateFileSystemEntries(temp.Path));
     }
 
@@ -96,21 +120,63 @@ public sealed class LogTests : IDisposable
         Assert.Equal(expected, File.ReadAllLines(LogFile).Order());
     }
 
-    // A directory where a file must go makes opening or rotating fail.
+    // A directory where a file must go makes opening or rotating fail, as a full disk would.
     [Theory]
     [InlineData(Log.FileName)]
     [InlineData(Log.FileName + ".1")]
-    public void A_failing_file_turns_file_logging_off_with_one_line_and_logging_goes_on(string blocked)
+    public void After_a_failed_write_the_lines_wait_in_memory_and_reach_the_file_once_it_takes_them(string blocked)
     {
-        Directory.CreateDirectory(Path.Combine(temp.File(blocked), "keep"));
+        var blocker = Directory.CreateDirectory(temp.File(blocked));
+        File.WriteAllText(Path.Combine(blocker.FullName, "keep"), "");
+        Log.echo = true;
         Log.Open(temp.Path);
         var lines = Enumerable.Range(0, 1200).Select(i => $"{i:D5} {new string('y', 1000)}").ToArray();
         foreach (var line in lines)
             Log.Line(line);
+        Log.Flush();
 
-        var stdout = StdoutLines;
-        var why = Assert.Single(stdout, l => l.Contains("disabled"));
+        var meantime = StdoutLines;
+        var why = Assert.Single(meantime, l => l.Contains("Could not write the log file"));
         Assert.Contains(temp.Path, why);
-        Assert.Equal(lines, stdout.Where(l => l != why));
+        Assert.Equal(lines, meantime.Where(l => l != why));
+
+        blocker.Delete(recursive: true);
+        Log.Line("saved again");
+        Assert.True(SpinWait.SpinUntil(() => FileLines().Contains("saved again"), TimeSpan.FromSeconds(20)), "the log never wrote its file again");
+        Log.Close();
+        var written = FileLines();
+        Assert.Equal([.. meantime, "saved again"], written.Where(l => !l.StartsWith("Wrote the log file")));
+        Assert.Single(written, l => l.StartsWith($"Wrote the log file {LogFile} again"));
+    }
+
+    [Fact]
+    public void Lines_are_written_off_the_thread_that_logs_them()
+    {
+        Log.echo = true;
+        Log.Open(temp.Path);
+        var writers = new HashSet<int>();
+        var console = new ThreadRecordingWriter(writers);
+        Console.SetOut(console);
+        Log.Line("from the frame thread");
+        Log.Flush();
+
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, writers);
+        Assert.Equal("from the frame thread\n", File.ReadAllText(LogFile));
+    }
+
+    private string[] FileLines()
+    {
+        var all = File.Exists(LogFile + ".1") ? File.ReadAllLines(LogFile + ".1") : [];
+        return File.Exists(LogFile) ? [.. all, .. File.ReadAllLines(LogFile)] : all;
+    }
+
+    private sealed class ThreadRecordingWriter(HashSet<int> threads) : StringWriter
+    {
+        public override void WriteLine(string? value)
+        {
+            lock (threads)
+                threads.Add(Environment.CurrentManagedThreadId);
+            base.WriteLine(value);
+        }
     }
 }

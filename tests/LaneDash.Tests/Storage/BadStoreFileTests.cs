@@ -17,6 +17,7 @@ public class BadStoreFileTests
         { """{"float":12.5}""", 0 },
         { """{"int":-50}""", 0 },
         { $$"""{"int":{{int.MaxValue}}}""", GameStats.MaxCount },
+        { """{"int":3000000000}""", GameStats.MaxCount }, // beyond 32 bits
         { $$"""{"int":{{GameStats.MaxCount - 1}}}""", GameStats.MaxCount - 1 }, // the run's coins saturate
     };
 
@@ -119,7 +120,7 @@ public class BadStoreFileTests
         g.Frames(60);
 
         Assert.Equal(Game.GameState.Playing, Game.gameState);
-        Assert.Single(Directory.GetFiles(dir.Path, "*" + PrefsFile.CorruptSuffix + "*"));
+        Assert.Single(Directory.GetFiles(dir.Path, "*" + DamagedCopies.Suffix + "*"));
         Assert.Contains(Log.Lines, l => l.Contains("corrupt") && l.Contains(dir.File(PreferenceStore.FileName)));
     }
 

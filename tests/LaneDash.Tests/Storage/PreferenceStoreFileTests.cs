@@ -96,16 +96,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
     [InlineData("""{"version":2,"entries":{"a":{"int":1}}}""")]
     [InlineData("""{"entries":{"a":{"int":1}}}""")]
     [InlineData("""{"version":1,"entries":[]}""")]
-    [InlineData("""{"version":1,"entries":{"a":{"int":1.5}}}""")]
-    [InlineData("""{"version":1,"entries":{"a":{"int":3000000000}}}""")]
-    [InlineData("""{"version":1,"entries":{"a":{"int":"1"}}}""")]
-    [InlineData("""{"version":1,"entries":{"a":{"float":"fast"}}}""")]
-    [InlineData("""{"version":1,"entries":{"a":{"string":5}}}""")]
-    [InlineData("""{"version":1,"entries":{"a":{"bool":true}}}""")]
-    [InlineData("""{"version":1,"entries":{"a":{}}}""")]
-    [InlineData("""{"version":1,"entries":{"a":{"int":1,"float":1}}}""")]
-    [InlineData("""{"version":1,"entries":{"ok":{"int":1},"a":7}}""")]
-    public void A_malformed_file_is_moved_aside_logged_and_the_store_starts_empty(string contents)
+    public void A_file_whose_structure_cannot_be_read_is_moved_aside_logged_and_the_store_starts_empty(string contents)
     {
         File.WriteAllText(PrefsPath, contents);
 
@@ -114,7 +105,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
         Assert.Empty(store.Entries);
         Assert.False(File.Exists(PrefsPath));
         var aside = Assert.Single(Directory.GetFiles(temp.Path));
-        Assert.Matches(@"prefs\.json\.corrupt-\d{8}T\d{6}Z$", aside);
+        Assert.Matches(DamagedCopyName, aside);
         Assert.Equal(contents, File.ReadAllText(aside));
         Assert.Contains(Log.Lines, l => l.Contains(PrefsPath) && l.Contains("corrupt") && l.Contains(aside));
 
@@ -124,6 +115,98 @@ public sealed class PreferenceStoreFileTests : IDisposable
         Assert.Equal(2, reloaded.GetInt("a"));
     }
 
+    public static TheoryData<string, int?, bool> OddEntries => new()
+    {
+        // the entry "a" beside the player's coins; what "a" reads as (null: left out); whether it is logged
+        { """ "a":{"int":1.5} """, null, true },
+        { """ "a":{"int":"1"} """, null, true },
+        { """ "a":{"float":"fast"} """, null, true },
+        { """ "a":{"string":5} """, null, true },
+        { """ "a":{"bool":true} """, null, true },
+        { """ "a":{} """, null, true },
+        { """ "a":{"int":1,"float":1} """, null, true },
+        { """ "a":7 """, null, true },
+        { """ "a":{"string":"\udc00"} """, null, true },
+        { """ "\ud800":{"int":1} """, null, true },
+        { """ "a":{"int":3000000000} """, int.MaxValue, true },
+        { """ "a":{"int":-1e300} """, int.MinValue, true },
+        { """ "a":{"int":1.0} """, 1, false },
+        { """ "a":{"int":2e3} """, 2000, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddEntries))]
+    public void One_odd_entry_costs_only_itself_logged_once_with_the_file_as_it_was_kept_beside_it(string odd, int? a, bool logged)
+    {
+        var contents = """{"version":1,"entries":{"coins":{"int":98899},""" + odd + ""","best":{"int":5}}}""";
+        File.WriteAllText(PrefsPath, contents);
+
+        using (var store = new PreferenceStore(PrefsPath))
+        {
+            Assert.Equal((98899, 5), (store.GetInt("coins"), store.GetInt("best")));
+            Assert.Equal(a, store.HasKey("a") ? store.GetInt("a") : null);
+            store.SetInt("coins", 98900);
+        }
+
+        var lines = Log.Lines.Where(l => l.Contains(PrefsPath)).ToList();
+        var copies = Directory.GetFiles(temp.Path, "*" + DamagedCopies.Suffix + "*");
+        if (logged)
+        {
+            var copy = Assert.Single(copies);
+            Assert.Equal(contents, File.ReadAllText(copy));
+            Assert.Contains(copy, Assert.Single(lines));
+        }
+        else
+        {
+            Assert.Empty(copies);
+            Assert.Empty(lines);
+        }
+        using var reloaded = new PreferenceStore(PrefsPath);
+        Assert.Equal(98900, reloaded.GetInt("coins"));
+        Assert.Equal(a, reloaded.HasKey("a") ? reloaded.GetInt("a") : null);
+    }
+
+    [Fact]
+    public void A_byte_order_mark_an_editor_put_first_is_skipped()
+    {
+        File.WriteAllBytes(PrefsPath, [0xEF, 0xBB, 0xBF, .. """{"version":1,"entries":{"coins":{"int":98899}}}"""u8]);
+
+        using var store = new PreferenceStore(PrefsPath);
+
+        Assert.Equal(98899, store.GetInt("coins"));
+        Assert.Single(Directory.GetFileSystemEntries(temp.Path));
+    }
+
+    [Fact]
+    public void Damaged_copies_each_keep_a_name_of_their_own_and_only_the_newest_ten_stay()
+    {
+        for (int launch = 0; launch < DamagedCopies.Kept + 2; launch++)
+        {
+            File.WriteAllText(PrefsPath, $"damaged launch {launch}");
+            using var store = new PreferenceStore(PrefsPath);
+        }
+
+        var kept = Directory.GetFiles(temp.Path, "*" + DamagedCopies.Suffix + "*").Select(File.ReadAllText).Order();
+        Assert.Equal(Enumerable.Range(2, DamagedCopies.Kept).Select(n => $"damaged launch {n}").Order(), kept);
+    }
+
+    [Fact]
+    public void A_folder_standing_where_the_file_goes_is_moved_aside_and_the_store_saves()
+    {
+        Directory.CreateDirectory(Path.Combine(PrefsPath, "inside"));
+
+        using (var store = new PreferenceStore(PrefsPath))
+            store.SetInt("coins", 7);
+
+        using var reloaded = new PreferenceStore(PrefsPath);
+        Assert.Equal(7, reloaded.GetInt("coins"));
+        var aside = Assert.Single(Directory.GetDirectories(temp.Path));
+        Assert.Matches(DamagedCopyName, aside);
+        Assert.True(Directory.Exists(Path.Combine(aside, "inside")));
+    }
+
+    private static readonly Regex DamagedCopyName = new(@"prefs\.json\.corrupt-\d{8}T\d{9}Z(-\d+)?$");
+
     [Fact]
     public void Invalid_utf8_counts_as_malformed()
     {
@@ -132,7 +215,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
         using var store = new PreferenceStore(PrefsPath);
 
         Assert.Empty(store.Entries);
-        Assert.Single(Directory.GetFiles(temp.Path), f => Regex.IsMatch(f, @"\.corrupt-\d{8}T\d{6}Z$"));
+        Assert.Single(Directory.GetFiles(temp.Path), f => DamagedCopyName.IsMatch(f));
     }
 
     [Fact]
@@ -163,7 +246,7 @@ public sealed class PreferenceStoreFileTests : IDisposable
         store.SetInt("coins", 1);
         store.Flush();
         // A directory where the temporary file goes makes every save fail, as a full disk would.
-        var blocker = Directory.CreateDirectory(PrefsPath + ".tmp");
+        var blocker = Directory.CreateDirectory(PrefsFile.TemporaryOf(PrefsPath));
 
         for (var coins = 2; coins <= 4; coins++)
         {

@@ -20,7 +20,7 @@ sealed class UnwritableFolder : IDisposable
             File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         }
         if (TakesWrites(folder))
-            blocker = Directory.CreateDirectory(Path.Combine(folder, PreferenceStore.FileName + PrefsFile.TemporarySuffix));
+            blocker = Directory.CreateDirectory(PrefsFile.TemporaryOf(Path.Combine(folder, PreferenceStore.FileName)));
     }
 
     public void Dispose()

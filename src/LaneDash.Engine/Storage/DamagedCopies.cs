@@ -1,0 +1,73 @@
+using System.Globalization;
+
+namespace LaneDash.Engine;
+
+/// <summary>
+/// Damaged preference files kept beside the profile, each under a name of its own (to the millisecond, with a
+/// number added when that is taken), the newest <see cref="Kept"/> of them.
+/// </summary>
+internal static class DamagedCopies
+{
+    public const string Suffix = ".corrupt-";
+    public const int Kept = 10;
+
+    /// <summary>Moves the file (or a folder standing in its place) aside; returns where it went.</summary>
+    public static string MoveAside(string path)
+    {
+        var aside = FreeName(path);
+        if (Directory.Exists(path))
+            Directory.Move(path, aside);
+        else
+            File.Move(path, aside, overwrite: false);
+        Prune(path);
+        return aside;
+    }
+
+    /// <summary>Writes a copy of the file as it was read; returns a sentence saying where, or that it could not.</summary>
+    public static string Keep(string path, byte[] contents)
+    {
+        try
+        {
+            var copy = FreeName(path);
+            using (var stream = new FileStream(copy, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+                stream.Write(contents);
+            Prune(path);
+            return $"The file as it was is kept in {copy}.";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"No copy of the file as it was could be kept ({e.Message}).";
+        }
+    }
+
+    private static string FreeName(string path)
+    {
+        var stamp = path + Suffix + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+        var name = stamp;
+        for (int n = 2; File.Exists(name) || Directory.Exists(name); n++)
+            name = $"{stamp}-{n}";
+        return name;
+    }
+
+    /// <summary>Deletes the oldest copies beyond <see cref="Kept"/>; folders moved aside are left to the player.</summary>
+    private static void Prune(string path)
+    {
+        var folder = Path.GetDirectoryName(path)!;
+        var copies = Directory.GetFiles(folder, Path.GetFileName(path) + Suffix + "*");
+        if (copies.Length <= Kept)
+            return;
+        // the names sort by time, and a name with a number added after the plain one of its millisecond
+        Array.Sort(copies, StringComparer.Ordinal);
+        foreach (var old in copies.AsSpan(0, copies.Length - Kept))
+        {
+            try
+            {
+                File.Delete(old);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // an old copy that stays costs only its space
+            }
+        }
+    }
+}

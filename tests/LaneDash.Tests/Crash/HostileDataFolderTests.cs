@@ -1,0 +1,243 @@
+using System.Text.Json;
+using LaneDash.Flow;
+using LaneDash.Tests.Storage;
+
+namespace LaneDash.Tests.Crash;
+
+/// <summary>
+/// The real game over data folders that a tester, an editor, a second copy of the game, a planted link or the
+/// system turned against it: it starts, plays, quits cleanly and keeps the player's coins, best and upgrades.
+/// </summary>
+public class HostileDataFolderTests
+{
+    const int Coins = 98_899, Best = 4321;
+    static readonly TimeSpan Exit = TimeSpan.FromSeconds(60);
+
+    /// <summary>A returning player with coins, a best score, the magnet bought out and both runners, plus the given entries.</summary>
+    static void SeedPlayer(TempDirectory dir, string extra = "", byte[]? prefix = null)
+    {
+        var entries = $$"""
+            "GDRPEnable":{"int":1},"Index":{"int":1},"Tutorial":{"int":1},"coins":{"int":{{Coins}}},"highScore":{"int":{{Best}}},
+            "magnetpowerupclickCount":{"int":6},"magnetValue":{"float":1.002},"MagnetTime":{"float":6},
+            "Purchase":{"int":1},"Purchase2":{"int":1}
+            """;
+        var json = """{"version":1,"entries":{""" + entries + (extra == "" ? "" : "," + extra) + "}}";
+        File.WriteAllBytes(dir.File(PreferenceStore.FileName), [.. prefix ?? [], .. System.Text.Encoding.UTF8.GetBytes(json)]);
+    }
+
+    /// <summary>A launch that plays itself for fifteen seconds and reports; its exit code, output and report.</summary>
+    static (int exit, string output, JsonElement report) Play(TempDirectory dir, params string[] extra)
+    {
+        using var game = GameProcess.Start(["--headless", "--ads", "off", "--autoplay", "--frames", "900", "--data-dir", dir.Path,
+            "--report", dir.File("report.json"), .. extra]);
+        int exit = game.WaitForExit(Exit);
+        Assert.True(File.Exists(dir.File("report.json")), $"no report\n{game.Output}");
+        using var report = JsonDocument.Parse(File.ReadAllBytes(dir.File("report.json")));
+        return (exit, game.Output, report.RootElement.Clone());
+    }
+
+    static JsonElement Entries(TempDirectory dir)
+    {
+        using var file = JsonDocument.Parse(File.ReadAllBytes(dir.File(PreferenceStore.FileName)));
+        return file.RootElement.GetProperty("entries").Clone();
+    }
+
+    static int Int(JsonElement entries, string key) => entries.GetProperty(key).GetProperty("int").GetInt32();
+
+    static void AssertKeptThePlayer(TempDirectory dir, JsonElement report, string output)
+    {
+        Assert.Empty(report.GetProperty("exceptions").EnumerateArray());
+        Assert.DoesNotContain("Unhandled exception", output);
+        var stored = Entries(dir);
+        Assert.True(Int(stored, StoredKeys.Coins) >= Coins, $"coins fell to {Int(stored, StoredKeys.Coins)}\n{output}");
+        Assert.True(Int(stored, StoredKeys.HighScore) >= Best, output);
+        Assert.Equal((6, 1, 1), (Int(stored, StoredKeys.MagnetPowerUpClickCount), Int(stored, StoredKeys.Purchase), Int(stored, StoredKeys.Purchase2)));
+        Assert.Equal(Int(stored, StoredKeys.Coins), report.GetProperty("prefs").GetProperty(StoredKeys.Coins).GetInt32());
+    }
+
+    static IEnumerable<string> LogLines(JsonElement report) => report.GetProperty("logLines").EnumerateArray().Select(l => l.GetString()!);
+
+    public static TheoryData<string, string, string> OddEntries => new()
+    {
+        // what is odd, the entry added to the player's profile, what the log says of it (empty: nothing)
+        { "a lone surrogate in a key", """ "\ud800":{"int":1} """, "a name that is not text" },
+        { "a lone surrogate in a value", """ "tool.name":{"string":"\udc00"} """, "\"tool.name\" is not one int, float or string" },
+        { "a lone surrogate in a slot", """ "tool.slot":{"\ud800":1} """, "\"tool.slot\" is not one int, float or string" },
+        { "a whole number beyond 32 bits", """ "tool.count":{"int":3000000000} """, "\"tool.count\" holds {\"int\":3000000000}, beyond a 32-bit whole number" },
+        { "a huge whole number", """ "unicornpurchase":{"int":1e300} """, "\"unicornpurchase\" holds {\"int\":1e300}" },
+        { "an integer written with a point", """ "playerSelect":{"int":1.0} """, "" },
+        { "a float that is not a number", """ "tool.ratio":{"float":"NaN"} """, "" },
+        { "an infinite float", """ "tool.ratio":{"float":"-Infinity"} """, "" },
+        { "a float beyond 32 bits", """ "tool.ratio":{"float":1e39} """, "" },
+        { "a flight bonus of ages", """ "Flying":{"float":3e38} """, "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddEntries))]
+    public void A_profile_with_an_odd_entry_launches_plays_reports_and_keeps_the_players_values(string what, string odd, string logged)
+    {
+        using var dir = new TempDirectory();
+        SeedPlayer(dir, odd);
+
+        var (exit, output, report) = Play(dir);
+
+        Assert.True(exit == 0, $"{what}: exit {exit}\n{output}");
+        AssertKeptThePlayer(dir, report, output);
+        if (logged != "") Assert.Single(LogLines(report), l => l.Contains(logged));
+    }
+
+    [Fact]
+    public void A_profile_an_editor_saved_with_a_byte_order_mark_is_read_whole()
+    {
+        using var dir = new TempDirectory();
+        SeedPlayer(dir, prefix: [0xEF, 0xBB, 0xBF]);
+
+        var (exit, output, report) = Play(dir);
+
+        Assert.Equal(0, exit);
+        AssertKeptThePlayer(dir, report, output);
+        Assert.Empty(Directory.GetFiles(dir.Path, "*" + DamagedCopies.Suffix + "*"));
+    }
+
+    [Theory]
+    [InlineData(PreferenceStore.FileName)]
+    [InlineData(PreferenceStore.FileName + PrefsFile.TemporarySuffix)]
+    public void A_folder_standing_at_the_profiles_name_or_its_temporary_name_stops_no_save(string name)
+    {
+        using var dir = new TempDirectory();
+        if (name != PreferenceStore.FileName) SeedPlayer(dir);
+        Directory.CreateDirectory(Path.Combine(dir.File(name), "inside"));
+
+        var (exit, output, report) = Play(dir);
+
+        Assert.Equal(0, exit);
+        Assert.DoesNotContain(LogLines(report), l => l.Contains("Could not save preferences"));
+        Assert.Equal(report.GetProperty("prefs").GetProperty(StoredKeys.Coins).GetInt32(), Int(Entries(dir), StoredKeys.Coins));
+        if (name != PreferenceStore.FileName) AssertKeptThePlayer(dir, report, output);
+    }
+
+    [Fact]
+    public void Damaged_launches_keep_a_copy_each_and_only_the_newest_ten_stay()
+    {
+        using var dir = new TempDirectory();
+        var prefs = dir.File(PreferenceStore.FileName);
+        for (int day = 1; day <= DamagedCopies.Kept; day++)
+            File.WriteAllText($"{prefs}{DamagedCopies.Suffix}202401{day:D2}T120000000Z", $"old damage {day}");
+        var damaged = new[] { "first damage", "second damage" };
+        foreach (var contents in damaged)
+        {
+            File.WriteAllText(prefs, contents);
+            using var game = GameProcess.Start("--headless", "--frames", "1", "--data-dir", dir.Path);
+            Assert.Equal(0, game.WaitForExit(Exit));
+        }
+
+        var kept = Directory.GetFiles(dir.Path, "*" + DamagedCopies.Suffix + "*").Select(File.ReadAllText).Order();
+        var newest = Enumerable.Range(3, DamagedCopies.Kept - 2).Select(day => $"old damage {day}").Concat(damaged);
+        Assert.Equal(newest.Order(), kept);
+    }
+
+    [Fact]
+    public void A_second_copy_on_a_folder_in_use_says_so_and_exits_with_3_and_the_lock_goes_with_the_first()
+    {
+        using var dir = new TempDirectory();
+        SeedPlayer(dir);
+        using (var first = GameProcess.Start("--headless", "--verbose", "--ads", "off", "--autoplay", "--frames", "10000000", "--data-dir", dir.Path))
+        {
+            first.WaitUntilUp();
+            using var second = GameProcess.Start("--headless", "--frames", "60", "--data-dir", dir.Path);
+            Assert.Equal(DataFolderLock.InUseExitCode, second.WaitForExit(Exit));
+            var said = Assert.Single(second.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Contains(dir.Path, said);
+            Assert.False(first.hasExited);
+            first.Kill(); // the system lets go of a dead process's lock
+        }
+
+        var (exit, output, report) = Play(dir);
+        Assert.Equal(0, exit);
+        AssertKeptThePlayer(dir, report, output);
+    }
+
+    [Fact]
+    public void Links_planted_in_the_data_folder_are_never_written_through()
+    {
+        using var dir = new TempDirectory();
+        using var outside = new TempDirectory();
+        SeedPlayer(dir);
+        string[] planted =
+        [
+            PreferenceStore.FileName + PrefsFile.TemporarySuffix, NotificationStandIn.FileName + PrefsFile.TemporarySuffix,
+            AnalyticsFile.FileName, Log.FileName, DataFolderLock.FileName,
+        ];
+        foreach (var name in planted)
+        {
+            File.WriteAllText(outside.File(name), "not the game's");
+            File.CreateSymbolicLink(dir.File(name), outside.File(name));
+        }
+
+        var (exit, output, report) = Play(dir);
+
+        Assert.Equal(0, exit);
+        AssertKeptThePlayer(dir, report, output);
+        foreach (var name in planted)
+            Assert.True(File.ReadAllText(outside.File(name)) == "not the game's", $"the game wrote through the link {name}");
+        Assert.Contains(LogLines(report), l => l.Contains($"{dir.File(Log.FileName)} is a link"));
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData("HUP")]
+    public void A_quit_signal_is_a_normal_quit_with_the_last_save_and_the_report(string signal)
+    {
+        using var dir = new TempDirectory();
+        SeedPlayer(dir);
+        var report = dir.File("report.json");
+        using var game = GameProcess.Start("--headless", "--verbose", "--ads", "off", "--autoplay", "--frames", "10000000", "--data-dir", dir.Path,
+            "--report", report);
+        game.WaitUntilUp();
+        Thread.Sleep(1500); // into a run, picking up coins
+
+        game.Signal(signal);
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(10)));
+        using var r = JsonDocument.Parse(File.ReadAllBytes(report));
+        Assert.True(r.RootElement.GetProperty("frames").GetInt64() > 0);
+        AssertKeptThePlayer(dir, r.RootElement, game.Output);
+        Assert.Empty(Directory.GetFiles(dir.Path, "*" + PrefsFile.TemporarySuffix));
+    }
+
+    [Fact]
+    public void The_folder_is_synced_after_each_rename_of_the_profile_so_a_power_cut_cannot_bring_the_old_one_back()
+    {
+        using var dir = new TempDirectory();
+        SeedPlayer(dir);
+        var trace = dir.File("trace.txt");
+        using (var game = GameProcess.Traced(trace, "--headless", "--ads", "off", "--autoplay", "--frames", "600", "--data-dir", dir.Path))
+            Assert.Equal(0, game.WaitForExit(Exit));
+
+        var calls = SystemCalls.Read(trace);
+        var renames = calls.FindAll(c => c.IsRenameInto(dir.File(PreferenceStore.FileName)));
+        Assert.NotEmpty(renames);
+        foreach (var rename in renames)
+            Assert.True(SystemCalls.SyncsFolderAfter(calls, rename, dir.Path), $"no sync of {dir.Path} after {rename.text}");
+    }
+
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("one long line")]
+    public void An_input_script_that_would_fill_the_memory_is_refused_with_one_line_and_the_game_plays_on(string script)
+    {
+        using var dir = new TempDirectory();
+        SeedPlayer(dir);
+        var file = script.StartsWith('/') ? script : dir.File("script.txt");
+        if (file != script)
+            File.WriteAllText(file, "0.5 press PlayButtonClicked\n" + new string('7', 50_000_000));
+
+        var (exit, output, report) = Play(dir, "--input", file);
+
+        Assert.Equal(0, exit);
+        AssertKeptThePlayer(dir, report, output);
+        Assert.Single(LogLines(report), l => l.Contains($"longer than {InputScript.MaxLineLength} characters"));
+        Assert.True(new FileInfo(dir.File("report.json")).Length < 1_000_000);
+    }
+}
