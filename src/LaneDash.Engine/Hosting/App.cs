@@ -58,5 +58,6 @@ public static class App
         AdServices.Reset();
         AnalyticsServices.Reset();
         NativeClasses.Reset();
+        FrameStats.steady = null;
     }
 }
