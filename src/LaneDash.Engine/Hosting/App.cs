@@ -45,6 +45,7 @@ public static class App
     {
         World.ForgetCurrent();
         Log.Close();
+        Log.echo = false;
         Clock.Reset();
         Rng.Seed(Rng.DefaultSeed);
         Input.Reset();

@@ -38,6 +38,7 @@ public sealed class GameSession : IDisposable
         App.ResetForLaunch();
         game.resetForLaunch();
         this.options = options;
+        Log.echo = options.verbose;
         dataDirectory = DataDirectory.Resolve(options.dataDir);
         Log.Open(dataDirectory);
         Log.Line(LaunchLine(options.seed, dataDirectory));
