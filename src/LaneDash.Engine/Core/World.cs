@@ -68,6 +68,10 @@ public sealed class World
 
     internal long NextSequence() => ++sequenceCounter;
 
+    int drawIds;
+    /// <summary>Identities for renderers, rising in the order they join, as the lists that hold them are.</summary>
+    internal int NextDrawId() => ++drawIds;
+
     int buildDepth, buildStart;
     internal bool isBuilding => buildDepth > 0;
 

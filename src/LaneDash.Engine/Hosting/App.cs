@@ -59,5 +59,6 @@ public static class App
         AdServices.Reset();
         AnalyticsServices.Reset();
         NativeClasses.Reset();
+        FrameStats.steady = null;
     }
 }

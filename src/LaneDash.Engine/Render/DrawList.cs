@@ -12,6 +12,8 @@ public struct ShapeDraw
     public Color color;
     public Color accent;
     public TexturePattern pattern;
+    /// <summary>The renderer that drew it, the same in every list, so two lists can be blended; 0 for none.</summary>
+    public int id;
 }
 
 public struct TextDraw
@@ -21,6 +23,8 @@ public struct TextDraw
     public string text;
     public Color color;
     public float size;
+    /// <summary>As for shapes: the text that drew it, the same in every list; 0 for none.</summary>
+    public int id;
 }
 
 /// <summary>Focus: the frame round the control the keyboard or gamepad has reached.</summary>
@@ -81,6 +85,27 @@ public sealed class DrawList
         shapeCount = textCount = uiCount = 0;
         hasCamera = false;
         uiUnderScene = false;
+    }
+
+    /// <summary>Makes this list a copy of another, growing its storage only when the other holds more.</summary>
+    public void CopyFrom(DrawList other)
+    {
+        if (shapes.Length < other.shapeCount) shapes = new ShapeDraw[other.shapes.Length];
+        if (texts.Length < other.textCount) texts = new TextDraw[other.texts.Length];
+        if (ui.Length < other.uiCount) ui = new UiDraw[other.ui.Length];
+        Array.Copy(other.shapes, shapes, other.shapeCount);
+        Array.Copy(other.texts, texts, other.textCount);
+        Array.Copy(other.ui, ui, other.uiCount);
+        shapeCount = other.shapeCount;
+        textCount = other.textCount;
+        uiCount = other.uiCount;
+        camera = other.camera;
+        hasCamera = other.hasCamera;
+        fogEnabled = other.fogEnabled;
+        fogStart = other.fogStart;
+        fogEnd = other.fogEnd;
+        fogColor = other.fogColor;
+        uiUnderScene = other.uiUnderScene;
     }
 
     internal ref ShapeDraw AddShape()

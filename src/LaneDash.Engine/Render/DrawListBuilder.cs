@@ -44,6 +44,7 @@ public static class DrawListBuilder
             if (!view.Shows(m.Translation, radius, out float depth)) continue;
             m.Translation -= eye;
             ref var d = ref list.AddShape();
+            d.id = r.drawId;
             d.transform = m;
             d.radius = radius;
             d.depth = depth;
@@ -64,6 +65,7 @@ public static class DrawListBuilder
             var t = texts[i];
             if (!t.shown || !t.gameObject.activeInHierarchy || !cam.Sees(t.gameObject.layer)) continue;
             ref var d = ref list.AddText();
+            d.id = t.drawId;
             d.position = t.transform.position - eye;
             d.text = t.text;
             d.color = t.color;

@@ -29,6 +29,7 @@ public static class PlayScene
     public static void Build()
     {
         GameReport.Register();
+        FrameStats.steady = GameRules.InPlay;
         // on the run's own screen the keys steer and fire the power; everywhere else they move the focus
         World.Current.ui.focus.keysPlay = static () => GameManager.Instance?.currentState == GameManager.GameState.HUDController;
         Fog.enabled = false;
