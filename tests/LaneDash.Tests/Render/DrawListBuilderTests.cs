@@ -39,8 +39,8 @@ public class DrawListBuilderTests
         var n = near.shapes[0].transform;
         var f = far.shapes[0].transform;
         for (int i = 0; i < 4; i++)
-        for (int j = 0; j < 4; j++)
-            Assert.Equal(n[i, j], f[i, j], 0.01f);
+            for (int j = 0; j < 4; j++)
+                Assert.Equal(n[i, j], f[i, j], 0.01f);
         Assert.True(Vector3.Distance(near.texts[0].position, far.texts[0].position) < 0.01f);
         Assert.True(n.Translation.Length() < 30f, $"the box is placed at {n.Translation}, not relative to the camera");
     }
