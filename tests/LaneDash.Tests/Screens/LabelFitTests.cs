@@ -13,13 +13,6 @@ public class LabelFitTests
 {
     public static TheoryData<int, int> Windows => new() { { 540, 960 }, { 360, 640 } };
 
-    /// <summary>The window the screens are laid out for, until disposed.</summary>
-    sealed class Window : IDisposable
-    {
-        public Window(int width, int height) => Screen.Resize(width, height);
-        public void Dispose() => Screen.Resize(540, 960);
-    }
-
     const int Most = GameStats.MaxCount;
 
     static readonly Action<PreferenceStore> Richest = store =>
@@ -63,8 +56,8 @@ public class LabelFitTests
     [MemberData(nameof(Windows))]
     public void The_menu_and_each_of_its_popups(int width, int height)
     {
-        using var window = new Window(width, height);
         using var s = new MenuScene(Richest);
+        Screen.Resize(width, height); // after the launch reset, which puts the default window back
         Fits(s.t.world, "main menu");
         s.Press(nameof(MainMenuScreen.MenuBtnCallBack));
         s.t.Seconds(0.5f);
@@ -104,11 +97,14 @@ public class LabelFitTests
     [MemberData(nameof(Windows))]
     public void The_splash_store_and_character_pages(int width, int height)
     {
-        using var window = new Window(width, height);
         using (var launch = new MenuScene(store => store.SetInt(StoredKeys.Coins, Most)))
+        {
+            Screen.Resize(width, height);
             Fits(launch.t.world, "splash");
+        }
 
         using var s = new MenuScene(Richest);
+        Screen.Resize(width, height); // after the launch reset, which puts the default window back
         s.Press(nameof(MainMenuScreen.CharacterSelectCallBack));
         s.t.Seconds(0.3f); // the standing runner passes its press on a moment later
         Fits(s.t.world, "character 0");
@@ -126,8 +122,8 @@ public class LabelFitTests
     [MemberData(nameof(Windows))]
     public void The_run_its_pause_and_game_over(int width, int height)
     {
-        using var window = new Window(width, height);
         using var s = new RunScreens();
+        Screen.Resize(width, height); // after the launch reset, which puts the default window back
         s.stats.CoinsCount = Most;
         s.stats.UnicornPurchase = Most;
         GamePlayManager.Instance!.firstTimeSaveCoins = Most - 100;
@@ -173,9 +169,9 @@ public class LabelFitTests
     [MemberData(nameof(AdCards))]
     public void The_ad_cards(int width, int height, bool video)
     {
-        using var window = new Window(width, height);
         using var dir = new Storage.TempDirectory();
         using var t = new Engine.TestWorld();
+        Screen.Resize(width, height); // after the launch reset, which puts the default window back
         var services = new PlatformServices(true, dir.Path);
         if (video)
         {
