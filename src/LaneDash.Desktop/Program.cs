@@ -1,5 +1,6 @@
 using LaneDash.Content;
 using LaneDash.Desktop.Hosting;
+using LaneDash.Flow;
 
 if (!LaunchOptions.TryParse(args, out var options, out var error))
 {
@@ -9,6 +10,9 @@ if (!LaunchOptions.TryParse(args, out var options, out var error))
 }
 
 if (options.galleryDir != null) return GalleryHost.Run(options, options.galleryDir);
+// a replay plays over a folder of its own and touches no data folder
+if (options.verifyFile != null) return ReplayVerify.Run(options, RunReplays.SceneFor, RunReplays.Rules);
+if (options.replayFile != null) return ReplayWindow.Run(options, options.replayFile, RunReplays.Rules, RunReplays.SceneFor);
 var dataFolder = DataDirectory.Resolve(options.dataDir);
 using var folderLock = DataFolderLock.Take(dataFolder);
 if (folderLock == null)
@@ -19,4 +23,11 @@ if (folderLock == null)
 using var signals = QuitSignals.Listen();
 Action buildScene = options.autoplay ? PlayScene.BuildWithPilot : PlayScene.Build;
 if (options.monkeyEvents > 0) return MonkeyHost.Run(options, buildScene, GameRules.Broken, GameRules.QuitControl);
-return options.headless ? HeadlessHost.Run(options, buildScene) : WindowHost.Run(options, buildScene);
+if (options.headless) return HeadlessHost.Run(options, buildScene);
+while (true)
+{
+    int exitCode = WindowHost.Run(options, buildScene);
+    // the menu's "Watch best run" ends the launch; the game comes back once the replay is left
+    if (App.replayRequested is not { } watch || QuitSignals.Received) return exitCode;
+    ReplayWindow.Run(options, watch, RunReplays.Rules, RunReplays.SceneFor);
+}

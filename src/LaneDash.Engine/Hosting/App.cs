@@ -10,6 +10,8 @@ public static class App
 
     public static ILinkOpener links = new RecordingLinkOpener();
     public static bool quitRequested { get; private set; }
+    /// <summary>A replay the player asked to watch; the host ends this launch, plays it, then starts the game again.</summary>
+    public static string? replayRequested { get; private set; }
 
     public static string platformName =>
         OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : OperatingSystem.IsLinux() ? "Linux" : "Desktop";
@@ -24,6 +26,12 @@ public static class App
     /// <summary>Asks the host to end after this frame; the store is flushed on the way out.</summary>
     public static void Quit() => quitRequested = true;
 
+    public static void WatchReplay(string path)
+    {
+        replayRequested = path;
+        quitRequested = true;
+    }
+
     public static bool internetReachable
     {
         get
@@ -36,6 +44,7 @@ public static class App
     internal static void Reset()
     {
         quitRequested = false;
+        replayRequested = null;
         links = new RecordingLinkOpener();
     }
 }

@@ -15,6 +15,10 @@ public sealed class GameSession : IDisposable
     public readonly string dataDirectory;
     public readonly PlatformServices services;
     readonly ScriptPlayer? script;
+    /// <summary>What each game step handles, for the game to save as a replay; none while one plays.</summary>
+    public readonly InputRecorder? recorder;
+    public readonly ReplayPlayback? playback;
+    readonly ReplayWriter? replayWriter;
     readonly DrawList drawList = new();
     bool finished;
 
@@ -26,10 +30,12 @@ public sealed class GameSession : IDisposable
     /// <summary>The host should stop: the game or a signal quit, or the frame budget of the command line is spent.</summary>
     public bool quitRequested => App.quitRequested || QuitSignals.Received || (options.frames >= 0 && frames >= options.frames);
 
-    public GameSession(LaunchOptions options, IAudioBackend audio, ILinkOpener links, Action buildScene)
+    /// <param name="replay">plays this recording instead of taking input: over a folder of its own and a profile in
+    /// memory, so the player's files are never touched, with the recorded screen and no ads</param>
+    public GameSession(LaunchOptions options, IAudioBackend audio, ILinkOpener links, Action buildScene, Replay? replay = null)
     {
         this.options = options;
-        dataDirectory = DataDirectory.Resolve(options.dataDir);
+        dataDirectory = replay == null ? DataDirectory.Resolve(options.dataDir) : Directory.CreateTempSubdirectory("lanedash-replay-").FullName;
         Log.Open(dataDirectory);
         Clock.Reset();
         Input.Reset();
@@ -38,15 +44,33 @@ public sealed class GameSession : IDisposable
         App.links = links;
         Audio.backend = audio;
         Rng.Seed(options.seed);
-        Screen.Resize(options.width, options.height);
-        prefs = new PreferenceStore(Path.Combine(dataDirectory, PreferenceStore.FileName));
+        if (replay == null)
+        {
+            Screen.Resize(options.width, options.height);
+            prefs = new PreferenceStore(Path.Combine(dataDirectory, PreferenceStore.FileName));
+            script = LoadScript(options.inputFile);
+            recorder = new InputRecorder();
+            Input.recorder = recorder;
+            replayWriter = new ReplayWriter();
+            ReplaySaves.writer = replayWriter;
+            ReplaySaves.runsFolder = Path.Combine(dataDirectory, ReplaySaves.RunsFolderName);
+        }
+        else
+        {
+            Screen.Resize(replay.width, replay.height, replay.dpi);
+            prefs = new PreferenceStore(null);
+            foreach (var (key, value) in replay.prefs) prefs.Set(key, value);
+            playback = new ReplayPlayback(replay);
+            ReplayPlayback.current = playback;
+        }
         PrefStore.Current = prefs;
         NotificationServices.current = new NotificationStandIn(Path.Combine(dataDirectory, NotificationStandIn.FileName));
         stats = new FrameStats(options.frames);
-        script = LoadScript(options.inputFile);
         world = new World("Main", buildScene);
         world.Begin();
-        services = new PlatformServices(options.adsEnabled, dataDirectory);
+        services = new PlatformServices(options.adsEnabled && replay == null, dataDirectory);
+        if (recorder != null) services.ads.rewardedVideoCompleted += recorder.RewardDelivered;
+        if (playback != null) AdServices.mediation = playback.ads = new ReplayAdMediation(services.events);
     }
 
     static ScriptPlayer? LoadScript(string? file)
@@ -77,13 +101,21 @@ public sealed class GameSession : IDisposable
     {
         hostClock += seconds;
         script?.Apply(hostClock, world);
+        playback?.Feed();
         long t = stats.Begin();
         services.Tick(seconds);
-        if (services.suspendsGame) services.SuspendedFrame(world);
+        if (services.suspendsGame)
+        {
+            recorder?.Suspended();
+            services.SuspendedFrame(world);
+        }
         else
         {
+            recorder?.StepBegins(world);
             services.events.Deliver(world);
             world.Frame(seconds);
+            recorder?.StepEnded();
+            playback?.StepEnded();
         }
         stats.End(t);
         frames++;
@@ -119,9 +151,22 @@ public sealed class GameSession : IDisposable
         Finish();
         world.End();
         prefs.Dispose();
+        Input.recorder = null;
+        ReplayPlayback.current = null;
+        replayWriter?.Dispose();
+        ReplaySaves.writer = null;
+        ReplaySaves.runsFolder = null;
+        ReplaySaves.cutNow = null;
         PrefStore.Current = new PreferenceStore(null);
         NotificationServices.Reset();
         services.Dispose();
         Log.Close();
+        if (playback != null) RemoveFolder(dataDirectory);
+    }
+
+    static void RemoveFolder(string folder)
+    {
+        try { Directory.Delete(folder, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

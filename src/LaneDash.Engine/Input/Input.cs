@@ -23,6 +23,9 @@ public static class Input
     public static Vector2 pointerPosition { get; private set; }
     public static bool backKey => pressed[(int)Key.Escape];
 
+    /// <summary>Sees every event fed to the game, so a run can be recorded; none outside a recording session.</summary>
+    public static InputRecorder? recorder;
+
     public static bool GetKeyDown(Key k) => pressed[(int)k];
     public static bool GetKey(Key k) => held[(int)k];
 
@@ -36,15 +39,21 @@ public static class Input
 
     public static void PointerPressed(Vector2 position)
     {
+        recorder?.Add(ReplayEventKind.PointerDown, Key.None, position);
         pointerPosition = position;
         pointerDown = true;
         pointerHeld = true;
     }
 
-    public static void PointerMoved(Vector2 position) => pointerPosition = position;
+    public static void PointerMoved(Vector2 position)
+    {
+        recorder?.Add(ReplayEventKind.PointerMove, Key.None, position);
+        pointerPosition = position;
+    }
 
     public static void PointerReleased(Vector2 position)
     {
+        recorder?.Add(ReplayEventKind.PointerUp, Key.None, position);
         pointerPosition = position;
         pointerUp = true;
         pointerHeld = false;
@@ -52,11 +61,16 @@ public static class Input
 
     public static void KeyPressed(Key k)
     {
+        recorder?.Add(ReplayEventKind.KeyDown, k, default);
         pressed[(int)k] = true;
         held[(int)k] = true;
     }
 
-    public static void KeyReleased(Key k) => held[(int)k] = false;
+    public static void KeyReleased(Key k)
+    {
+        recorder?.Add(ReplayEventKind.KeyUp, k, default);
+        held[(int)k] = false;
+    }
 
     public static void Reset()
     {

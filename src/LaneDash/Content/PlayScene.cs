@@ -19,9 +19,13 @@ public static class PlayScene
     const float StationStart = -20f;
     static readonly Vector3 CoinCollectorSize = new(11f, 6f, 14f);
 
-    public static void Build()
+    public static void Build() => Build(pilot: false);
+
+    static void Build(bool pilot)
     {
+        RunReplays.pilotScene = pilot;
         if (World.Current.sceneLoads == 1) LaunchState.Reset();
+        RunReplays.SceneLoading();
         GameReport.Register();
         Fog.enabled = false;
         Fog.color = Sky;
@@ -53,6 +57,8 @@ public static class PlayScene
         run.mainCamera = camera;
         run.mainCanvas = canvas;
         run.playerSaveParticle = SaveSparkle(runner);
+        if (ReplayPlayback.current != null) ReplayMark.Build(canvas);
+        RunReplays.SceneBuilt();
     }
 
     static void BuildTrack()
@@ -84,7 +90,7 @@ public static class PlayScene
     /// <summary>The scene with the autopilot playing it.</summary>
     public static void BuildWithPilot()
     {
-        Build();
+        Build(pilot: true);
         AutoPilot.Attach();
     }
 

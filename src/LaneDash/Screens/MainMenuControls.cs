@@ -29,6 +29,15 @@ public sealed partial class MainMenuScreen
         isOn = !isOn;
     }
 
+    /// <summary>A best run was kept as a replay, so the fold-out offers to watch it.</summary>
+    public static bool HasBestRun => RunReplays.BestPath is { } path && File.Exists(path);
+
+    /// <summary>Leaves the menu for the best run's replay; the game comes back when it is left.</summary>
+    public void WatchBestRun()
+    {
+        if (HasBestRun) App.WatchReplay(RunReplays.BestPath!);
+    }
+
     public void StoreCallBack() => MenuManager.Instance?.PushMenu(GameManager.GameState.STORE);
 
     public void CharacterSelectCallBack() => MenuManager.Instance?.PushMenu(GameManager.GameState.CharacterSelection);
