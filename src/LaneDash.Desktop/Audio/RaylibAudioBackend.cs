@@ -4,70 +4,45 @@ using static Raylib_cs.Raylib;
 namespace LaneDash.Desktop.Audio;
 
 /// <summary>
-/// Plays sources on the audio device: each playing source has its own alias of its clip's sound, so its
-/// volume and stop are its own. The device never loops a sound, so <see cref="Update"/> restarts loops.
+/// Plays the game's mix on the audio device: one stream that <see cref="Update"/> keeps filled from the
+/// mixer, so loops wrap without a gap and the device only ever gets samples inside full scale.
 /// </summary>
 sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
-    sealed class Voice
+    /// <summary>Samples per refill: about 46 ms, several display frames, so a slow frame does not starve the device.</summary>
+    const int BufferFrames = 1024;
+
+    readonly AudioMixer mixer = new();
+    readonly float[] buffer = new float[BufferFrames];
+    readonly AudioStream stream;
+
+    public RaylibAudioBackend()
     {
-        public Sound sound;
-        public bool loop;
+        SetAudioStreamBufferSizeDefault(BufferFrames);
+        stream = LoadAudioStream(AudioMixer.SampleRate, 32, 1);
+        PlayAudioStream(stream);
     }
 
-    readonly Dictionary<AudioClip, ClipSounds> clips = new(ReferenceEqualityComparer.Instance);
-    readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
-    readonly List<Voice> looping = new();
-    readonly Stack<Voice> spare = new();
+    public void Play(AudioSource source, AudioClip clip, float volume, bool loop) => mixer.Play(source, clip, volume, loop);
+    public void PlayOnce(AudioSource source, AudioClip clip, float volume) => mixer.PlayOnce(source, clip, volume);
+    public void Stop(AudioSource source) => mixer.Stop(source);
+    public void SetVolume(AudioSource source, float volume) => mixer.SetVolume(source, volume);
+    public void Pause(AudioSource source) => mixer.Pause(source);
+    public void Resume(AudioSource source) => mixer.Resume(source);
 
-    public void Play(AudioSource source, AudioClip clip, float volume, bool loop)
+    /// <summary>Once a display frame: hands the device the next part of the mix wherever it has room.</summary>
+    public unsafe void Update()
     {
-        Stop(source);
-        var v = spare.Count > 0 ? spare.Pop() : new Voice();
-        v.sound = LoadSoundAlias(Sounds(clip).sound);
-        v.loop = loop;
-        voices[source] = v;
-        if (loop) looping.Add(v);
-        SetSoundVolume(v.sound, volume);
-        PlaySound(v.sound);
-    }
-
-    public void PlayOnce(AudioSource source, AudioClip clip, float volume) => Sounds(clip).PlayOnce(volume);
-
-    public void Stop(AudioSource source)
-    {
-        if (!voices.Remove(source, out var v)) return;
-        StopSound(v.sound);
-        UnloadSoundAlias(v.sound);
-        if (v.loop) looping.Remove(v);
-        spare.Push(v);
-    }
-
-    public void SetVolume(AudioSource source, float volume)
-    {
-        if (voices.TryGetValue(source, out var v)) SetSoundVolume(v.sound, volume);
-    }
-
-    /// <summary>Once a display frame: starts finished loops again.</summary>
-    public void Update()
-    {
-        for (int i = 0; i < looping.Count; i++)
-            if (!IsSoundPlaying(looping[i].sound)) PlaySound(looping[i].sound);
-    }
-
-    ClipSounds Sounds(AudioClip clip)
-    {
-        if (!clips.TryGetValue(clip, out var sounds)) clips.Add(clip, sounds = new ClipSounds(clip));
-        return sounds;
+        while (IsAudioStreamProcessed(stream))
+        {
+            mixer.Render(buffer);
+            fixed (float* data = buffer) UpdateAudioStream(stream, data, BufferFrames);
+        }
     }
 
     public void Dispose()
     {
-        foreach (var v in voices.Values) UnloadSoundAlias(v.sound);
-        voices.Clear();
-        looping.Clear();
-        foreach (var c in clips.Values) c.Dispose();
-        clips.Clear();
+        UnloadAudioStream(stream);
         CloseAudioDevice();
     }
 }

@@ -13,12 +13,14 @@ sealed class RealInput
     readonly bool[] keyPressed = new bool[KeyMap.Pairs.Length];
     readonly bool[] keyReleased = new bool[KeyMap.Pairs.Length];
     bool pointerPressed, pointerReleased;
+    float wheel;
     Vector2 lastPosition = new(float.NaN);
 
     public void Collect()
     {
         pointerPressed |= IsMouseButtonPressed(MouseButton.Left);
         pointerReleased |= IsMouseButtonReleased(MouseButton.Left);
+        wheel += GetMouseWheelMove();
         var pairs = KeyMap.Pairs;
         for (int i = 0; i < pairs.Length; i++)
         {
@@ -36,6 +38,8 @@ sealed class RealInput
         if (pointerReleased) Input.PointerReleased(position);
         lastPosition = position;
         pointerPressed = pointerReleased = false;
+        if (wheel != 0f) Input.WheelTurned(wheel);
+        wheel = 0f;
 
         var pairs = KeyMap.Pairs;
         for (int i = 0; i < pairs.Length; i++)

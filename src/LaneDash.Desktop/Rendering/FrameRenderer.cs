@@ -16,6 +16,7 @@ sealed class FrameRenderer : IDisposable
     public FrameRenderer()
     {
         font = SmoothFont.Load();
+        FontMetricsCheck.Run(font);
         scene = new SceneRenderer(font);
         ui = new UiRenderer(font);
     }

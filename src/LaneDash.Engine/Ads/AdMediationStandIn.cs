@@ -78,7 +78,9 @@ public sealed class AdMediationStandIn : IAdMediation
         video.Open();
     }
 
-    public void LoadRewardedVideo(int placement)
+    public void LoadRewardedVideo(int placement) => LoadNextVideo();
+
+    void LoadNextVideo()
     {
         if (enabled && !videoReady && videoLoading < 0f) videoLoading = 0f;
     }
@@ -103,7 +105,16 @@ public sealed class AdMediationStandIn : IAdMediation
         sinceInterstitial = 0f;
     }
 
-    void CloseVideo() => video!.Close();
+    // the next video starts loading at every close, watched or not, so the next tap finds one
+    void CloseVideo()
+    {
+        video!.Close();
+        LoadNextVideo();
+    }
 
-    void FinishVideo() => events.Post(() => rewardedVideoCompleted?.Invoke());
+    void FinishVideo()
+    {
+        LoadNextVideo();
+        events.Post(() => rewardedVideoCompleted?.Invoke());
+    }
 }

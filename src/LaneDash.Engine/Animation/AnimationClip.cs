@@ -9,14 +9,17 @@ public sealed class AnimationClip
     public readonly string name;
     public readonly float length;
     public readonly bool loop;
+    /// <summary>Played once, it keeps its last pose until another clip is played, instead of falling back to the default.</summary>
+    public readonly bool holdsLastPose;
     public readonly PoseFunction pose;
 
-    public AnimationClip(string name, float length, bool loop, PoseFunction pose)
+    public AnimationClip(string name, float length, bool loop, PoseFunction pose, bool holdsLastPose = false)
     {
         this.name = name;
         this.length = MathF.Max(length, 0.0001f);
         this.loop = loop;
         this.pose = pose;
+        this.holdsLastPose = holdsLastPose;
     }
 }
 

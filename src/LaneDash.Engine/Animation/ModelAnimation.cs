@@ -1,6 +1,6 @@
 namespace LaneDash.Engine;
 
-/// <summary>Plays one named clip at a time on a model, on game time; falls back to its default clip.</summary>
+/// <summary>Plays one named clip at a time on a model, on game time; falls back to its default clip unless the clip holds its last pose.</summary>
 public sealed class ModelAnimation : Behaviour
 {
     readonly Dictionary<string, AnimationClip> clips = new(StringComparer.Ordinal);
@@ -60,6 +60,7 @@ public sealed class ModelAnimation : Behaviour
         if (!playing.loop && t >= playing.length)
         {
             playing.pose(Rig, playing.length);
+            if (playing.holdsLastPose) return;
             playing = null;
             PlayDefault();
             return;

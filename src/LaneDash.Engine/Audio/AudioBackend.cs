@@ -7,9 +7,12 @@ public interface IAudioBackend
     void PlayOnce(AudioSource source, AudioClip clip, float volume);
     void Stop(AudioSource source);
     void SetVolume(AudioSource source, float volume);
+    /// <summary>Holds everything the source plays, one-shots included, where it is.</summary>
+    void Pause(AudioSource source);
+    void Resume(AudioSource source);
 }
 
-public enum AudioEventKind { Play, PlayOnce, Stop }
+public enum AudioEventKind { Play, PlayOnce, Stop, Pause, Resume }
 
 public readonly record struct AudioEvent(AudioEventKind kind, string source, string clip, double realTime);
 
@@ -30,6 +33,8 @@ public sealed class RecordingAudioBackend : IAudioBackend
     public void PlayOnce(AudioSource source, AudioClip clip, float volume) => Add(AudioEventKind.PlayOnce, source, clip);
     public void Stop(AudioSource source) => Add(AudioEventKind.Stop, source, null);
     public void SetVolume(AudioSource source, float volume) { }
+    public void Pause(AudioSource source) => Add(AudioEventKind.Pause, source, null);
+    public void Resume(AudioSource source) => Add(AudioEventKind.Resume, source, null);
 
     /// <summary>The most recent events, oldest first.</summary>
     public List<AudioEvent> Recent()
@@ -46,4 +51,32 @@ public sealed class RecordingAudioBackend : IAudioBackend
 public static class Audio
 {
     public static IAudioBackend backend = new RecordingAudioBackend();
+
+    /// <summary>Pauses every playing source of the world, as a phone does under a full-window ad, and adds them to <paramref name="held"/>.</summary>
+    public static void PauseAll(World world, List<AudioSource> held)
+    {
+        foreach (var source in world.audioSources)
+        {
+            if (!source.isPlaying) continue;
+            source.Pause();
+            held.Add(source);
+        }
+    }
+
+    /// <summary>Lets the held sources go on where they were paused.</summary>
+    public static void Resume(List<AudioSource> held)
+    {
+        foreach (var source in held) source.UnPause();
+        held.Clear();
+    }
+
+    /// <summary>The object names of the world's sources playing now, in name order.</summary>
+    public static List<string> PlayingSourceNames(World world)
+    {
+        var names = new List<string>();
+        foreach (var source in world.audioSources)
+            if (source.isPlaying) names.Add(source.gameObject.name);
+        names.Sort(StringComparer.Ordinal);
+        return names;
+    }
 }

@@ -8,7 +8,9 @@ public sealed class AudioSource : Component
     bool muted;
     float vol = 1f;
     double startedAt = double.NegativeInfinity;
-    bool playing;
+    // seconds already played when the source was paused
+    double playedBeforePause;
+    bool playing, paused;
 
     public bool mute
     {
@@ -32,13 +34,15 @@ public sealed class AudioSource : Component
 
     float audibleVolume => muted ? 0f : vol;
 
+    /// <summary>False while paused: a paused source is heard again only once it is unpaused.</summary>
     public bool isPlaying =>
-        playing && clip != null && (loop || Clock.realTime - startedAt < clip.length);
+        playing && !paused && clip != null && (loop || Clock.realTime - startedAt < clip.length);
 
     public void Play()
     {
         if (clip == null) return;
         playing = true;
+        paused = false;
         startedAt = Clock.realTime;
         Audio.backend.Play(this, clip, audibleVolume, loop);
     }
@@ -51,15 +55,39 @@ public sealed class AudioSource : Component
 
     public void Stop()
     {
+        paused = false;
         if (!playing) return;
         playing = false;
         Audio.backend.Stop(this);
     }
+
+    /// <summary>Holds the sound where it is, with its one-shots, until <see cref="UnPause"/>.</summary>
+    public void Pause()
+    {
+        if (!isPlaying) return;
+        paused = true;
+        playedBeforePause = Clock.realTime - startedAt;
+        Audio.backend.Pause(this);
+    }
+
+    public void UnPause()
+    {
+        if (!paused) return;
+        paused = false;
+        startedAt = Clock.realTime - playedBeforePause;
+        Audio.backend.Resume(this);
+    }
+
+    protected override void Attached() => gameObject.world.audioSources.Add(this);
 
     internal override void HierarchyDeactivated()
     {
         if (!gameObject.activeInHierarchy) Stop();
     }
 
-    internal override void Dispose() => Stop();
+    internal override void Dispose()
+    {
+        Stop();
+        gameObject.world.audioSources.Remove(this);
+    }
 }

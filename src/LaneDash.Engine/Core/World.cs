@@ -25,6 +25,7 @@ public sealed class World
     internal readonly List<ShapeRenderer> renderers = new(1024);
     internal readonly List<Text3D> texts3D = new(16);
     internal readonly List<Canvas> canvases = new(2);
+    internal readonly List<AudioSource> audioSources = new();
     public readonly UiInput ui = new();
     readonly Action? buildScene;
     bool reloadRequested;

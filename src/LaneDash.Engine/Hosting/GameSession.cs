@@ -20,7 +20,8 @@ public sealed class GameSession : IDisposable
     public readonly ReplayPlayback? playback;
     readonly ReplayWriter? replayWriter;
     readonly DrawList drawList = new();
-    bool finished;
+    bool finished, soundHeld;
+    readonly List<AudioSource> heldSources = new();
 
     public long frames { get; private set; }
     /// <summary>Seconds on the host's clock since launch; it runs on while game time is stopped.</summary>
@@ -44,6 +45,7 @@ public sealed class GameSession : IDisposable
         App.links = links;
         Audio.backend = audio;
         Rng.Seed(options.seed);
+        if (options.seedDrawn && replay == null) Log.Line($"Seed {options.seed} drawn for this launch (--seed {options.seed} replays it)");
         if (replay == null)
         {
             Screen.Resize(options.width, options.height);
@@ -104,6 +106,7 @@ public sealed class GameSession : IDisposable
         playback?.Feed();
         long t = stats.Begin();
         services.Tick(seconds);
+        HoldSoundWhileSuspended(services.suspendsGame);
         if (services.suspendsGame)
         {
             recorder?.Suspended();
@@ -119,6 +122,15 @@ public sealed class GameSession : IDisposable
         }
         stats.End(t);
         frames++;
+    }
+
+    // the game's sound stops with the game under a card and goes on where it was once the card closes
+    void HoldSoundWhileSuspended(bool suspended)
+    {
+        if (suspended == soundHeld) return;
+        soundHeld = suspended;
+        if (suspended) Audio.PauseAll(world, heldSources);
+        else Audio.Resume(heldSources);
     }
 
     public DrawList BuildDrawList()

@@ -8,6 +8,8 @@ public sealed class LaunchOptions
     public bool headless;
     public long frames = -1;
     public int seed = 1;
+    /// <summary>The seed was drawn for this launch, as a window launch without --seed does.</summary>
+    public bool seedDrawn;
     public int width = 540, height = 960;
     public string? dataDir;
     public string? inputFile;
@@ -36,6 +38,7 @@ public sealed class LaunchOptions
     {
         options = new LaunchOptions();
         error = "";
+        bool seedGiven = false;
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
@@ -60,6 +63,7 @@ public sealed class LaunchOptions
                 case "--seed":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out options.seed))
                         return Fail(out error, "--seed takes a whole number");
+                    seedGiven = true;
                     break;
                 case "--window":
                     if (!TryParseSize(Next(), out options.width, out options.height))
@@ -100,6 +104,12 @@ public sealed class LaunchOptions
         }
         // the pilot cannot close an ad that suspends the game it plays, so its demo runs without ads
         if (options.autoplay) options.adsEnabled = false;
+        // a player's runs differ from launch to launch; headless checks and the gallery's pictures replay the same track
+        if (!seedGiven && !options.headless && options.galleryDir == null && options.monkeyEvents == 0)
+        {
+            options.seed = Random.Shared.Next(1, int.MaxValue);
+            options.seedDrawn = true;
+        }
         return true;
     }
 

@@ -15,6 +15,7 @@ public static class RunReport
         using var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
         w.WriteStartObject();
         w.WriteNumber("frames", session.frames);
+        w.WriteNumber("seed", session.options.seed);
         w.WriteNumber("gameTime", Math.Round(Clock.gameTime, 4));
         w.WriteStartObject("prefs");
         foreach (var (key, value) in session.prefs.Entries.OrderBy(e => e.Key, StringComparer.Ordinal))
@@ -47,6 +48,7 @@ public static class RunReport
         w.WriteNumber("missedPresses", session.missedPresses);
         WriteStrings(w, "logLines", Log.Lines);
         w.WriteNumber("allocatedBytes", session.stats.totalAllocated);
+        WriteStrings(w, "playingSources", Audio.PlayingSourceNames(world));
         foreach (var (name, write) in sections)
         {
             w.WritePropertyName(name);

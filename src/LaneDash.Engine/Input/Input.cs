@@ -21,6 +21,8 @@ public static class Input
     public static bool pointerUp { get; private set; }
     public static bool pointerHeld { get; private set; }
     public static Vector2 pointerPosition { get; private set; }
+    /// <summary>Mouse-wheel notches turned this frame; positive away from the player, to scroll up.</summary>
+    public static float wheel { get; private set; }
     public static bool backKey => pressed[(int)Key.Escape];
 
     /// <summary>Sees every event fed to the game, so a run can be recorded; none outside a recording session.</summary>
@@ -34,6 +36,7 @@ public static class Input
     public static void BeginFrame()
     {
         pointerDown = pointerUp = false;
+        wheel = 0f;
         Array.Clear(pressed);
     }
 
@@ -58,6 +61,8 @@ public static class Input
         pointerUp = true;
         pointerHeld = false;
     }
+
+    public static void WheelTurned(float notches) => wheel += notches;
 
     public static void KeyPressed(Key k)
     {

@@ -45,4 +45,28 @@ public readonly record struct Bounds(Vector3 min, Vector3 max)
         min.X < o.max.X && max.X > o.min.X &&
         min.Y < o.max.Y && max.Y > o.min.Y &&
         min.Z < o.max.Z && max.Z > o.min.Z;
+
+    public Bounds Encapsulate(in Bounds o) => new(Vector3.Min(min, o.min), Vector3.Max(max, o.max));
+
+    /// <summary>Whether this box, moved in a straight line until it lies at <paramref name="to"/>, overlaps the other on the way.</summary>
+    public bool SweepOverlaps(in Bounds to, in Bounds other)
+    {
+        var half = to.size * 0.5f;
+        Vector3 low = other.min - half, high = other.max + half, from = center, path = to.center - from;
+        float enter = 0f, exit = 1f;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float p = from[axis], d = path[axis];
+            if (d == 0f)
+            {
+                if (p <= low[axis] || p >= high[axis]) return false;
+                continue;
+            }
+            float t1 = (low[axis] - p) / d, t2 = (high[axis] - p) / d;
+            enter = MathF.Max(enter, MathF.Min(t1, t2));
+            exit = MathF.Min(exit, MathF.Max(t1, t2));
+            if (enter >= exit) return false;
+        }
+        return true;
+    }
 }

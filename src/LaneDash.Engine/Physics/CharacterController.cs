@@ -13,6 +13,11 @@ public sealed class CharacterController : BoxVolume
     public bool isGrounded { get; private set; }
     public CollisionFlags collisionFlags { get; private set; }
     public Vector3 velocity { get; private set; }
+    /// <summary>
+    /// Its box when contacts were last detected. Contacts sweep the box from there to where it is, so a fast
+    /// body touches everything it passed in the frame; null while it is switched off.
+    /// </summary>
+    public Bounds? sweptFrom { get; internal set; }
 
     const float Skin = 0.001f;
 

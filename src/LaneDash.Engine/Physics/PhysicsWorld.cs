@@ -1,7 +1,8 @@
 namespace LaneDash.Engine;
 
 /// <summary>
-/// Trigger contacts by sweep and prune along the track axis (z). A pair is reported once when it starts
+/// Trigger contacts by sweep and prune along the track axis (z); a character controller's box is swept over its
+/// movement since the last detection, so no speed carries it past a thin volume. A pair is reported once when it starts
 /// to overlap; switching an object off ends its overlaps.
 /// </summary>
 public sealed class PhysicsWorld
@@ -14,11 +15,18 @@ public sealed class PhysicsWorld
     readonly List<Behaviour> receivers = new(8);
     int nextId;
 
+    // kept small, as the whole array is sorted every frame
     struct Entry
     {
         public BoxVolume volume;
+        /// <summary>Everything it covered since the last detection: its box, or round a moving body's whole sweep.</summary>
         public Bounds bounds;
+        /// <summary>Index of a moving body's sweep, or -1.</summary>
+        public int sweep;
     }
+
+    readonly List<(Bounds from, Bounds to)> sweeps = new(4);
+    readonly List<CharacterController> bodies = new(4);
 
     internal List<BoxVolume> Volumes => volumes;
     public int overlapCount => overlapping.Count;
@@ -60,7 +68,7 @@ public sealed class PhysicsWorld
                 ref var b = ref live[j];
                 if (b.bounds.min.Z >= a.bounds.max.Z) break;
                 if (!a.volume.isTrigger && !b.volume.isTrigger) continue;
-                if (!a.bounds.Overlaps(b.bounds)) continue;
+                if (!Touch(a, b)) continue;
                 long key = Key(a.volume.id, b.volume.id);
                 overlapping.Add(key);
                 if (previous.Contains(key)) continue;
@@ -74,6 +82,17 @@ public sealed class PhysicsWorld
             Deliver(world, a, b);
             Deliver(world, b, a);
         }
+        // after the contacts, which may have moved a body
+        for (int i = 0; i < bodies.Count; i++) bodies[i].sweptFrom = bodies[i].isLive ? bodies[i].worldBounds : null;
+    }
+
+    // two bodies never pair, as neither is a trigger, so at most one side sweeps
+    bool Touch(in Entry a, in Entry b)
+    {
+        if (!a.bounds.Overlaps(b.bounds)) return false;
+        if (a.sweep >= 0) return sweeps[a.sweep].from.SweepOverlaps(sweeps[a.sweep].to, b.bounds);
+        if (b.sweep >= 0) return sweeps[b.sweep].from.SweepOverlaps(sweeps[b.sweep].to, a.bounds);
+        return true;
     }
 
     static bool Silenced(BoxVolume v) => v is CharacterController c && !c.detectCollisions;
@@ -94,12 +113,28 @@ public sealed class PhysicsWorld
     void Gather()
     {
         liveCount = 0;
+        sweeps.Clear();
+        bodies.Clear();
         for (int i = 0; i < volumes.Count; i++)
         {
             var v = volumes[i];
-            if (!v.isLive) continue;
+            if (!v.isLive)
+            {
+                if (v is CharacterController gone) gone.sweptFrom = null;
+                continue;
+            }
             if (liveCount == live.Length) Array.Resize(ref live, live.Length * 2);
-            live[liveCount++] = new Entry { volume = v, bounds = v.worldBounds };
+            var now = v.worldBounds;
+            ref var e = ref live[liveCount++];
+            e.volume = v;
+            e.bounds = now;
+            e.sweep = -1;
+            if (v is not CharacterController body) continue;
+            bodies.Add(body);
+            if (body.sweptFrom is not { } from || from == now) continue;
+            e.sweep = sweeps.Count;
+            sweeps.Add((from, now));
+            e.bounds = from.Encapsulate(now);
         }
     }
 

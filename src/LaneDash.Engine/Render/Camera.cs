@@ -14,6 +14,21 @@ public sealed class Camera : Component
 
     public bool Sees(int layer) => (cullingMask & (1 << layer)) != 0;
 
+    /// <summary>Where it stands and looks, as the renderer takes it.</summary>
+    public CameraView view
+    {
+        get
+        {
+            var t = transform;
+            return new CameraView
+            {
+                position = t.position, forward = t.forward, up = t.up,
+                fieldOfView = fieldOfView, near = nearClipPlane, far = farClipPlane,
+                background = backgroundColor,
+            };
+        }
+    }
+
     /// <summary>The camera on the active object tagged "MainCamera".</summary>
     public static Camera? main
     {

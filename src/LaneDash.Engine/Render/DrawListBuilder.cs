@@ -13,14 +13,8 @@ public static class DrawListBuilder
         var cam = Camera.main;
         if (cam != null)
         {
-            var t = cam.transform;
             list.hasCamera = true;
-            list.camera = new CameraView
-            {
-                position = t.position, forward = t.forward, up = t.up,
-                fieldOfView = cam.fieldOfView, near = cam.nearClipPlane, far = cam.farClipPlane,
-                background = cam.backgroundColor,
-            };
+            list.camera = cam.view;
             AddShapes(world, cam, list);
             AddTexts(world, cam, list);
         }

@@ -54,7 +54,8 @@ static class UiComposer
                     d.isNumber = t.showsNumber;
                     d.number = t.number;
                     d.text = t.showsNumber ? "" : t.text;
-                    d.fontPixels = t.fontSize * Screen.uiScale;
+                    // a text too long for its box is drawn smaller, never past the box
+                    d.fontPixels = TextMetrics.FittedSize(t, rect.w, rect.h) * Screen.uiScale;
                     d.align = t.alignment;
                     break;
                 }

@@ -53,6 +53,36 @@ public sealed class UiText : Component
         numberString = null;
     }
 
+    /// <summary>Counts from here on are shown in thousands, millions or billions by <see cref="SetCount"/>.</summary>
+    public const int CompactFrom = 10_000;
+    int compacted = -1;
+
+    /// <summary>
+    /// A count in a small badge: exact below <see cref="CompactFrom"/>, then as "12K", "3.4M" or "1B", never
+    /// rounded up. Only a changed compact count makes a new text.
+    /// </summary>
+    public void SetCount(int value)
+    {
+        if (value < CompactFrom)
+        {
+            SetNumber(value);
+            return;
+        }
+        if (!showsNumber && compacted == value) return;
+        text = Compact(value);
+        compacted = value;
+    }
+
+    public static string Compact(int value)
+    {
+        (int unit, string suffix) = value >= 1_000_000_000 ? (1_000_000_000, "B") : value >= 1_000_000 ? (1_000_000, "M") : (1_000, "K");
+        int whole = value / unit, tenth = value % unit / (unit / 10);
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        return whole < 10 && tenth > 0
+            ? whole.ToString(invariant) + "." + tenth.ToString(invariant) + suffix
+            : whole.ToString(invariant) + suffix;
+    }
+
     /// <summary>Line height in reference units.</summary>
     public float fontSize = 48f;
     public Color color = Color.White;

@@ -18,15 +18,19 @@ public sealed class UiInput
     /// <summary>True when the last pointer press landed on the canvas or on a pressable object.</summary>
     public bool pointerOverUi { get; private set; }
 
+    /// <summary>The canvas object whose picture the last press went down on, topmost first; none off the canvas.</summary>
+    public GameObject? pressedOn { get; private set; }
+
     internal void Process(World world)
     {
         if (!Input.pointerDown && !Input.pointerUp) return;
         var at = Screen.PointerToWindow(Input.pointerPosition);
         Refresh(world);
-        bool blocked = TryHit(at, out var button);
+        bool blocked = TryHit(at, out var button, out var owner);
         if (Input.pointerDown)
         {
             pointerOverUi = blocked;
+            pressedOn = owner;
             pressedButton = button;
             pressedObject = blocked ? null : ScenePicker.Pick(world, at);
             if (pressedObject != null) pointerOverUi = true;
@@ -47,13 +51,17 @@ public sealed class UiInput
     }
 
     /// <summary>Whether something on the canvas takes a pointer there, and the button it belongs to, if any.</summary>
-    bool TryHit(Vector2 windowPoint, out UiButton? button)
+    bool TryHit(Vector2 windowPoint, out UiButton? button) => TryHit(windowPoint, out button, out _);
+
+    bool TryHit(Vector2 windowPoint, out UiButton? button, out GameObject? owner)
     {
         button = null;
+        owner = null;
         for (int i = layout.uiCount - 1; i >= 0; i--)
         {
             ref var d = ref layout.ui[i];
             if (!d.raycastTarget || !d.rect.Contains(windowPoint)) continue;
+            owner = d.owner;
             button = FindButton(d.owner);
             return true;
         }

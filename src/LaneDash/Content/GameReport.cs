@@ -20,6 +20,7 @@ public static class GameReport
         RunReport.sections.Add(("score", w => w.WriteNumberValue(GamePlayGUI.instance?.score ?? 0)));
         RunReport.sections.Add(("coinsCollected", w => w.WriteNumberValue(GamePlayGUI.instance?.coinsCollected ?? 0)));
         RunReport.sections.Add(("runner", WriteRunner));
+        RunReport.sections.Add(("runnerOffscreenFrames", w => w.WriteNumberValue(RunnerInView.offscreenFrames)));
         RunReport.sections.Add(("pools", WritePools));
     }
 

@@ -142,6 +142,7 @@ public static class PlayScene
         cam.backgroundColor = Sky;
         camera.AddComponent<SwipeControl>();
         camera.AddComponent<CameraFollowScript>().target = runner;
+        camera.AddComponent<RunnerInView>().runner = runner.GetComponent<CharacterController>();
         return camera;
     }
 }

@@ -21,7 +21,8 @@ public static class RunnerClips
         new(RunBounce, 0.55f, true, (rig, t) => Stride(rig, t, 1.8f, 35f, 4f, 0.16f)),
         new(Jump, 0.6f, false, JumpPose),
         new(Slide, 0.7f, false, SlidePose),
-        new(Death, 0.8f, false, DeathPose),
+        // the runner stays down behind the revive offer until it is revived or the run is left
+        new(Death, 0.8f, false, DeathPose, holdsLastPose: true),
     ];
 
     /// <summary>The jetpack model's pose: leaning into the flight, legs trailing, flames flickering.</summary>

@@ -9,7 +9,7 @@ namespace LaneDash.Flow;
 /// </summary>
 public sealed partial class GameManager
 {
-    public const int SpeedRunner = 0, FlyingRunner = 1;
+    public const int SpeedRunner = 0, FlyingRunner = 1, RidingRunner = 2;
     public const float UnicornRunSpeedFactor = 1.3f;
 
     /// <summary>The glowing variant of each skin, worn while the first runner's power lasts.</summary>
@@ -37,18 +37,17 @@ public sealed partial class GameManager
         hud?.doubleTapPower?.SetActive(true);
         switch (Selected)
         {
-            case SpeedRunner: StartSpeedRun(runner); break;
+            case SpeedRunner: StartSpeedRun(); break;
             case FlyingRunner: StartUnicornFlight(power, hud); break;
-            default: RideUnicorn(power, runner); break; // the third runner
+            default: RideUnicorn(power, runner); break;
         }
     }
 
-    void StartSpeedRun(PlayerScript runner)
+    void StartSpeedRun()
     {
         speedparticles?.SetActive(true);
-        // from the tier's own speed, so a speed left over from anything else is not raised again
+        // the tier's own speed, with the power's factor now it is on
         SpeedTiers.Restore(Score);
-        runner.speed *= UnicornRunSpeedFactor;
         WearSkin(glowingColors);
         EndLater(this, nameof(DisableUnicornRun));
     }
@@ -81,6 +80,10 @@ public sealed partial class GameManager
         if (CurrentPlayerActive != null && selected >= 0 && selected < skins.Count) CurrentPlayerActive.mainTexture = skins[selected];
     }
 
+    /// <summary>The factor on the tier's speed: the first runner's power runs faster while it lasts.</summary>
+    public float RunSpeedFactor =>
+        Selected == SpeedRunner && (PlayerPowerManager.instance?.isUnicornRunPower ?? false) ? UnicornRunSpeedFactor : 1f;
+
     /// <summary>The end of the first and second runners' powers: the normal skin, and the tier's speed or a landing.</summary>
     public void DisableUnicornRun()
     {
@@ -95,8 +98,15 @@ public sealed partial class GameManager
             speedparticles?.SetActive(false);
             SpeedTiers.Restore(Score);
         }
-        if (selected == FlyingRunner) DisableJetPack();
+        // a jetpack taken during the flight keeps it up for the rest of its own time
+        if (selected == FlyingRunner && !(power?.IsCallPending(nameof(PlayerPowerManager.DisableJetPack)) ?? false)) DisableJetPack();
     }
+
+    /// <summary>The second runner's power is up in the air: a pick-up's flight ending in it leaves the landing to the power.</summary>
+    public bool HoldsFlight => Selected == FlyingRunner && IsCallPending(nameof(DisableUnicornRun));
+
+    /// <summary>The third runner rides the unicorn while its power lasts.</summary>
+    public bool Riding => Selected == RidingRunner && (PlayerPowerManager.instance?.isUnicornRunPower ?? false);
 
     /// <summary>Ends the power's flight; jumps wait for the landing.</summary>
     public void DisableJetPack()

@@ -7,6 +7,9 @@ namespace LaneDash.Flow;
 /// <summary>The per-scene run controller: prepares the scene, starts a requested restart, ends and resumes runs.</summary>
 public sealed class GamePlayManager : Behaviour
 {
+    /// <summary>Seconds a revived runner runs on before collision detection comes back.</summary>
+    public const float ColliderGrace = 1f;
+
     static GamePlayManager? instance;
 
     public GameObject? mainCanvas;
@@ -62,7 +65,7 @@ public sealed class GamePlayManager : Behaviour
         GamePlayGUI.instance?.CallLater(nameof(GamePlayGUI.ShowGameOverPopup), 1f);
     }
 
-    public void PlayerCollider() => CallLater(nameof(PlayerColliderOn), 1f);
+    public void PlayerCollider() => CallLater(nameof(PlayerColliderOn), ColliderGrace);
 
     public void PlayerColliderOn()
     {

@@ -20,5 +20,6 @@ public static class LaunchState
         AdsUtility.RewardedcallbackObj = null;
         AdsUtility.BigbannerView = null;
         TutorialManager.Setvalue = 0;
+        Track.RunnerInView.offscreenFrames = 0;
     }
 }

@@ -12,7 +12,7 @@ public static class SpeedTiers
     public const float Tier3Speed = 65f, Tier3FarClip = 170f;
     public const float Tier3FogStart = 100.6f, Tier3FogEnd = 145.6f;
 
-    /// <summary>Sets a tier's speed and far clip plane, and for the top tier its fog.</summary>
+    /// <summary>Sets a tier's speed (with the factor of a power that speeds the runner), far clip plane, and for the top tier its fog.</summary>
     public static void Apply(int tier)
     {
         var (speed, far) = tier switch
@@ -22,7 +22,7 @@ public static class SpeedTiers
             1 => (Tier1Speed, Tier1FarClip),
             _ => (RestoredStartSpeed, StartFarClip),
         };
-        if (PlayerScript.instance != null) PlayerScript.instance.speed = speed;
+        if (PlayerScript.instance != null) PlayerScript.instance.speed = speed * (GameManager.Instance?.RunSpeedFactor ?? 1f);
         var cam = GamePlayManager.Instance?.mainCamera?.GetComponent<Camera>();
         if (cam != null) cam.farClipPlane = far;
         if (tier == 3)

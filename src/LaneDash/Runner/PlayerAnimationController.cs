@@ -18,6 +18,20 @@ public sealed class PlayerAnimationController : Behaviour
         if (bar != null) bar.fillAmount = 1f;
     }
 
+    /// <summary>The run clip after a lane change; a slide in progress keeps its clip and its protection.</summary>
+    public void PlayRunAfterLaneChange()
+    {
+        if (PlayerScript.instance?.isRolling ?? false) return;
+        PlayRunAnimation();
+    }
+
+    /// <summary>Cancels the run clips that jumps and slides replace, the lane changes' ones too.</summary>
+    public void CancelPendingRun()
+    {
+        CancelCalls(nameof(PlayRunAnimation));
+        CancelCalls(nameof(PlayRunAfterLaneChange));
+    }
+
     public void PlayRunAnimation()
     {
         var runner = PlayerScript.instance;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using LaneDash.Flow;
 using LaneDash.Screens;
 using LaneDash.Services;
@@ -22,10 +23,11 @@ public sealed class PlayerCollisionDetector : Behaviour
     }
 
     public const string DeathClip = "DeathOne";
+    const float FaceGap = 0.01f;
 
     static PlayerCollisionDetector? instance;
 
-    public System.Numerics.Vector3 posPlayer;
+    public Vector3 posPlayer;
 
     public static PlayerCollisionDetector? Instance => SceneLookup.Refresh(ref instance);
 
@@ -39,12 +41,12 @@ public sealed class PlayerCollisionDetector : Behaviour
         switch (other.tag)
         {
             case Tags.LargeBarigade:
-                if (Unprotected && !Sliding) Die();
+                if (Unprotected && !Sliding) Die(other);
                 if (UnicornRun && !Sliding) Smash(other);
                 break;
             case Tags.SmallBarigade:
             case Tags.Train:
-                if (Unprotected) Die();
+                if (Unprotected) Die(other);
                 if (UnicornRun) Smash(other);
                 break;
             case Tags.Coin:
@@ -89,15 +91,32 @@ public sealed class PlayerCollisionDetector : Behaviour
         sound?.Play_OneShot(sound._Slide);
     }
 
-    void Die()
+    void Die(GameObject obstacle)
     {
+        var back = StopAtFace(obstacle);
         var follower = FollowPlayerScript.instance;
-        posPlayer = follower != null ? follower.transform.position : transform.position;
+        posPlayer = (follower != null ? follower.transform.position : transform.position) + back;
         GamePlayManager.Instance?.GameIsOver();
         var runner = PlayerScript.instance;
         if (runner == null) return;
         runner.isDieing = true;
         runner.playerFBX?.GetComponent<ModelAnimation>()?.Play(DeathClip);
+    }
+
+    /// <summary>
+    /// A crash is found once the runner has run into the obstacle; one that came in through the front is put back
+    /// against its face, so the crash is seen there and not from inside. Returns how far it was moved.
+    /// </summary>
+    Vector3 StopAtFace(GameObject obstacle)
+    {
+        var body = PlayerScript.instance?.controller;
+        var hit = obstacle.GetComponent<BoxVolume>();
+        if (body?.sweptFrom is not { } before || hit == null) return Vector3.Zero;
+        float face = hit.worldBounds.min.Z, front = body.worldBounds.max.Z;
+        if (before.max.Z > face || front <= face) return Vector3.Zero; // it came in from a side
+        var back = new Vector3(0f, 0f, face - FaceGap - front);
+        transform.position += back;
+        return back;
     }
 
     /// <summary>The unicorn run smashes what it hits; the second runner's power saves it once instead.</summary>

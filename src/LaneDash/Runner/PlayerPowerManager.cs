@@ -25,7 +25,7 @@ public sealed class PlayerPowerManager : Behaviour
 
     static float PowerDuration => GameManager.Instance?.powerDuration ?? 7;
     static float MagnetSeconds => StoreUpgrade.Magnet.StoredBonus() + PowerDuration;
-    static float FlightSeconds => StoreUpgrade.FlyingJet.StoredBonus() + PowerDuration;
+    public static float FlightSeconds => StoreUpgrade.FlyingJet.StoredBonus() + PowerDuration;
     static float DoubleCoinsSeconds => StoreUpgrade.DoubleCoins.StoredBonus() + PowerDuration;
     static int Selected => GameManager.Instance?.gameStats?.PlayerSelect ?? 0;
 
@@ -72,6 +72,7 @@ public sealed class PlayerPowerManager : Behaviour
         var runner = PlayerScript.instance;
         if (runner == null) return;
         runner.playerFBX?.SetActive(false);
+        runner.unicornFBX?.SetActive(false); // the ride goes on under the jetpack
         runner.hasJumpedFromGround = false;
         runner.jumpJustPressed = false;
         runner.speedBoostDueToJetPack = GameManager.Instance?.speedBoostDueToJetPack ?? 2f;
@@ -86,6 +87,7 @@ public sealed class PlayerPowerManager : Behaviour
     /// <summary>The flight's own end; the jetpack model stays a second longer.</summary>
     public void DisableJetPack()
     {
+        if (GameManager.Instance?.HoldsFlight ?? false) return;
         EndFlight(justTurnedOff: false);
         CallLater(nameof(UniCornHide), 1f);
     }
@@ -109,7 +111,9 @@ public sealed class PlayerPowerManager : Behaviour
     {
         var runner = PlayerScript.instance;
         if (runner == null) return;
-        runner.playerFBX?.SetActive(true);
+        bool riding = GameManager.Instance?.Riding ?? false;
+        runner.playerFBX?.SetActive(!riding);
+        runner.unicornFBX?.SetActive(riding);
         runner.jetPackObject?.SetActive(false);
         Head(runner)?.SetActive(false);
     }
@@ -127,7 +131,8 @@ public sealed class PlayerPowerManager : Behaviour
         isUnicornRunPower = false;
         var runner = PlayerScript.instance;
         if (runner == null) return;
-        runner.playerFBX?.SetActive(true);
+        // in the jetpack the flight's own end brings the runner back
+        if (!(runner.jetPackObject?.activeSelf ?? false)) runner.playerFBX?.SetActive(true);
         runner.unicornFBX?.SetActive(false);
         runner.PlayOnModel(PlayerScript.RunClip);
     }

@@ -122,9 +122,11 @@ public sealed class PlayerScript : Behaviour
         // after the power's flight no jump can land to give jumps back, so touching the ground does
         if (controller.isGrounded && !Flying && JustLanded) PlayerPowerManager.instance!.isJetPackJustTurnedOff = false;
 
+        // a paused run stands still and makes no sound, whatever screen stopped the clock
+        bool running = controller.isGrounded && Clock.timeScale > 0f;
         var sound = SoundManager.Instance;
-        if (controller.isGrounded && loop != null && !loop.isPlaying) sound?.Play_OtherLoop(sound.horseFootSound);
-        if (!controller.isGrounded) loop?.Stop();
+        if (running && loop != null && !loop.isPlaying) sound?.Play_OtherLoop(sound.horseFootSound);
+        if (!running) loop?.Stop();
     }
 
     public void UpSwiped()
@@ -154,7 +156,7 @@ public sealed class PlayerScript : Behaviour
         PlayOnModel(SlideClip);
         var anim = PlayerAnimationController.instance;
         if (anim == null) return;
-        anim.CancelCalls(nameof(PlayerAnimationController.PlayRunAnimation));
+        anim.CancelPendingRun();
         anim.CallLater(nameof(PlayerAnimationController.PlayRunAnimation), RunAfterSlide);
     }
 
@@ -168,11 +170,27 @@ public sealed class PlayerScript : Behaviour
         previousLane = currentLane;
         currentLane += by;
         if (isGrounded)
-            PlayerAnimationController.instance?.CallLater(nameof(PlayerAnimationController.PlayRunAnimation), RunAfterLaneChange);
+            PlayerAnimationController.instance?.CallLater(nameof(PlayerAnimationController.PlayRunAfterLaneChange), RunAfterLaneChange);
     }
 
-    static void CancelPendingRun() =>
-        PlayerAnimationController.instance?.CancelCalls(nameof(PlayerAnimationController.PlayRunAnimation));
+    /// <summary>
+    /// Clears the obstacles in the runner's lane over the way it runs in that many seconds, for a revive that
+    /// runs on without collisions: it would pass through them with the camera inside.
+    /// </summary>
+    public void ClearWayAhead(float seconds)
+    {
+        var gm = GameManager.Instance;
+        if (controller == null || gm == null) return;
+        var body = controller.worldBounds;
+        float lane = gm.lanePositions[currentLane], half = body.size.X * 0.5f;
+        float reach = speed * speedBoostDueToJetPack * seconds;
+        var zone = new Bounds(
+            new Vector3(MathF.Min(body.min.X, lane - half), float.MinValue, body.min.Z),
+            new Vector3(MathF.Max(body.max.X, lane + half), float.MaxValue, body.max.Z + reach));
+        LaneDash.Track.ObjectPoolingManager.instance?.ClearObstacles(zone);
+    }
+
+    static void CancelPendingRun() => PlayerAnimationController.instance?.CancelPendingRun();
 
     /// <summary>A random run variant every two seconds while simply running.</summary>
     public void RunAnimationChanger()

@@ -20,6 +20,8 @@ public sealed class SwipeControl : Behaviour
     public const double MinimumTapSeconds = 0.021;
     public const int TapsForDoubleTap = 2;
     public const float MinimumSwipePixels = 20f;
+    /// <summary>The second tap of a double tap comes at most this long after the first; later, counting starts again.</summary>
+    public const double DoubleTapSeconds = 0.3;
     // a press of exactly the minimum length counts, whatever rounding the clock's sum brought
     const double TapTolerance = 1e-6;
 
@@ -30,8 +32,14 @@ public sealed class SwipeControl : Behaviour
     public float timeOfSwipe;
     public int TapCount;
     double pressStartedAt;
+    double lastTapAt;
+    // only a press taken here, during play and off the controls, is judged when it is lifted
+    bool pressOpen;
 
     protected override void FirstFrame() => TapCount = 0;
+
+    // the pause switches the recogniser off: a finger that went down before it must not act after the resume
+    protected override void Deactivated() => pressOpen = false;
 
     static bool OnRunScreen => GameManager.Instance?.currentState == GameManager.GameState.HUDController;
     static bool Playing => Game.gameState == Game.GameState.Playing;
@@ -39,7 +47,11 @@ public sealed class SwipeControl : Behaviour
 
     protected override void FrameStep()
     {
-        if (!OnRunScreen) return;
+        if (!OnRunScreen || !Playing)
+        {
+            pressOpen = false;
+            return;
+        }
         if (Input.pointerDown) OnMouseDown1();
         else if (Input.pointerUp) OnMouseUp1();
         ReadKeys();
@@ -47,7 +59,6 @@ public sealed class SwipeControl : Behaviour
 
     void ReadKeys()
     {
-        if (!Playing) return;
         if (Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.W)) Swiped(SwipeDirection.Up);
         else if (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.A)) Swiped(SwipeDirection.Left);
         else if (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.D)) Swiped(SwipeDirection.Right);
@@ -58,6 +69,9 @@ public sealed class SwipeControl : Behaviour
     public void OnMouseDown1()
     {
         if (!Playing) return;
+        // a press on a control (the pause button) belongs to the control
+        pressOpen = !World.Current.ui.pointerOverUi;
+        if (!pressOpen) return;
         pressStartedAt = Clock.gameTime;
         touchStartingTime = (float)pressStartedAt;
         touchStartingPos = Input.pointerPosition;
@@ -65,11 +79,12 @@ public sealed class SwipeControl : Behaviour
 
     public void OnMouseUp1()
     {
-        if (!Playing) return;
+        if (!Playing || !pressOpen) return;
+        pressOpen = false;
         touchEndingPos = Input.pointerPosition;
         touchEndingTime = (float)Clock.gameTime;
         timeOfSwipe = touchEndingTime - touchStartingTime;
-        if (Clock.gameTime - pressStartedAt >= MinimumTapSeconds - TapTolerance) TapCount++;
+        if (Clock.gameTime - pressStartedAt >= MinimumTapSeconds - TapTolerance) CountTap(Clock.gameTime);
         if (TapCount >= TapsForDoubleTap && !UnicornRunOn) DoubleTap();
 
         var d = touchEndingPos - touchStartingPos;
@@ -87,6 +102,13 @@ public sealed class SwipeControl : Behaviour
         else if (angle >= 67.5 && angle < 135.0) Swiped(SwipeDirection.Down);
         else if (angle >= 135.0) Swiped(SwipeDirection.Right);
         else Log.Line("touchEndingPos.y < touchStartingPos.y (angle) = " + angle.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    void CountTap(double now)
+    {
+        if (TapCount > 0 && now - lastTapAt > DoubleTapSeconds + TapTolerance) TapCount = 0;
+        TapCount++;
+        lastTapAt = now;
     }
 
     /// <summary>Unsigned angle in degrees between the movement and straight left: 0 left, 90 up or down, 180 right.</summary>

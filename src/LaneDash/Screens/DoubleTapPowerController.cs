@@ -35,7 +35,7 @@ public sealed class DoubleTapPowerController : Behaviour
         coinsText?.SetNumber(stats.CoinsCount);
         var menu = MainMenuScreen.Instance;
         if (menu == null) return;
-        if (GameManager.Instance?.currentState == GameManager.GameState.MainMenu) menu.unicornPurchaseNo?.SetNumber(stats.UnicornPurchase);
+        if (GameManager.Instance?.currentState == GameManager.GameState.MainMenu) menu.unicornPurchaseNo?.SetCount(stats.UnicornPurchase);
         menu.ShowCoins(stats.CoinsCount);
     }
 

@@ -110,7 +110,7 @@ public sealed partial class GameOverPannel : BaseMenu, RewardedVideoListenrer
         var crash = PlayerCollisionDetector.Instance;
         if (runner != null && crash != null && selected >= 0 && selected < runner.players.Length)
             runner.players[selected].transform.position = crash.posPlayer;
-        ReviveRunner(collisions: false);
+        ReviveRunner(ReviveSeconds + GamePlayManager.ColliderGrace);
         CallLater(nameof(PlayerSaveFunc), ReviveSeconds);
     }
 
@@ -127,13 +127,17 @@ public sealed partial class GameOverPannel : BaseMenu, RewardedVideoListenrer
         run?.PlayerCollider();
     }
 
-    /// <summary>What both revives do to the runner: the run animation, the run playing again, back on foot.</summary>
-    void ReviveRunner(bool collisions)
+    /// <summary>
+    /// What both revives do to the runner: the run animation, the run playing again, back on foot, and collisions
+    /// off for a grace of that many seconds, over which its lane is cleared.
+    /// </summary>
+    void ReviveRunner(float graceSeconds)
     {
         var runner = PlayerScript.instance;
         runner?.PlayOnModel(PlayerScript.RunClip);
         var body = Run?.player?.GetComponent<CharacterController>();
-        if (body != null) body.detectCollisions = collisions;
+        if (body != null) body.detectCollisions = false;
+        runner?.ClearWayAhead(graceSeconds);
         Game.gameState = Game.GameState.Start;
         Game.gameState = Game.GameState.Playing;
         saveMeCheck = true;

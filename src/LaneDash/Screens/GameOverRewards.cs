@@ -40,8 +40,10 @@ public sealed partial class GameOverPannel
                 DoubleTheCoins();
                 break;
             case ReviveReward:
-                ReviveRunner(collisions: true);
+                // the same grace as the coin revive, or the runner meets the obstacle it crashed into at once
+                ReviveRunner(GamePlayManager.ColliderGrace);
                 GamePlayManager.Instance?.playerSaveParticle?.SetActive(true);
+                GamePlayManager.Instance?.PlayerCollider();
                 BackToRun();
                 break;
         }

@@ -45,6 +45,7 @@ public sealed partial class HudController : BaseMenu
 
     protected override void FrameStep()
     {
+        FollowUnicornStock();
         // the desktop's pause key, taken only where the pause button could be pressed
         if (Input.GetKeyDown(Key.P) && GameManager.Instance?.currentState == GameManager.GameState.HUDController)
             PauseCallBack();

@@ -9,6 +9,8 @@ public sealed partial class HudController
 
     public GameObject? doubleTapGamePlayIcon;
     public GameObject? unicornIcon;
+    /// <summary>The power's picture on the unicorn card; the card's own image is its dark backing.</summary>
+    public UiImage? unicornIconPicture;
     public UiText? iconText;
     /// <summary>Picture of the unicorn icon and of the power icon for each character.</summary>
     public List<Picture> boosterIcons = new(), powerIconSprite = new();
@@ -30,7 +32,7 @@ public sealed partial class HudController
 
     void ShowUnicornStock()
     {
-        iconText?.SetNumber(Stats?.UnicornPurchase ?? 0);
+        iconText?.SetCount(Stats?.UnicornPurchase ?? 0);
         unicornIcon?.SetActive(true);
         CancelCalls(nameof(HideDoubleTapIcon));
         CallLater(nameof(HideDoubleTapIcon), IconSeconds);
@@ -39,10 +41,12 @@ public sealed partial class HudController
     void PickCharacterPictures()
     {
         int selected = Stats?.PlayerSelect ?? 0;
-        var unicornImage = unicornIcon?.GetComponent<UiImage>();
-        if (unicornImage != null && selected >= 0 && selected < boosterIcons.Count) unicornImage.picture = boosterIcons[selected];
+        if (unicornIconPicture != null && selected >= 0 && selected < boosterIcons.Count) unicornIconPicture.picture = boosterIcons[selected];
         if (powerIcon != null && selected >= 0 && selected < powerIconSprite.Count) powerIcon.picture = powerIconSprite[selected];
     }
+
+    /// <summary>The stock on the card follows every power spent or bought while the HUD is up.</summary>
+    void FollowUnicornStock() => iconText?.SetCount(Stats?.UnicornPurchase ?? 0);
 
     public void DisableDoubleTapIcon() => doubleTapGamePlayIcon?.SetActive(false);
 

@@ -66,7 +66,10 @@ public sealed partial class MainMenuScreen
 
     public void OnWithdrawButtonClicked() => SettingsPopup?.SetActive(true);
 
-    /// <summary>Asks for consent again from the start; the stored confirmation stays until the player confirms anew.</summary>
+    /// <summary>
+    /// Asks for consent again from the start; the stored confirmation stays until the player confirms anew, and
+    /// the withdrawal is kept as a decline, so later launches start non-personalised ads until then.
+    /// </summary>
     public void OnSettingsYesClicked()
     {
         SettingsPopup?.SetActive(false);
@@ -75,6 +78,7 @@ public sealed partial class MainMenuScreen
         OkButton?.SetActive(true);
         AfterAccetpt?.SetActive(false);
         AfterOk?.SetActive(false);
+        Consent.StoreAnswer(Consent.Declined);
         AdServices.mediation.Initialize(false);
         AdsUtility.log("Status is false");
     }

@@ -60,11 +60,11 @@ public sealed partial class MainMenuScreen : BaseMenu, RewardedVideoListenrer
         if (selected < characterHeros.Count) characterHeros[selected].SetActive(true);
         StartMusic(sound);
         highScoretext?.SetNumber(stats.HighScore);
-        unicornPurchaseNo?.SetNumber(stats.UnicornPurchase);
+        unicornPurchaseNo?.SetCount(stats.UnicornPurchase);
         ShowCoins(stats.CoinsCount);
         if (lifeTimecoins.Count > 1) lifeTimecoins[1].SetNumber(stats.HighScore);
         if (boosterImage != null && selected < boosterSprite.Count) boosterImage.picture = boosterSprite[selected];
-        if (PrefStore.GetInt(StoredKeys.GDRPEnable) != 0) AdServices.mediation.Initialize(true);
+        if (PrefStore.GetInt(StoredKeys.GDRPEnable) != 0) AdServices.mediation.Initialize(Consent.PersonalisedAdsAllowed);
         else GDPRPopup?.SetActive(true);
         CustomAnalytics.logDesignEvent("GameStart");
     }

@@ -1,15 +1,26 @@
 namespace LaneDash.Screens;
 
-/// <summary>While its object is shown, the canvas two levels above draws over everything, models included.</summary>
+/// <summary>
+/// While its object is shown, the canvas two levels above draws over everything, models included, whatever
+/// a screen sets meanwhile; once it goes, the canvas is back in the mode its screen chose.
+/// </summary>
 public sealed class RenderCameraChecker : Behaviour
 {
-    protected override void Activated() => SetMode(CanvasMode.Overlay);
+    Canvas? held;
 
-    protected override void Deactivated() => SetMode(CanvasMode.ThroughCamera);
-
-    void SetMode(CanvasMode mode)
+    protected override void Activated()
     {
-        var canvas = gameObject.parent?.parent?.GetComponent<Canvas>();
-        if (canvas != null) canvas.renderMode = mode;
+        held = gameObject.parent?.parent?.GetComponent<Canvas>();
+        held?.HoldOverlay();
+    }
+
+    protected override void Deactivated() => Release();
+
+    protected override void Destroyed() => Release();
+
+    void Release()
+    {
+        held?.ReleaseOverlay();
+        held = null;
     }
 }

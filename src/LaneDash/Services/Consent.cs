@@ -94,6 +94,12 @@ public sealed class Consent : Behaviour
 
     public void PrivacyPolicy() => App.OpenLink(privacyLink);
 
+    /// <summary>The stored answer as the ad service's flag: a decline holds until the player accepts again.</summary>
+    public static bool PersonalisedAdsAllowed => PrefStore.GetInt(StoredKeys.ConsentValue) != Declined;
+
+    /// <summary>Stores an answer given outside this screen: a withdrawal on the menu, an acceptance in the popup.</summary>
+    public static void StoreAnswer(int value) => PrefStore.SetInt(StoredKeys.ConsentValue, value);
+
     public int getConsentValue()
     {
         int value = PrefStore.GetInt(StoredKeys.ConsentValue);

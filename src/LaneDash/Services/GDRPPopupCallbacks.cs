@@ -29,6 +29,8 @@ public sealed class GDRPPopupCallbacks : Behaviour
     {
         gameObject.SetActive(false);
         PrefStore.SetInt(StoredKeys.GDRPEnable, 1);
+        // accepting here answers a decline stored before, or the next launch would hold to it
+        if (!Consent.PersonalisedAdsAllowed) Consent.StoreAnswer(Consent.Accepted);
         AdServices.mediation.Initialize(true);
     }
 

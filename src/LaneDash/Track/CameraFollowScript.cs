@@ -1,3 +1,4 @@
+using System.Numerics;
 using LaneDash.Flow;
 using LaneDash.Runner;
 
@@ -20,11 +21,19 @@ public sealed class CameraFollowScript : Behaviour
     public float baseHeight;
     public float currentBaseHeight;
 
+    /// <summary>The share of the picture's half-width and half-height that the runner's box is kept inside.</summary>
+    public const float RunnerInPicture = 0.9f;
+
+    Camera? view;
+    CharacterController? body;
+
     protected override void Created()
     {
         height = transform.position.Y;
         if (target != null) distance = transform.position.Z - target.transform.position.Z;
         currentHeight = height;
+        view = GetComponent<Camera>();
+        body = target?.GetComponent<CharacterController>();
     }
 
     protected override void AfterFrameStep()
@@ -47,6 +56,29 @@ public sealed class CameraFollowScript : Behaviour
         }
         float step = MaxHeightRate * dt;
         currentBaseHeight = MathF.Abs(goal - currentBaseHeight) <= step ? goal : currentBaseHeight + MathF.CopySign(step, goal - currentBaseHeight);
-        transform.position = new System.Numerics.Vector3(currentXPos, currentHeight + currentBaseHeight, at.Z + distance);
+        transform.position = new Vector3(currentXPos, currentHeight + currentBaseHeight, at.Z + distance);
+        KeepRunnerInPicture();
+    }
+
+    /// <summary>
+    /// The eased follow lags a lift-off, a fall after a flight or two quick lane changes; where it would lose
+    /// the runner from the picture the camera moves just enough to keep it in, and eases on from there.
+    /// </summary>
+    void KeepRunnerInPicture()
+    {
+        if (view == null || body == null) return;
+        var box = body.worldBounds;
+        float sideways = Move(box, Vector3.UnitX);
+        currentXPos += sideways;
+        float up = Move(box, Vector3.UnitY);
+        currentBaseHeight += up;
+        if (sideways != 0f || up != 0f) transform.position += new Vector3(sideways, up, 0f);
+    }
+
+    float Move(in Bounds box, Vector3 axis)
+    {
+        var fit = new ViewFit(view!.view, ViewFit.PictureAspect);
+        if (!fit.MoveRange(box, axis, RunnerInPicture, out float low, out float high)) return 0f;
+        return Math.Clamp(0f, low, high);
     }
 }

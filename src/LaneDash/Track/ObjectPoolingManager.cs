@@ -13,4 +13,25 @@ public sealed class ObjectPoolingManager : Behaviour
     public ObjectPooling? largeBarigadePool;
 
     protected override void Created() => instance = this;
+
+    /// <summary>Hands the obstacles that reach into the zone back to their pools.</summary>
+    public void ClearObstacles(in Bounds zone)
+    {
+        Clear(redTrainPool, zone);
+        Clear(greenTrainPool, zone);
+        Clear(slantTrainPool, zone);
+        Clear(smallBarigadePool, zone);
+        Clear(largeBarigadePool, zone);
+    }
+
+    static void Clear(ObjectPooling? pool, in Bounds zone)
+    {
+        if (pool == null) return;
+        foreach (var member in pool.objectArrayList)
+        {
+            if (!member.activeSelf) continue;
+            var volume = member.GetComponent<BoxVolume>();
+            if (volume != null && volume.worldBounds.Overlaps(zone)) member.SetActive(false);
+        }
+    }
 }

@@ -4,6 +4,8 @@ namespace LaneDash.Tests.Ads;
 sealed class RecordingMediation : IAdMediation
 {
     public readonly List<string> calls = new();
+    /// <summary>The consent flag of every initialise, in order.</summary>
+    public readonly List<bool> starts = new();
     public bool videoAvailable = true;
 
     public event Action? initializationSucceeded;
@@ -12,7 +14,11 @@ sealed class RecordingMediation : IAdMediation
     public string bannerUnitId => "test-unit";
     public int completedHandlers => rewardedVideoCompleted?.GetInvocationList().Length ?? 0;
 
-    public void Initialize(bool consentGiven) => initializationSucceeded?.Invoke();
+    public void Initialize(bool consentGiven)
+    {
+        starts.Add(consentGiven);
+        initializationSucceeded?.Invoke();
+    }
     public void ShowInterstitial(int placement) => calls.Add($"interstitial {placement}");
     public void ShowBanner(int placement) => calls.Add($"banner {placement}");
     public void HideBanner() => calls.Add("hide banner");

@@ -87,6 +87,25 @@ public class StandInTests
         Assert.True(s.ads.IsRewardedVideoAvailable(4));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_next_video_loads_after_every_close_watched_or_not(bool watchedToTheEnd)
+    {
+        using var s = new Stage();
+        s.ads.ShowRewardedVideo(4);
+        if (watchedToTheEnd) s.Seconds(RewardedVideoCard.VideoSeconds + 0.05f);
+        else
+        {
+            s.Seconds(1f);
+            CloseByPress(s);
+        }
+        Assert.False(s.ads.showsFullWindow);
+        Assert.False(s.ads.IsRewardedVideoAvailable(4));
+        s.Seconds(AdMediationStandIn.VideoLoadSeconds + 0.1f);
+        Assert.True(s.ads.IsRewardedVideoAvailable(4));
+    }
+
     [Fact]
     public void With_ads_off_nothing_shows()
     {

@@ -31,6 +31,18 @@ public class WindowScreenshotTests
         Assert.True(distinct >= 4, $"only {distinct} colours in the screenshot");
         Assert.True(commonestShare < 0.8, $"one colour covers {commonestShare:P0} of the screenshot");
     }
+
+    [NeedsDisplayFact]
+    public void The_game_measures_its_labels_as_the_window_font_draws_them()
+    {
+        using var dir = new TempDirectory();
+        string report = dir.File("r.json");
+        var (exitCode, output) = DesktopProcess.Run("--frames", "2", "--data-dir", dir.Path, "--report", report);
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
+        var lines = JsonDocument.Parse(File.ReadAllText(report)).RootElement.GetProperty("logLines").EnumerateArray()
+            .Select(l => l.GetString()!);
+        Assert.DoesNotContain(lines, l => l.StartsWith("Text metrics differ", StringComparison.Ordinal));
+    }
 }
 
 /// <summary>A test that needs an X display: a real one, or one that xvfb-run makes.</summary>

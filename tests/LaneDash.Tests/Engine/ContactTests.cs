@@ -36,6 +36,23 @@ public class ContactTests
         public void MoveRunnerTo(float z) => runner.transform.position = new Vector3(0, 1, z);
     }
 
+    [Theory]
+    // the obstacle spans x -1..1 and z 8..12; the runner is 1 wide and 1 deep
+    [InlineData(0f, 0f, 0f, 30f, true)]   // straight through in one frame
+    [InlineData(0f, 5f, 4f, 20f, true)]   // a diagonal that crosses it
+    [InlineData(-2f, 0f, 6f, 12f, false)] // a diagonal past its corner: the box round the path would touch it
+    [InlineData(3f, 0f, 3f, 30f, false)]  // straight past, a lane away
+    public void A_body_touches_what_it_passed_in_one_frame_and_nothing_beside_its_path(float fromX, float fromZ, float toX, float toZ, bool touched)
+    {
+        using var t = new TestWorld();
+        var s = new Scene();
+        s.runner.transform.position = new Vector3(fromX, 1, fromZ);
+        t.Frames(1);
+        s.runner.transform.position = new Vector3(toX, 1, toZ);
+        t.Frames(1);
+        Assert.Equal(touched, s.runnerProbe.contacts.Count == 1);
+    }
+
     [Fact]
     public void Contact_is_reported_once_per_overlap_to_both_sides_and_again_after_switching_off_and_on()
     {
@@ -57,7 +74,7 @@ public class ContactTests
         Assert.Equal(2, s.runnerProbe.contacts.Count);
 
         s.MoveRunnerTo(30);
-        t.Frames(1);
+        t.Frames(2); // the frame it leaves in still sweeps over the obstacle
         s.MoveRunnerTo(10);
         t.Frames(1);
         Assert.Equal(3, s.runnerProbe.contacts.Count);
@@ -78,7 +95,7 @@ public class ContactTests
 
         // a fresh overlap after detection is back is reported as usual
         s.MoveRunnerTo(30);
-        t.Frames(1);
+        t.Frames(2); // the frame it leaves in still sweeps over the obstacle
         s.MoveRunnerTo(10);
         t.Frames(1);
         Assert.Single(s.runnerProbe.contacts);

@@ -28,6 +28,7 @@ public class HostTests
         using var dir = new TempDirectory();
         var r = RunHeadless(dir, null);
         Assert.Equal(120, r.GetProperty("frames").GetInt64());
+        Assert.Equal(1, r.GetProperty("seed").GetInt32());
         Assert.InRange(r.GetProperty("gameTime").GetDouble(), 1.99, 2.01);
         Assert.Equal(0, r.GetProperty("exceptions").GetArrayLength());
         Assert.Equal(0, r.GetProperty("missedPresses").GetInt32());
@@ -39,6 +40,7 @@ public class HostTests
         Assert.Equal("MainMenu", r.GetProperty("screenState").GetString());
         Assert.Equal("Start", r.GetProperty("runState").GetString());
         Assert.Equal(1, r.GetProperty("runner").GetProperty("lane").GetInt32());
+        Assert.Equal(0, r.GetProperty("runnerOffscreenFrames").GetInt64());
         Assert.Equal(JsonValueKind.Object, r.GetProperty("pools").ValueKind);
     }
 
@@ -113,5 +115,38 @@ public class HostTests
     {
         Assert.True(LaunchOptions.TryParse(["--headless", "--frames", "90", "--seed", "-4", "--window", "720x1280", "--bench"], out var o, out _));
         Assert.Equal((true, 90L, -4, 720, 1280, true), (o.headless, o.frames, o.seed, o.width, o.height, o.bench));
+    }
+}
+
+public class LaunchSeedTests
+{
+    [Theory]
+    [InlineData(new[] { "--headless" }, false)]
+    [InlineData(new[] { "--headless", "--autoplay" }, false)]
+    [InlineData(new[] { "--seed", "5" }, false)]
+    [InlineData(new[] { "--gallery", "shots" }, false)]
+    [InlineData(new string[0], true)]
+    [InlineData(new[] { "--autoplay", "--frames", "60" }, true)]
+    public void A_window_launch_without_a_seed_draws_a_fresh_one(string[] args, bool drawn)
+    {
+        Assert.True(LaunchOptions.TryParse(args, out var first, out _));
+        Assert.True(LaunchOptions.TryParse(args, out var second, out _));
+        Assert.Equal(drawn, first.seedDrawn);
+        if (drawn) Assert.NotEqual(first.seed, second.seed);
+        else Assert.Equal(args.Contains("--seed") ? 5 : 1, first.seed);
+    }
+
+    [Fact]
+    public void The_drawn_seed_is_logged_with_how_to_replay_it_and_reported()
+    {
+        using var dir = new TempDirectory();
+        Assert.True(LaunchOptions.TryParse(["--data-dir", dir.Path, "--frames", "2", "--report", dir.File("r.json")], out var options, out _));
+        using (var session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Build))
+        {
+            session.Frame();
+            Assert.Contains($"Seed {options.seed} drawn for this launch (--seed {options.seed} replays it)", Log.Lines);
+        }
+        var r = JsonDocument.Parse(File.ReadAllText(dir.File("r.json"))).RootElement;
+        Assert.Equal(options.seed, r.GetProperty("seed").GetInt32());
     }
 }

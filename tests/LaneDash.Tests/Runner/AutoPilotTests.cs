@@ -31,6 +31,20 @@ public class AutoPilotTests
         Assert.Empty(s.world.Exceptions);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Ten_minutes_of_autoplay_with_its_jetpack_flights_never_lose_the_runner_from_the_picture(int seed)
+    {
+        using var dir = new TempDirectory();
+        Assert.True(LaunchOptions.TryParse(["--headless", "--autoplay", "--frames", "36000", "--seed", seed.ToString(),
+            "--data-dir", dir.Path, "--report", dir.File("r.json")], out var o, out _));
+        Assert.Equal(0, HeadlessHost.Run(o, PlayScene.BuildWithPilot));
+        var report = System.Text.Json.JsonDocument.Parse(File.ReadAllText(dir.File("r.json"))).RootElement;
+        Assert.Equal(0, report.GetProperty("runnerOffscreenFrames").GetInt64());
+    }
+
     [Fact]
     public void After_a_death_the_pilot_declines_the_rating_prompt_and_starts_the_next_run()
     {

@@ -5,6 +5,7 @@ using LaneDash.Runner;
 using LaneDash.Screens;
 using LaneDash.Services;
 using LaneDash.Track;
+using LaneDash.Tests.Hosting;
 
 namespace LaneDash.Tests.Runner;
 
@@ -40,6 +41,41 @@ public class ContactRulesTests
         f.Frames(12);
         Assert.Equal(dies, Game.gameState == Game.GameState.GameOver);
         Assert.Equal(dies, f.runner.isDieing);
+    }
+
+    [Theory]
+    // the first runner's power on the top tier, with and without a jetpack's factor on the ground
+    [InlineData(SpeedTiers.Tier3Speed * GameManager.UnicornRunSpeedFactor, 1f)]
+    [InlineData(SpeedTiers.Tier3Speed * GameManager.UnicornRunSpeedFactor, 2f)]
+    public void No_speed_carries_the_runner_past_a_coin_or_a_barricade(float speed, float boost)
+    {
+        using var f = new RunFixture(obstacles: false);
+        f.runner.speed = speed;
+        f.runner.speedBoostDueToJetPack = boost;
+        const int row = 29;
+        for (int i = 0; i < row; i++) Ahead(f, TrackTemplates.Coin, 10f + i * 6f);
+        f.Frames(150);
+        Assert.Equal(row, GamePlayGUI.instance!.coinsCollected);
+
+        Ahead(f, TrackTemplates.SmallBarricade, 20f);
+        f.Frames(30);
+        Assert.Equal(Game.GameState.GameOver, Game.gameState);
+    }
+
+    [Theory]
+    [InlineData(SpeedTiers.RestoredStartSpeed)]
+    [InlineData(SpeedTiers.Tier3Speed)]
+    public void A_crashed_runner_stays_down_against_the_face_of_what_it_hit(float speed)
+    {
+        using var f = new RunFixture(obstacles: false);
+        f.runner.speed = speed;
+        var train = Ahead(f, TrackTemplates.RedTrain, 10f);
+        f.Frames(60 * 4); // the death clip is long over, the revive offer is up
+        Assert.Equal(Game.GameState.GameOver, Game.gameState);
+        var model = f.runner.playerFBX!.GetComponent<ModelAnimation>()!;
+        Assert.Equal(PlayerCollisionDetector.DeathClip, model.currentClip);
+        float face = train.GetComponent<BoxVolume>()!.worldBounds.min.Z;
+        Assert.InRange(f.runner.controller!.worldBounds.max.Z, face - 0.05f, face);
     }
 
     [Fact]
@@ -134,5 +170,51 @@ public class ContactRulesTests
         Assert.True(power.isMagnetEnabled); // 10 s since the first, 5 since the second
         f.t.Seconds(2.2f);
         Assert.False(power.isMagnetEnabled);
+    }
+}
+
+public class ReviveTests
+{
+    /// <summary>A train from its pool, as the track lays them, ahead of the runner.</summary>
+    static GameObject Ahead(RunFixture f, ObjectPooling? pool, float distance, int lane = 1)
+    {
+        var o = pool!.GetObject()!;
+        o.transform.position = new Vector3(f.gm.lanePositions[lane], 0f, f.position.Z + distance);
+        o.SetActive(true);
+        return o;
+    }
+
+    static ObjectPoolingManager Pools => ObjectPoolingManager.instance!;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_revive_clears_the_runners_lane_over_its_grace_and_the_run_goes_on(bool paid)
+    {
+        using var f = new RunFixture(obstacles: false);
+        f.gm.gameStats!.CoinsCount = 1000;
+        var crashed = Ahead(f, Pools.redTrainPool, 5f);
+        var next = Ahead(f, Pools.greenTrainPool, 28f);
+        var beside = Ahead(f, Pools.redTrainPool, 5f, lane: 2);
+        f.t.Seconds(2); // the crash, and the offer a second later
+        var over = GameOverPannel.Instance!;
+        if (paid) over.SaveCallBack();
+        else
+        {
+            over.RewardedBtnClick(GameOverPannel.ReviveReward);
+            over.RewardedVideoComplete();
+        }
+        Assert.Equal((false, false, true), (crashed.activeSelf, next.activeSelf, beside.activeSelf));
+        Assert.False(f.runner.controller!.detectCollisions);
+        f.t.Seconds(3);
+        Assert.Equal(Game.GameState.Playing, Game.gameState);
+        Assert.True(f.runner.controller!.detectCollisions);
+    }
+
+    [Fact]
+    public void A_video_revive_in_a_whole_launch_plays_on()
+    {
+        var r = PlayTest.Run("0.5 press PlayButtonClicked\n3.0 press CloseAd\n17.0 press RewardedBtnClick(0)\n", 1440, "coins=5000", "--ads", "on");
+        Assert.Equal("Playing", r.GetProperty("runState").GetString());
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using LaneDash.Content;
 using LaneDash.Flow;
 using LaneDash.Runner;
 
@@ -108,13 +110,24 @@ public class PlayerMovementTests
     }
 
     [Fact]
-    public void A_lane_change_soon_after_a_slide_ends_its_protection_early()
+    public void A_lane_change_during_a_slide_leaves_the_slide_its_time_and_one_before_a_jump_leaves_the_jump_its_clip()
     {
-        using var f = new RunFixture();
+        using var f = new RunFixture(obstacles: false);
         f.runner.DownSwiped();
         f.Frames(12); // 0.2 s into the slide
-        f.runner.LeftSwiped();
-        f.Frames(13); // 0.2 s after the lane change, 0.4 s into the slide
+        f.runner.RightSwiped();
+        var barricade = TrackTemplates.LargeBarricade.Instantiate(new Vector3(f.gm.lanePositions[2], 0f, f.position.Z + 12f), Quaternion.Identity);
+        barricade.SetActive(true);
+        f.Frames(18); // 0.3 s after the lane change, 0.5 s into the slide, under the barricade
+        Assert.True(f.runner.isRolling);
+        Assert.Equal(Game.GameState.Playing, Game.gameState);
+        f.Frames(13);
         Assert.False(f.runner.isRolling);
+
+        f.runner.LeftSwiped();
+        f.Frames(3);
+        f.runner.UpSwiped();
+        f.Frames(15);
+        Assert.True(f.runner.playerFBX!.GetComponent<ModelAnimation>()!.IsPlaying(RunnerClips.Jump));
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LaneDash.Flow;
 using LaneDash.Runner;
+using LaneDash.Tests.Hosting;
 
 namespace LaneDash.Tests.Runner;
 
@@ -51,7 +52,7 @@ public class SwipeTests
     }
 
     [Fact]
-    public void Taps_count_from_the_minimum_press_length_and_two_make_a_double_tap()
+    public void Taps_count_from_the_minimum_press_length_and_two_close_together_make_a_double_tap()
     {
         using var f = new RunFixture();
         var at = new Vector2(100, 100);
@@ -59,7 +60,10 @@ public class SwipeTests
         Assert.Equal(0, Swipes.TapCount);
         Gesture(f, at, at, 0.021f);
         Assert.Equal(1, Swipes.TapCount);
-        f.Frames(600); // however long between the taps
+        f.Frames(20); // a third of a second: too late to pair with the first
+        Gesture(f, at, at, 0.03f);
+        Assert.Equal(1, Swipes.TapCount);
+        f.Frames(9); // 0.15 s after the last
         Gesture(f, at, at, 0.03f);
         Assert.Equal(0, Swipes.TapCount); // the double tap reset it
 
@@ -117,5 +121,27 @@ public class SwipeTests
         Swipes.enabled = false; // the pause screen switches the recogniser off
         Gesture(f, new Vector2(300, 400), new Vector2(200, 400), 0.1f);
         Assert.Equal(1, f.runner.currentLane);
+    }
+}
+
+/// <summary>Whole launches: what the player did before a pause, and presses on controls, never act on the run.</summary>
+public class SwipeInPlayTests
+{
+    const string Play = "0.5 press PlayButtonClicked\n";
+    const string PauseAndResume = "5.0 key P\n7.0 press ResumeCallBack\n";
+    const string Tap = "270 600 270 600 0.05\n";
+
+    [Theory]
+    // the resume's press goes down on the pause screen and comes up on the run, away from where the last swipe began
+    [InlineData(Play + "3.0 swipe 30 500 30 420 0.1\n" + PauseAndResume, 1, 3)]
+    // one tap before the pause, and the resume's press would be the second
+    [InlineData(Play + "3.0 swipe " + Tap + PauseAndResume, 1, 3)]
+    // two single taps far apart
+    [InlineData(Play + "3.0 swipe " + Tap + "9.0 swipe " + Tap, 1, 3)]
+    [InlineData(Play + "3.0 swipe " + Tap + "3.15 swipe " + Tap, 1, 2)]
+    public void Only_presses_taken_in_play_make_swipes_and_taps(string script, int lane, int stock)
+    {
+        var r = PlayTest.Run(script, 660, "unicornpurchase=3");
+        Assert.Equal((lane, stock), (r.Lane(), r.Stored(StoredKeys.UnicornPurchase)));
     }
 }

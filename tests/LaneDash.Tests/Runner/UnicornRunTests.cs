@@ -163,3 +163,70 @@ public class UnicornRunTests
         Assert.False(f.runner.playerFBX!.activeSelf);
     }
 }
+
+/// <summary>A runner's power and a pick-up on at once: each keeps its own duration, speed and models.</summary>
+public class PowerCombinationTests
+{
+    static PlayerPowerManager Power => PlayerPowerManager.instance!;
+
+    static RunFixture PowerOn(int character)
+    {
+        var f = new RunFixture(character, obstacles: false);
+        f.gm.gameStats!.UnicornPurchase = 1;
+        f.gm.UnicornActiveOnDoubleTap();
+        Assert.True(Power.isUnicornRunPower);
+        return f;
+    }
+
+    [Fact]
+    public void A_jetpack_taken_in_the_second_runners_flight_lasts_its_own_time_and_its_bar_runs_out()
+    {
+        using var f = PowerOn(1);
+        f.t.Seconds(5f);
+        Power.EnableJetPack();
+        f.t.Seconds(f.gm.unicronPowerDuration - 5f + 0.1f); // the power is over, the pick-up has 2 s to go
+        Assert.False(Power.isUnicornRunPower);
+        Assert.True(Power.isJetpackEnabled);
+        f.t.Seconds(2f);
+        Assert.False(Power.isJetpackEnabled);
+        Assert.False(HudController.Instance!.powerUp[PlayerPowerManager.FlightBar]!.activeSelf);
+    }
+
+    [Fact]
+    public void The_first_runners_power_keeps_its_factor_when_the_score_crosses_a_tier()
+    {
+        using var f = PowerOn(0);
+        var p = f.position;
+        f.runner.transform.position = new Vector3(p.X, p.Y, SpeedTiers.Tier1Score + 10f);
+        f.Frames(1);
+        Assert.Equal(SpeedTiers.Tier1Speed * GameManager.UnicornRunSpeedFactor, f.runner.speed, 3);
+        f.t.Seconds(f.gm.unicronPowerDuration);
+        Assert.Equal(SpeedTiers.Tier1Speed, f.runner.speed, 3);
+    }
+
+    /// <summary>Which models show: the runner, the unicorn, the jetpack.</summary>
+    static (bool runner, bool unicorn, bool jetpack) Models(RunFixture f) =>
+        (f.runner.playerFBX!.activeSelf, f.runner.unicornFBX!.activeSelf, f.runner.jetPackObject!.activeSelf);
+
+    [Fact]
+    public void A_jetpack_on_the_third_runners_ride_shows_the_jetpack_alone_then_the_ride_then_the_runner()
+    {
+        using var f = PowerOn(2);
+        f.t.Seconds(1f);
+        Power.EnableJetPack();
+        Assert.Equal((false, false, true), Models(f));
+        f.t.Seconds(PlayerPowerManager.FlightSeconds + 1.1f); // the flight and the second the jetpack stays
+        Assert.Equal((false, true, false), Models(f));
+        f.t.Seconds(f.gm.unicronPowerDuration - PlayerPowerManager.FlightSeconds - 2f + 0.1f);
+        Assert.False(Power.isUnicornRunPower);
+        Assert.Equal((true, false, false), Models(f));
+
+        // and the ride ending in mid-flight leaves the flight's end to bring the runner back
+        f.gm.gameStats!.UnicornPurchase = 1;
+        f.gm.UnicornActiveOnDoubleTap();
+        f.t.Seconds(f.gm.unicronPowerDuration - 2f);
+        Power.EnableJetPack();
+        f.t.Seconds(2.1f);
+        Assert.Equal((false, false, true), Models(f));
+    }
+}

@@ -1,6 +1,7 @@
 using LaneDash.Flow;
 using LaneDash.Runner;
 using LaneDash.Screens;
+using LaneDash.Tests.Runner;
 using GameState = LaneDash.Flow.GameManager.GameState;
 
 namespace LaneDash.Tests.Screens;
@@ -147,6 +148,23 @@ public class HudTests
         GameManager.Instance!.currentState = GameState.PAUSEMENU;
         Hud.DoubleTapBuyerPopUpActive();
         Assert.False(icon.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_unicorn_card_shows_the_runners_power_picture_and_the_stock_left_after_a_power_is_spent(int character)
+    {
+        using var run = new RunFixture(character);
+        var hud = Hud;
+        Assert.Same(hud.boosterIcons[character], hud.unicornIcon!.FindChild("Icon")!.GetComponent<UiImage>()!.picture);
+        Assert.Equal(PictureKind.Solid, hud.unicornIcon.GetComponent<UiImage>()!.picture.kind); // the card stays a card
+        run.gm.gameStats!.UnicornPurchase = 3;
+        run.Frames(1);
+        run.gm.UnicornActiveOnDoubleTap();
+        run.Frames(1);
+        Assert.Equal(2, hud.iconText!.number);
     }
 
     [Fact]

@@ -168,4 +168,40 @@ public class MainMenuTests
         Assert.Contains(AdsUtility.LogPrefix + "Status is false", Log.Lines);
         Assert.Equal(1, PrefStore.GetInt(StoredKeys.GDRPEnable));
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void A_confirmed_profile_starts_ads_personalised_unless_the_player_declined(int consentValue, bool personalised)
+    {
+        using var s = new MenuScene(store =>
+        {
+            MenuScene.Returning(store);
+            store.SetInt(StoredKeys.ConsentValue, consentValue);
+        });
+        Assert.Equal([personalised], s.ads.starts);
+        s.t.world.RequestReload();
+        s.t.Frames(3);
+        Assert.Equal([personalised, personalised], s.ads.starts);
+    }
+
+    [Fact]
+    public void A_withdrawal_holds_across_scene_loads_until_the_player_accepts_again()
+    {
+        using var s = new MenuScene(MenuScene.Returning);
+        s.FoldOut(nameof(MainMenuScreen.OnWithdrawButtonClicked));
+        s.Press(nameof(MainMenuScreen.OnSettingsYesClicked));
+        s.t.world.RequestReload();
+        s.t.Frames(3);
+        Assert.Equal([true, false, false], s.ads.starts);
+
+        s.menu.GDPRPopup!.SetActive(true);
+        s.t.Frames(1);
+        s.Press("AcceptedButtonClicked");
+        s.Press("OnOkButtonClicked");
+        s.t.world.RequestReload();
+        s.t.Frames(3);
+        Assert.Equal([true, false, false, true, true], s.ads.starts);
+    }
 }

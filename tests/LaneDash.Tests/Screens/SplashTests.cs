@@ -82,4 +82,29 @@ public class SplashTests
         s.Press(nameof(MainMenuScreen.PlayButtonClicked));
         Assert.Equal(0, PrefStore.GetInt(StoredKeys.Index));
     }
+
+    [Fact]
+    public void Home_after_play_again_shows_the_splash_though_the_menu_was_covered_in_its_first_frame()
+    {
+        bool launched = false; // the profile is the launch's, not every reload's
+        using var s = new MenuScene(store =>
+        {
+            if (!launched) MenuScene.Returning(store);
+            launched = true;
+        });
+        s.Press(nameof(MainMenuScreen.PlayButtonClicked));
+        // play again from the game-over panel: the reloaded scene covers its menu with the run at once
+        PrefStore.SetInt(StoredKeys.Restart, 1);
+        PrefStore.SetInt(StoredKeys.Index, 1);
+        RunEnd.MarkRestart();
+        s.t.world.RequestReload();
+        s.t.Frames(3);
+        Assert.Equal(GameManager.GameState.HUDController, s.current);
+        Assert.Equal(0, PrefStore.GetInt(StoredKeys.Index));
+
+        PrefStore.SetInt(StoredKeys.Restart, 0); // home
+        s.t.world.RequestReload();
+        s.t.Frames(3);
+        Assert.True(Splash.SplashBG!.activeSelf);
+    }
 }

@@ -114,8 +114,22 @@ public class CoinTests
         follow.baseHeight = 40f;
         float before = cam.position.Y;
         PlayerPowerManager.instance!.isJetPackJustTurnedOff = false;
-        f.runner.transform.position = new Vector3(f.position.X, 25f, f.position.Z);
+        f.runner.transform.position = new Vector3(f.position.X, 3f, f.position.Z); // still in the picture
         f.Frames(1);
         Assert.InRange(cam.position.Y - before, 0f, 50f / 60f + 1e-3f);
+    }
+
+    [Theory]
+    [InlineData(SpeedTiers.Tier2Speed)]
+    [InlineData(SpeedTiers.Tier3Speed)]
+    public void The_camera_keeps_the_whole_runner_in_the_picture_through_a_jetpack_flight_and_its_landing(float speed)
+    {
+        using var f = new RunFixture(obstacles: false);
+        f.runner.speed = speed;
+        long before = RunnerInView.offscreenFrames;
+        PlayerPowerManager.instance!.EnableJetPack();
+        f.t.Seconds(PlayerPowerManager.FlightSeconds + 3f);
+        Assert.True(f.runner.controller!.isGrounded);
+        Assert.Equal(0, RunnerInView.offscreenFrames - before);
     }
 }

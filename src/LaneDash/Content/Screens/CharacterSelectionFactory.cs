@@ -26,7 +26,7 @@ public static class CharacterSelectionFactory
             ScreenPalette.Quiet, selection.HomeBtn);
         var total = Badge(root, "Coins", new Vector2(250f, 840f), new Vector2(420f, 120f), ScreenPalette.Panel);
         Icon(total, "coin", new Vector2(-140f, 0f), 84f, ScreenPalette.Gold);
-        selection.coinText = Label(total, "Count", "0", new Vector2(40f, 0f), 280f, 76f, ScreenPalette.Gold);
+        selection.coinText = Label(total, "Count", "0", new Vector2(45f, 0f), 270f, 76f, ScreenPalette.Gold);
         Label(root, "Title", "Choose your runner", new Vector2(0f, 620f), 1000f, 90f, ScreenPalette.Title);
 
         Badge(root, "Stand", new Vector2(0f, -345f), new Vector2(380f, 60f), ScreenPalette.Panel, 30f);

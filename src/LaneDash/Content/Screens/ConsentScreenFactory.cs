@@ -6,13 +6,13 @@ using static LaneDash.Content.ScreenWidgets;
 namespace LaneDash.Content;
 
 /// <summary>
-/// The consent screen: a heading, the policy text and the three answers, which appear once a text is in place.
-/// It covers and shields whatever is beneath it.
+/// The consent screen: a heading, the policy text, which scrolls when it is longer than its lines, and the three
+/// answers, which appear once a text is in place. It covers and shields whatever is beneath it.
 /// </summary>
 static class ConsentScreenFactory
 {
-    const int TextLines = 11, CharsPerLine = 32;
-    const float FirstLineY = 380f, LineGap = 58f, TextSize = 44f, TextWidth = 860f;
+    const int TextLines = 10, CharsPerLine = 32;
+    const float FirstLineY = 380f, LineGap = 58f, TextSize = 44f, TextWidth = 860f, MoreSize = 34f;
 
     public static GameObject Build(GameObject canvas)
     {
@@ -37,7 +37,7 @@ static class ConsentScreenFactory
         return root;
     }
 
-    /// <summary>The hidden label the screen puts its text in, drawn as wrapped lines.</summary>
+    /// <summary>The hidden label the screen puts its text in, drawn as wrapped lines that scroll under a drag.</summary>
     static UiText PolicyLines(GameObject panel)
     {
         var text = Label(panel, "PolicyText", "", new Vector2(0f, FirstLineY), TextWidth, TextSize, ScreenPalette.Note);
@@ -45,9 +45,16 @@ static class ConsentScreenFactory
         var view = text.gameObject.AddComponent<ConsentTextLines>();
         view.source = text;
         view.charsPerLine = CharsPerLine;
+        view.lineGap = LineGap;
         for (int i = 0; i < TextLines; i++)
             view.lines.Add(Label(panel, "Line" + (i + 1), "", new Vector2(0f, FirstLineY - i * LineGap), TextWidth, TextSize,
                 ScreenPalette.Note));
+        // an invisible cover of the lines, so a drag on the text is the text's and not the panel's
+        float middle = FirstLineY - (TextLines - 1) * LineGap / 2f;
+        view.area = Panel(panel, "PolicyArea", new Vector2(0f, middle), new Vector2(TextWidth, TextLines * LineGap), Color.Hex(0x000000, 0));
+        view.moreBelow = Label(panel, "More Below", "Scroll for more", new Vector2(0f, FirstLineY - TextLines * LineGap), TextWidth,
+            MoreSize, ScreenPalette.Gold).gameObject;
+        view.moreBelow.SetActive(false);
         return text;
     }
 

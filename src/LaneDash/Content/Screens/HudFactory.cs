@@ -34,7 +34,7 @@ public static class HudFactory
 
         var coinCard = Badge(root, "Coin Card", new Vector2(-310f, 670f), new Vector2(360f, 120f), ScreenPalette.Dim);
         Icon(coinCard, "coin", new Vector2(-120f, 0f), 84f, ScreenPalette.Gold);
-        hud.coinText = Label(coinCard, "Coins", "0", new Vector2(40f, 0f), 240f, 80f, ScreenPalette.Gold);
+        hud.coinText = Label(coinCard, "Coins", "0", new Vector2(45f, 0f), 230f, 80f, ScreenPalette.Gold);
 
         hud.highScoreText = Shout(root, "New Best", "NEW BEST!", new Vector2(0f, 520f), ScreenPalette.Gold, null);
         hud.text2x = Shout(root, "Double Coins Text", "2X COINS!", new Vector2(0f, 400f), ScreenPalette.Gold, null);
@@ -83,7 +83,7 @@ public static class HudFactory
     static void UnicornPower(HudController hud, GameObject root)
     {
         var card = Badge(root, "Unicorn Icon", new Vector2(360f, -620f), new Vector2(240f, 240f), ScreenPalette.Dim);
-        Icon(card, "unicorn", new Vector2(0f, 20f), 160f, ScreenPalette.Unicorn);
+        hud.unicornIconPicture = Icon(card, "unicorn", new Vector2(0f, 20f), 160f, ScreenPalette.Unicorn);
         var stock = Badge(card, "Stock", new Vector2(80f, -80f), new Vector2(110f, 80f), ScreenPalette.Gold, 40f);
         hud.iconText = Label(stock, "Count", "0", Vector2.Zero, 100f, 60f, ScreenPalette.Ink);
         card.SetActive(false);

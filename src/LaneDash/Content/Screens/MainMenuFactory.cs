@@ -56,11 +56,11 @@ public static class MainMenuFactory
     {
         var coins = Badge(items, "Coins", new Vector2(-300f, 850f), new Vector2(380f, 120f), ScreenPalette.Dim);
         Icon(coins, "coin", new Vector2(-130f, 0f), 84f, ScreenPalette.Gold);
-        menu.lifeTimecoins.Add(Label(coins, "Count", "0", new Vector2(40f, 0f), 260f, 76f, ScreenPalette.Gold));
+        menu.lifeTimecoins.Add(Label(coins, "Count", "0", new Vector2(45f, 0f), 250f, 76f, ScreenPalette.Gold));
 
         var best = Badge(items, "Best", new Vector2(120f, 850f), new Vector2(380f, 120f), ScreenPalette.Dim);
         Icon(best, "trophy", new Vector2(-130f, 0f), 84f, ScreenPalette.Gold);
-        var bestScore = Label(best, "Score", "0", new Vector2(40f, 0f), 260f, 76f, ScreenPalette.Title);
+        var bestScore = Label(best, "Score", "0", new Vector2(45f, 0f), 250f, 76f, ScreenPalette.Title);
         menu.lifeTimecoins.Add(bestScore);
         menu.highScoretext = bestScore;
 

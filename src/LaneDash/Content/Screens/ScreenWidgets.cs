@@ -34,8 +34,8 @@ public static class ScreenWidgets
         OverlayWidgets.Label(parent, name, text, at, width, fontSize, color);
 
     /// <summary>
-    /// A large rounded control with a caption, named after the operation it runs. Texts are not shrunk to fit, so a
-    /// long caption on a narrow control asks for a smaller size than the default, which follows the height.
+    /// A large rounded control with a caption, named after the operation it runs. The caption's size follows the
+    /// height unless given; a caption too long for the control is drawn smaller to fit it.
     /// </summary>
     public static GameObject Button(GameObject parent, string operation, string caption, Vector2 at, Vector2 size,
         ButtonStyle style, Action onClick, float? captionSize = null)

@@ -30,7 +30,7 @@ public static class StoreFactory
             ScreenPalette.Quiet, store.CloseStoreCallBack);
         var total = Badge(root, "Coins", new Vector2(0f, 680f), new Vector2(420f, 120f), ScreenPalette.Panel);
         Icon(total, "coin", new Vector2(-140f, 0f), 84f, ScreenPalette.Gold);
-        store.lifeTimecoins.Add(Label(total, "Count", "0", new Vector2(40f, 0f), 280f, 76f, ScreenPalette.Gold));
+        store.lifeTimecoins.Add(Label(total, "Count", "0", new Vector2(45f, 0f), 270f, 76f, ScreenPalette.Gold));
 
         (store.MagnetBar, store.magnetCoinText) = Row(root, "Magnet", "magnet", "+1 s per level", ScreenPalette.Magnet, 360f,
             nameof(_StoreManagers.BuyMagnet), store.BuyMagnet);

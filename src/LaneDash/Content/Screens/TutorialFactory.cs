@@ -21,7 +21,8 @@ public static class TutorialFactory
     static UiImage Hint(GameObject root, string name, string caption, (string left, string right)? arrows)
     {
         var card = Badge(root, name, new Vector2(0f, 120f), new Vector2(900f, 170f), ScreenPalette.Panel);
-        Label(card, "Caption", caption, Vector2.Zero, 640f, 68f, ScreenPalette.Gold);
+        // narrow enough to stay clear of the arrows at either end
+        Label(card, "Caption", caption, Vector2.Zero, 600f, 68f, ScreenPalette.Gold);
         if (arrows is var (left, right))
         {
             Icon(card, left, new Vector2(-370f, 0f), 110f, ScreenPalette.Title);
