@@ -154,4 +154,29 @@ public class ReplayTests : IClassFixture<RecordedRuns>
         Assert.Equal(Path.Combine(dir.Path, ReplaySaves.RunsFolderName, RunReplays.BestFile), App.replayRequested);
         Assert.True(game.session.quitRequested);
     }
+
+    [Fact]
+    public void A_monkey_that_breaks_a_rule_writes_the_replay_of_what_it_did_beside_its_message()
+    {
+        using var dir = new TempDirectory();
+        Assert.True(LaunchOptions.TryParse(["--headless", "--monkey", "20000", "--seed", "3", "--data-dir", dir.Path], out var o, out _));
+        // broken once a run is under way, so the replay has a score to reach
+        Func<string?> brokenInARun = () => (GamePlayGUI.instance?.score ?? 0) > 100 ? "the test's own rule" : null;
+        var before = Console.Out;
+        var captured = new StringWriter();
+        Console.SetOut(captured);
+        int code;
+        try { code = MonkeyHost.Run(o, PlayScene.Build, brokenInARun, GameRules.QuitControl); }
+        finally { Console.SetOut(before); }
+        string output = captured.ToString();
+        Assert.Equal(1, code);
+        var line = output.Split('\n').Single(l => l.StartsWith("replay file: "));
+        string file = line["replay file: ".Length..line.IndexOf(" (", StringComparison.Ordinal)];
+        Assert.StartsWith(Path.Combine(dir.Path, ReplaySaves.RunsFolderName), file);
+        var replay = RecordedRuns.Load(file);
+        Assert.Equal(ReplayEnding.Cut, replay.ending);
+        Assert.True(replay.score > 100, $"cut at a score of {replay.score}");
+        var played = RecordedRuns.Play(replay);
+        Assert.True(played.matches, $"replayed {played.score} {played.coins} {played.steps}, recorded {replay.score} {replay.coins} {replay.frames}");
+    }
 }
