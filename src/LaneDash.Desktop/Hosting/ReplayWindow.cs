@@ -9,10 +9,14 @@ namespace LaneDash.Desktop.Hosting;
 /// <summary>
 /// Plays a replay in a window at the size it was recorded at: Space pauses, Right doubles the speed (up to
 /// eight times, then back to normal), Escape leaves. The keys steer the playback and never reach the game.
+/// What came before the run (the splash, the menus) goes by at once.
 /// </summary>
 static class ReplayWindow
 {
     const int TopSpeed = 8;
+    /// <summary>Steps a display frame runs until the run begins: a minute of menus in a blink.</summary>
+    const int LeadInSteps = 600;
+    const int StatusSize = 28;
 
     /// <param name="sceneFor">the scene the recording was played in</param>
     public static int Run(LaunchOptions options, string file, int rules, Func<Replay, Action> sceneFor)
@@ -45,6 +49,17 @@ static class ReplayWindow
         }
     }
 
+    /// <summary>How the playback goes, under the game's own Replay mark.</summary>
+    static void DrawStatus(bool paused, int speed, bool finished)
+    {
+        string text = finished ? "End of the replay - Escape leaves" : paused ? "Paused - Space goes on" : speed > 1 ? $"{speed}x - Right for more" : "";
+        if (text.Length == 0) return;
+        int width = MeasureText(text, StatusSize);
+        DrawText(text, (GetScreenWidth() - width) / 2, GetScreenHeight() / 8, StatusSize, Raylib_cs.Color.White);
+        // drawn now, so a screenshot of this frame has it
+        Rlgl.DrawRenderBatchActive();
+    }
+
     static bool Loop(GameSession session, FrameRenderer renderer, RaylibAudioBackend? device)
     {
         var clock = new FixedStepClock();
@@ -58,17 +73,19 @@ static class ReplayWindow
                            || session.quitRequested && !playback.finished;
             if (IsKeyPressed(KeyboardKey.Space)) paused = !paused;
             if (IsKeyPressed(KeyboardKey.Right)) speed = speed == TopSpeed ? 1 : speed * 2;
-            int steps = clock.StepsDue() * speed;
+            int due = clock.StepsDue() * speed;
+            int steps = playback.runStarted ? due : LeadInSteps;
             for (int i = 0; i < steps && !paused && !playback.finished && !leaving; i++)
             {
                 Input.BeginFrame();
                 session.Frame();
             }
             device?.Update();
-            // a frame budget from the command line ends the watching too, as in the game
-            leaving |= session.options.frames >= 0 && session.frames >= session.options.frames;
+            // a frame budget from the command line ends the watching too, as in the game, and so does the end of the replay then
+            leaving |= session.options.frames >= 0 && (session.frames >= session.options.frames || playback.finished);
             BeginDrawing();
             renderer.Draw(session.BuildDrawList());
+            DrawStatus(paused, speed, playback.finished);
             bool saved = !leaving || screenshot == null || Screenshot.Save(screenshot);
             EndDrawing();
             if (leaving) return saved;

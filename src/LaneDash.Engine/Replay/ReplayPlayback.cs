@@ -22,6 +22,8 @@ public sealed class ReplayPlayback
     /// <summary>Game steps run so far.</summary>
     public int steps { get; private set; }
     public bool ended { get; private set; }
+    /// <summary>The game has begun the run; what comes before it (splash, menus) a viewer need not sit through.</summary>
+    public bool runStarted { get; private set; }
     public int score { get; private set; }
     public int coins { get; private set; }
 
@@ -56,6 +58,8 @@ public sealed class ReplayPlayback
         steps++;
         if (steps == replay.frames) TakeFigures();
     }
+
+    public void RunStarted() => runStarted = true;
 
     /// <summary>The game ended its run in the step now running.</summary>
     public void RunEnded(int score, int coins)

@@ -56,7 +56,11 @@ public static class RunReplays
         keeper.rateUsCounter = Number(playback.replay, RateUsCount, 0);
     }
 
-    public static void RunStarted() => runStarted = true;
+    public static void RunStarted()
+    {
+        runStarted = true;
+        ReplayPlayback.current?.RunStarted();
+    }
 
     /// <summary>The run is over: the final panel, a restart or home. Only the first call of a scene load counts.</summary>
     public static void RunEnded()

@@ -1,6 +1,7 @@
 using LaneDash.Content;
 using LaneDash.Flow;
 using LaneDash.Screens;
+using LaneDash.Tests.Desktop;
 using LaneDash.Tests.Hosting;
 using LaneDash.Tests.Storage;
 
@@ -178,5 +179,22 @@ public class ReplayTests : IClassFixture<RecordedRuns>
         Assert.True(replay.score > 100, $"cut at a score of {replay.score}");
         var played = RecordedRuns.Play(replay);
         Assert.True(played.matches, $"replayed {played.score} {played.coins} {played.steps}, recorded {replay.score} {replay.coins} {replay.frames}");
+    }
+
+    [NeedsDisplayFact]
+    public void A_replay_watched_in_a_window_plays_to_its_end_at_its_recorded_size_and_a_bad_one_says_why()
+    {
+        using var dir = new TempDirectory();
+        string shot = dir.File("end.png");
+        var (code, output) = DesktopProcess.Run("--replay", runs.best, "--frames", "100000", "--screenshot", shot);
+        Assert.True(code == 0, $"exit code {code}\n{output}");
+        var png = Png.Decode(File.ReadAllBytes(shot));
+        var replay = RecordedRuns.Load(runs.best);
+        Assert.Equal((replay.width, replay.height), (png.width, png.height));
+
+        File.WriteAllText(dir.File("bad.ldreplay"), "ldreplay 1\nrules 1\nframes x\n");
+        (code, output) = DesktopProcess.Run("--replay", dir.File("bad.ldreplay"));
+        Assert.Equal(1, code);
+        Assert.Contains($"Cannot play the replay {dir.File("bad.ldreplay")}: line 3", output);
     }
 }
