@@ -8,6 +8,28 @@ if (!LaunchOptions.TryParse(args, out var options, out var error))
     Console.Error.WriteLine(LaunchOptions.Usage);
     return 2;
 }
+if (options.help)
+{
+    Console.WriteLine(LaunchOptions.Usage);
+    return 0;
+}
+if (options.version)
+{
+    Console.WriteLine($"{App.productName} {App.version}");
+    return 0;
+}
+Log.echo = options.verbose;
+if (LaunchPaths.Problem(options) is { } problem)
+{
+    Console.Error.WriteLine(problem);
+    return 2;
+}
+bool window = !options.headless && options.monkeyEvents == 0 && options.verifyFile == null;
+if (window && !Display.Available())
+{
+    Console.Error.WriteLine(Display.Missing);
+    return 1;
+}
 
 if (options.galleryDir != null) return GalleryHost.Run(options, options.galleryDir);
 // a replay plays over a folder of its own and touches no data folder
@@ -21,13 +43,13 @@ if (folderLock == null)
     return DataFolderLock.InUseExitCode;
 }
 using var signals = QuitSignals.Listen();
-Action buildScene = options.autoplay ? PlayScene.BuildWithPilot : PlayScene.Build;
-if (options.monkeyEvents > 0) return MonkeyHost.Run(options, buildScene, GameRules.Broken, GameRules.QuitControl);
-if (options.headless) return HeadlessHost.Run(options, buildScene);
+var game = options.autoplay ? PlayScene.EntryWithPilot : PlayScene.Entry;
+if (options.monkeyEvents > 0) return MonkeyHost.Run(options, game, GameRules.Broken, GameRules.QuitControl);
+if (options.headless) return HeadlessHost.Run(options, game);
 while (true)
 {
-    int exitCode = WindowHost.Run(options, buildScene);
+    int exitCode = WindowHost.Run(options, game);
     // the menu's "Watch best run" ends the launch; the game comes back once the replay is left
-    if (App.replayRequested is not { } watch || QuitSignals.Received) return exitCode;
+    if (App.TakeReplayRequest() is not { } watch || QuitSignals.Received) return exitCode;
     ReplayWindow.Run(options, watch, RunReplays.Rules, RunReplays.SceneFor);
 }

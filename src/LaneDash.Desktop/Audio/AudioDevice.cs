@@ -8,15 +8,13 @@ static class AudioDevice
 {
     public const string UnavailableMessage = "Audio device unavailable; running silent";
 
-    /// <summary>The device's backend, or null after logging that there is no device.</summary>
+    /// <summary>The device's backend, or null when there is no device; the caller says so once the log is open.</summary>
     public static RaylibAudioBackend? Open()
     {
-        // the one line below says it all; the device layer's own warning would repeat it
+        // the caller's one line says it all; the device layer's own warnings would repeat it many times over
         SetTraceLogLevel(TraceLogLevel.Error);
-        InitAudioDevice();
+        QuietStderr.Run(InitAudioDevice);
         SetTraceLogLevel(TraceLogLevel.Warning);
-        if (IsAudioDeviceReady()) return new RaylibAudioBackend();
-        Log.Line(UnavailableMessage);
-        return null;
+        return IsAudioDeviceReady() ? new RaylibAudioBackend() : null;
     }
 }

@@ -15,7 +15,7 @@ static class KeyMap
             (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
             (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Space, Key.Space),
             (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
-            (KeyboardKey.F11, Key.F11),
+            (KeyboardKey.F11, Key.F11), (KeyboardKey.Tab, Key.Tab),
         };
         for (int i = 0; i <= Key.Z - Key.A; i++) pairs.Add((KeyboardKey.A + i, Key.A + i));
         return pairs.ToArray();

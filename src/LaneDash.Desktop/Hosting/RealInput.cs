@@ -5,19 +5,25 @@ using MouseButton = Raylib_cs.MouseButton;
 namespace LaneDash.Desktop.Hosting;
 
 /// <summary>
-/// Gathers mouse and keyboard events every display frame and hands them to the next game step,
+/// Gathers mouse, keyboard and gamepad events every display frame and hands them to the next game step,
 /// so a press is neither lost when a display frame runs no step nor repeated when it runs several.
 /// </summary>
 sealed class RealInput
 {
     readonly bool[] keyPressed = new bool[KeyMap.Pairs.Length];
     readonly bool[] keyReleased = new bool[KeyMap.Pairs.Length];
+    readonly PadInput pad = new();
     bool pointerPressed, pointerReleased;
+    bool attended = true, focusLost;
     float wheel;
     Vector2 lastPosition = new(float.NaN);
 
     public void Collect()
     {
+        // losing the focus or being minimised counts once, when it happens
+        bool nowAttended = IsWindowFocused() && !IsWindowMinimized();
+        focusLost |= attended && !nowAttended;
+        attended = nowAttended;
         pointerPressed |= IsMouseButtonPressed(MouseButton.Left);
         pointerReleased |= IsMouseButtonReleased(MouseButton.Left);
         wheel += GetMouseWheelMove();
@@ -27,6 +33,7 @@ sealed class RealInput
             keyPressed[i] |= IsKeyPressed(pairs[i].window);
             keyReleased[i] |= IsKeyReleased(pairs[i].window);
         }
+        pad.Collect();
     }
 
     /// <summary>Feeds what was gathered into the game's input; call after Input.BeginFrame.</summary>
@@ -38,6 +45,8 @@ sealed class RealInput
         if (pointerReleased) Input.PointerReleased(position);
         lastPosition = position;
         pointerPressed = pointerReleased = false;
+        if (focusLost) Input.FocusLost();
+        focusLost = false;
         if (wheel != 0f) Input.WheelTurned(wheel);
         wheel = 0f;
 
@@ -48,5 +57,6 @@ sealed class RealInput
             if (keyReleased[i]) Input.KeyReleased(pairs[i].game);
             keyPressed[i] = keyReleased[i] = false;
         }
+        pad.Deliver();
     }
 }

@@ -19,7 +19,7 @@ static class ReplayWindow
     const int StatusSize = 28;
 
     /// <param name="sceneFor">the scene the recording was played in</param>
-    public static int Run(LaunchOptions options, string file, int rules, Func<Replay, Action> sceneFor)
+    public static int Run(LaunchOptions options, string file, int rules, Func<Replay, GameEntry> sceneFor)
     {
         var replay = ReplayFile.Load(file, rules, out var problem);
         if (replay == null)

@@ -13,7 +13,7 @@ static class Screenshot
         var image = LoadImageFromScreen();
         bool ok = ExportImage(image, full);
         UnloadImage(image);
-        if (!ok) Log.Line($"Could not write screenshot {full}");
+        if (!ok) Log.Notice($"Could not write screenshot {full}");
         return ok;
     }
 }

@@ -14,7 +14,7 @@ static class WindowHost
 {
     public const string Title = "LaneDash";
 
-    public static int Run(LaunchOptions options, Action buildScene)
+    public static int Run(LaunchOptions options, GameEntry game)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
@@ -22,7 +22,9 @@ static class WindowHost
         if (!options.bench) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
         InitWindow(options.width, options.height, Title);
+        WindowIcon.Set();
         SetExitKey(KeyboardKey.Null);
+        var memory = WindowMemory.Restore(options, DataDirectory.Resolve(options.dataDir));
         if (!options.bench) SetTargetFPS(Math.Max(60, GetMonitorRefreshRate(GetCurrentMonitor())));
         var device = AudioDevice.Open();
         var renderTimes = new RenderTimes();
@@ -32,14 +34,16 @@ static class WindowHost
         try
         {
             using var renderer = new FrameRenderer();
-            using var session = new GameSession(options, device ?? (IAudioBackend)new RecordingAudioBackend(), new SystemLinkOpener(), buildScene);
-            exitCode = Loop(session, renderer, device, renderTimes, tape) ? 0 : 1;
+            using var session = new GameSession(options, device ?? (IAudioBackend)new RecordingAudioBackend(), new SystemLinkOpener(), game);
+            if (device == null) Log.Notice(AudioDevice.UnavailableMessage);
+            exitCode = Loop(session, renderer, device, memory, renderTimes, tape) ? 0 : 1;
             session.Finish();
             simFigures = session.stats.Figures();
             rawFigures = tape == null ? null : RawReplay.Run(tape, renderer, renderTimes);
         }
         finally
         {
+            memory.Save();
             device?.Dispose();
             CloseWindow();
         }
@@ -48,8 +52,8 @@ static class WindowHost
     }
 
     /// <summary>Runs until the end; false when the screenshot asked for could not be written.</summary>
-    static bool Loop(GameSession session, FrameRenderer renderer, RaylibAudioBackend? device, RenderTimes renderTimes,
-        DrawListTape? tape)
+    static bool Loop(GameSession session, FrameRenderer renderer, RaylibAudioBackend? device, WindowMemory memory,
+        RenderTimes renderTimes, DrawListTape? tape)
     {
         var input = new RealInput();
         var clock = new FixedStepClock();
@@ -63,6 +67,7 @@ static class WindowHost
                 // borderless at the desktop's own resolution: the letterbox fits any screen, a mode switch would not
                 if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
                 if (IsWindowResized()) Resize();
+                memory.Track();
                 input.Collect();
                 Step(session, input, clock.StepsDue());
                 device?.Update();

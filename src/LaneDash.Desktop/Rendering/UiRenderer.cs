@@ -31,6 +31,7 @@ sealed class UiRenderer
                 case UiDrawKind.Image: Image(d); break;
                 case UiDrawKind.Text: Text(i, d); break;
                 case UiDrawKind.Slider: Slider(d); break;
+                case UiDrawKind.Focus: Focus(d); break;
             }
         }
     }
@@ -126,6 +127,21 @@ sealed class UiRenderer
         if (filled > 0f) Rect(new RectF(r.x, r.y, filled, r.h), radius, d.color);
         DrawCircleV(new Vector2(r.x + filled, r.y + radius), r.h * 0.75f, Raylib_cs.Color.White);
     }
+
+    /// <summary>A bright double ring just outside the control, readable on light and dark pictures alike.</summary>
+    static void Focus(in UiDraw d)
+    {
+        float line = MathF.Max(2f, MathF.Min(d.rect.w, d.rect.h) * 0.06f);
+        for (int ring = 0; ring < 2; ring++)
+        {
+            float grow = line * (1.5f + ring);
+            var r = new Rectangle(d.rect.x - grow, d.rect.y - grow, d.rect.w + 2f * grow, d.rect.h + 2f * grow);
+            float roundness = MathF.Min(1f, 2f * (d.cornerRadius + grow) / MathF.Min(r.Width, r.Height));
+            DrawRectangleRoundedLinesEx(r, roundness, CornerSegments, line, ring == 0 ? FocusInner : FocusOuter);
+        }
+    }
+
+    static readonly Raylib_cs.Color FocusInner = new(255, 214, 74, 255), FocusOuter = new(30, 40, 60, 200);
 
     static void Rect(in RectF r, float cornerRadius, Color color)
     {

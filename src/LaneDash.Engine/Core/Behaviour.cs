@@ -119,7 +119,7 @@ public abstract class Behaviour : Component
     Action<Behaviour>? Operation(string operation)
     {
         if (operations.TryGetValue(operation, out var known)) return known;
-        Log.Line($"{GetType().Name} has no operation {operation} to call later");
+        World.ReportProblem($"{GetType().Name} has no operation {operation} to call later");
         return null;
     }
 
@@ -130,7 +130,7 @@ public abstract class Behaviour : Component
     {
         if (!isActiveAndEnabled)
         {
-            Log.Line($"{GetType().Name} on {name} cannot start a routine while switched off");
+            World.ReportProblem($"{GetType().Name} on {name} cannot start a routine while switched off");
             return default;
         }
         return world.routines.Start(this, body);

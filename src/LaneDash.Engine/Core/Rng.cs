@@ -6,7 +6,9 @@ public static class Rng
     // xorshift128+: tiny state, no allocation, same sequence on every machine
     static ulong s0, s1;
 
-    static Rng() => Seed(1);
+    public const int DefaultSeed = 1;
+
+    static Rng() => Seed(DefaultSeed);
 
     public static int seed { get; private set; }
 

@@ -19,6 +19,8 @@ public sealed class World
     readonly List<Behaviour> firstFrameQueue = new(64), firstFrameBatch = new(64);
     readonly List<GameObject> destroyQueue = new(64);
     readonly List<string> exceptions = new();
+    readonly HashSet<string> loggedThrowSites = new();
+    readonly List<string> problems = new();
     internal readonly DelayedCalls calls = new();
     internal readonly RoutineRunner routines = new();
     public readonly PhysicsWorld physics = new();
@@ -43,6 +45,8 @@ public sealed class World
     }
 
     public IReadOnlyList<string> Exceptions => exceptions;
+    /// <summary>Misuse that was logged and ignored: a call by a name that does not exist, a missing scene object and the like.</summary>
+    public IReadOnlyList<string> Problems => problems;
     public IReadOnlyList<GameObject> Objects => objects;
     public int liveObjectCount => objects.Count;
 
@@ -59,6 +63,8 @@ public sealed class World
         for (int i = 0; i < objects.Count; i++) objects[i].isDestroyed = true;
         if (current == this) current = null;
     }
+
+    internal static void ForgetCurrent() => current = null;
 
     internal long NextSequence() => ++sequenceCounter;
 
@@ -187,11 +193,23 @@ public sealed class World
         catch (Exception e) { Report(e, b.GetType().Name); }
     }
 
+    /// <summary>
+    /// Records every exception; the log gets each type and place once with its trace, so a behaviour that
+    /// throws every frame does not bury the log.
+    /// </summary>
     internal void Report(Exception e, string where)
     {
         string text = $"{where}: {e.GetType().Name}: {e.Message}";
         if (exceptions.Count < 1000) exceptions.Add(text);
-        Log.Line("Unhandled exception in " + text + Environment.NewLine + e.StackTrace);
+        if (!loggedThrowSites.Add($"{where} {e.GetType().FullName} {e.StackTrace}")) return;
+        Log.Line("Unhandled exception in " + text + " (repeats are counted in the report, not logged)" + Environment.NewLine + e.StackTrace);
+    }
+
+    /// <summary>Logs misuse that is ignored, and keeps it in the running world's <see cref="Problems"/> where checks see it.</summary>
+    public static void ReportProblem(string text)
+    {
+        Log.Line(text);
+        if (current != null && current.problems.Count < 1000) current.problems.Add(text);
     }
 
     internal void DeliverContact(Behaviour b, GameObject other)

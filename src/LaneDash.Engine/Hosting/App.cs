@@ -1,4 +1,5 @@
 using System.Net.NetworkInformation;
+using System.Reflection;
 
 namespace LaneDash.Engine;
 
@@ -7,6 +8,8 @@ public static class App
 {
     public const string productName = "LaneDash";
     public const string identifier = "com.example.lanedash";
+    public static readonly string version =
+        typeof(App).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
     public static ILinkOpener links = new RecordingLinkOpener();
     public static bool quitRequested { get; private set; }
@@ -26,6 +29,14 @@ public static class App
     /// <summary>Asks the host to end after this frame; the store is flushed on the way out.</summary>
     public static void Quit() => quitRequested = true;
 
+    /// <summary>The replay asked for, if any, which no longer is once taken.</summary>
+    public static string? TakeReplayRequest()
+    {
+        var path = replayRequested;
+        replayRequested = null;
+        return path;
+    }
+
     public static void WatchReplay(string path)
     {
         replayRequested = path;
@@ -41,10 +52,27 @@ public static class App
         }
     }
 
-    internal static void Reset()
+    /// <summary>
+    /// Puts every launch-wide static of the engine back to what a fresh process has, so a host that launches
+    /// again in the same process (the monkey, the gallery, the tests) starts from the same place. The host
+    /// installs its own services afterwards.
+    /// </summary>
+    public static void ResetForLaunch()
     {
+        World.ForgetCurrent();
+        Log.Close();
+        Clock.Reset();
+        Rng.Seed(Rng.DefaultSeed);
+        Input.Reset();
+        Screen.Resize(Screen.DefaultWidth, Screen.DefaultHeight);
+        Fog.Reset();
         quitRequested = false;
-        replayRequested = null;
         links = new RecordingLinkOpener();
+        Audio.backend = new RecordingAudioBackend();
+        PrefStore.Current = new PreferenceStore(null);
+        NotificationServices.Reset();
+        AdServices.Reset();
+        AnalyticsServices.Reset();
+        NativeClasses.Reset();
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace LaneDash.Engine;
 
 /// <summary>
@@ -33,15 +35,14 @@ public sealed class GameSession : IDisposable
 
     /// <param name="replay">plays this recording instead of taking input: over a folder of its own and a profile in
     /// memory, so the player's files are never touched, with the recorded screen and no ads</param>
-    public GameSession(LaunchOptions options, IAudioBackend audio, ILinkOpener links, Action buildScene, Replay? replay = null)
+    public GameSession(LaunchOptions options, IAudioBackend audio, ILinkOpener links, GameEntry game, Replay? replay = null)
     {
+        App.ResetForLaunch();
+        game.resetForLaunch();
         this.options = options;
         dataDirectory = replay == null ? DataDirectory.Resolve(options.dataDir) : Directory.CreateTempSubdirectory("lanedash-replay-").FullName;
         Log.Open(dataDirectory);
-        Clock.Reset();
-        Input.Reset();
-        Fog.Reset();
-        App.Reset();
+        Log.Line(LaunchLine(options.seed, dataDirectory));
         App.links = links;
         Audio.backend = audio;
         Rng.Seed(options.seed);
@@ -68,12 +69,16 @@ public sealed class GameSession : IDisposable
         PrefStore.Current = prefs;
         NotificationServices.current = new NotificationStandIn(Path.Combine(dataDirectory, NotificationStandIn.FileName));
         stats = new FrameStats(options.frames);
-        world = new World("Main", buildScene);
+        world = new World("Main", game.buildScene);
         world.Begin();
         services = new PlatformServices(options.adsEnabled && replay == null, dataDirectory);
         if (recorder != null) services.ads.rewardedVideoCompleted += recorder.RewardDelivered;
         if (playback != null) AdServices.mediation = playback.ads = new ReplayAdMediation(services.events);
     }
+
+    /// <summary>The first line of each launch in the log, which tells launches apart when a log is read later.</summary>
+    static string LaunchLine(int seed, string dataDirectory) => string.Create(CultureInfo.InvariantCulture,
+        $"{DateTime.Now:yyyy-MM-dd HH:mm:ss zzz} {App.productName} {App.version} launched: seed {seed}, data folder {dataDirectory}");
 
     static ScriptPlayer? LoadScript(string? file)
     {
@@ -87,7 +92,7 @@ public sealed class GameSession : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Line($"Cannot read input script {file}: {e.Message}");
+            Log.Notice($"Cannot read input script {file}: {e.Message}");
             return null;
         }
         foreach (var err in errors) Log.Line(err);
@@ -152,7 +157,7 @@ public sealed class GameSession : IDisposable
             try { RunReport.Write(options.reportFile, this); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Line($"Cannot write report {options.reportFile}: {e.Message}");
+                Log.Notice($"Cannot write report {options.reportFile}: {e.Message}");
             }
         }
         Log.Flush();
@@ -169,10 +174,8 @@ public sealed class GameSession : IDisposable
         ReplaySaves.writer = null;
         ReplaySaves.runsFolder = null;
         ReplaySaves.cutNow = null;
-        PrefStore.Current = new PreferenceStore(null);
-        NotificationServices.Reset();
-        services.Dispose();
-        Log.Close();
+        // nothing of this launch stays installed: no disposed store, overlay or log file is reached again
+        App.ResetForLaunch();
         if (playback != null) RemoveFolder(dataDirectory);
     }
 

@@ -6,10 +6,10 @@ public static class HeadlessHost
     /// <summary>Frames run when the command line gives no budget, so an unattended run always ends.</summary>
     public const long DefaultFrames = 600;
 
-    public static int Run(LaunchOptions options, Action buildScene)
+    public static int Run(LaunchOptions options, GameEntry game)
     {
         if (options.frames < 0) options.frames = DefaultFrames;
-        using var session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), buildScene);
+        using var session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), game);
         while (!session.quitRequested)
         {
             Input.BeginFrame();

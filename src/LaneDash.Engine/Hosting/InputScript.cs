@@ -3,7 +3,7 @@ using System.Numerics;
 
 namespace LaneDash.Engine;
 
-public enum ScriptAction { Tap, Swipe, Key, Press }
+public enum ScriptAction { Tap, Swipe, Key, Press, Pad }
 
 /// <summary>One line of an input script: at that many seconds of the host's clock, do this.</summary>
 public sealed record ScriptEvent(double time, ScriptAction action, Vector2 from, Vector2 to, float duration, Key key, string name, int line);
@@ -78,6 +78,8 @@ public static class InputScript
                 return new ScriptEvent(t, ScriptAction.Swipe, new((float)x1, (float)y1), new((float)x2, (float)y2), (float)d, Key.None, "", line);
             case "key" when f.Length == 3 && Input.TryParseKey(f[2], out var k):
                 return new ScriptEvent(t, ScriptAction.Key, default, default, 0f, k, f[2], line);
+            case "pad" when f.Length == 3 && Enum.TryParse<PadButton>(f[2], ignoreCase: true, out var b) && Enum.IsDefined(b):
+                return new ScriptEvent(t, ScriptAction.Pad, default, default, 0f, Input.KeyOf(b), f[2], line);
             case "press" when f.Length == 3:
                 return new ScriptEvent(t, ScriptAction.Press, default, default, 0f, Key.None, f[2], line);
         }
@@ -88,8 +90,10 @@ public static class InputScript
             "key" when f.Length == 3 => $"there is no key {Quote(f[2])}",
             "key" => "key takes one key name",
             "press" => "press takes one control name",
+            "pad" when f.Length == 3 => $"there is no gamepad button {Quote(f[2])} (up, down, left, right, a, b, start)",
+            "pad" => "pad takes one gamepad button",
             "" => "an action must follow the time",
-            _ => $"\"{Quote(f[1])}\" is not an action (tap, swipe, key, press)",
+            _ => $"\"{Quote(f[1])}\" is not an action (tap, swipe, key, press, pad)",
         };
         return null;
     }

@@ -11,6 +11,8 @@ public sealed class LaunchOptions
     /// <summary>The seed was drawn for this launch, as a window launch without --seed does.</summary>
     public bool seedDrawn;
     public int width = 540, height = 960;
+    /// <summary>The size came from --window, so it wins over the size the window was left at.</summary>
+    public bool windowGiven;
     public string? dataDir;
     public string? inputFile;
     public string? reportFile;
@@ -28,11 +30,16 @@ public sealed class LaunchOptions
     public string? replayFile;
     /// <summary>A replay to re-run without a window and check against its recorded outcome; null for none.</summary>
     public string? verifyFile;
+    /// <summary>Echo the log's lines on standard output as well as into the log file.</summary>
+    public bool verbose;
+    /// <summary>Print the usage or the version and exit; the rest of the command line is not read.</summary>
+    public bool help, version;
 
     public const string Usage =
         "Usage: LaneDash.Desktop [--headless] [--frames N] [--seed S] [--window WxH] [--data-dir DIR]\n" +
         "                        [--input FILE] [--report FILE] [--screenshot FILE] [--bench] [--ads on|off]\n" +
-        "                        [--autoplay] [--monkey N] [--gallery DIR] [--replay FILE] [--verify FILE]";
+        "                        [--autoplay] [--monkey N] [--gallery DIR] [--replay FILE] [--verify FILE]\n" +
+        "                        [--verbose] [--help] [--version]";
 
     public static bool TryParse(string[] args, out LaunchOptions options, out string error)
     {
@@ -49,6 +56,9 @@ public sealed class LaunchOptions
             }
             switch (a)
             {
+                case "--help" or "-h": options.help = true; return true;
+                case "--version": options.version = true; return true;
+                case "--verbose": options.verbose = true; break;
                 case "--headless": options.headless = true; break;
                 case "--bench": options.bench = true; break;
                 case "--autoplay": options.autoplay = true; break;
@@ -68,6 +78,7 @@ public sealed class LaunchOptions
                 case "--window":
                     if (!TryParseSize(Next(), out options.width, out options.height))
                         return Fail(out error, "--window takes WIDTHxHEIGHT, for example 540x960");
+                    options.windowGiven = true;
                     break;
                 case "--data-dir":
                     if ((options.dataDir = Next()) == null) return Fail(out error, "--data-dir takes a folder");
@@ -102,6 +113,8 @@ public sealed class LaunchOptions
                     return Fail(out error, $"unknown option {a}");
             }
         }
+        string? clash = Clash(options);
+        if (clash != null) return Fail(out error, clash);
         // the pilot cannot close an ad that suspends the game it plays, so its demo runs without ads
         if (options.autoplay) options.adsEnabled = false;
         // a player's runs differ from launch to launch; headless checks and the gallery's pictures replay the same track
@@ -111,6 +124,16 @@ public sealed class LaunchOptions
             options.seedDrawn = true;
         }
         return true;
+    }
+
+    /// <summary>Options that ask for two different launches at once.</summary>
+    static string? Clash(LaunchOptions o)
+    {
+        if (o.headless && o.galleryDir != null) return "--gallery takes its pictures in a window, so it cannot run --headless";
+        if (o.headless && o.screenshotFile != null) return "--screenshot saves a window's frame, so it cannot run --headless";
+        if (o.monkeyEvents > 0 && o.autoplay) return "--monkey plays by itself; leave out --autoplay";
+        if (o.monkeyEvents > 0 && o.galleryDir != null) return "--monkey and --gallery are separate launches; run them one at a time";
+        return null;
     }
 
     static bool TryParseSize(string? text, out int w, out int h)

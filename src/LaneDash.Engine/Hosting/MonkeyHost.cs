@@ -8,12 +8,12 @@ namespace LaneDash.Engine;
 /// </summary>
 public static class MonkeyHost
 {
-    static readonly Key[] Keys = [Key.Left, Key.Right, Key.Up, Key.Down, Key.Space, Key.Escape, Key.P, Key.Enter];
+    static readonly Key[] Keys = [Key.Left, Key.Right, Key.Up, Key.Down, Key.Space, Key.Escape, Key.P, Key.Enter, Key.Tab];
     const int CheckStoreEvery = 600;
 
     /// <param name="check">the game's rules; returns what is wrong, or null</param>
     /// <param name="quitControl">the control that leaves the game, which the monkey does not press by name</param>
-    public static int Run(LaunchOptions options, Action buildScene, Func<string?> check, string quitControl)
+    public static int Run(LaunchOptions options, GameEntry game, Func<string?> check, string quitControl)
     {
         var random = new Random(options.seed);
         long frames = 0, e = 0;
@@ -22,14 +22,14 @@ public static class MonkeyHost
         while (e < options.monkeyEvents && !QuitSignals.Received)
         {
             launches++;
-            using var session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), buildScene);
+            using var session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), game);
             string prefsPath = Path.Combine(session.dataDirectory, PreferenceStore.FileName);
             string? Step()
             {
                 session.Frame();
                 frames++;
                 Input.BeginFrame();
-                return check() ?? FirstException(session) ?? (frames % CheckStoreEvery == 0 ? StoreProblem(session, prefsPath) : null);
+                return check() ?? FirstException(session) ?? FirstProblem(session) ?? (frames % CheckStoreEvery == 0 ? StoreProblem(session, prefsPath) : null);
             }
             for (; e < options.monkeyEvents && !session.quitRequested; e++)
             {
@@ -102,6 +102,9 @@ public static class MonkeyHost
 
     static string? FirstException(GameSession session) =>
         session.world.Exceptions.Count > 0 ? "exception: " + session.world.Exceptions[0] : null;
+
+    static string? FirstProblem(GameSession session) =>
+        session.world.Problems.Count > 0 ? "problem: " + session.world.Problems[0] : null;
 
     static string? StoreProblem(GameSession session, string path)
     {

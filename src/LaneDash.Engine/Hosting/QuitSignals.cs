@@ -8,10 +8,11 @@ namespace LaneDash.Engine;
 /// </summary>
 public static class QuitSignals
 {
-    static volatile bool received;
+    // a latch, not a launch-wide value: no launch's reset can unset it
+    static readonly CancellationTokenSource received = new();
 
     /// <summary>A quit signal has arrived; it stays set for the rest of the process.</summary>
-    public static bool Received => received;
+    public static bool Received => received.IsCancellationRequested;
 
     /// <summary>Takes over the signals until disposed.</summary>
     public static IDisposable Listen()
@@ -34,7 +35,7 @@ public static class QuitSignals
     static void Quit(PosixSignalContext context)
     {
         context.Cancel = true;
-        received = true;
+        received.Cancel();
     }
 
     sealed class Registrations(List<PosixSignalRegistration> all) : IDisposable

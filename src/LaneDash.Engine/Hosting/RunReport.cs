@@ -41,10 +41,13 @@ public static class RunReport
             w.WriteEndObject();
         }
         w.WriteEndArray();
+        // the control the keyboard or gamepad has reached, while its frame is shown
+        w.WriteString("focus", world.ui.focus.focusedName);
         w.WriteStartObject("tags");
         foreach (var (tag, count) in world.TagCounts()) w.WriteNumber(tag, count);
         w.WriteEndObject();
         WriteStrings(w, "exceptions", world.Exceptions);
+        WriteStrings(w, "problems", world.Problems);
         w.WriteNumber("missedPresses", session.missedPresses);
         WriteStrings(w, "logLines", Log.Lines);
         w.WriteNumber("allocatedBytes", session.stats.totalAllocated);

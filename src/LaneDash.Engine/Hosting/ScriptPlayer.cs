@@ -57,7 +57,8 @@ public sealed class ScriptPlayer
     {
         switch (e.action)
         {
-            case ScriptAction.Key:
+            // a gamepad button arrives as the key it stands for, as the window's gamepad reading delivers it
+            case ScriptAction.Key or ScriptAction.Pad:
                 Input.KeyPressed(e.key);
                 heldKey = e.key;
                 return false;

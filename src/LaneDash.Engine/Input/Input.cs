@@ -4,9 +4,11 @@ namespace LaneDash.Engine;
 
 public enum Key
 {
-    None, Left, Right, Up, Down, Escape, Space, Enter, F11,
+    None, Left, Right, Up, Down, Escape, Space, Enter, F11, Tab,
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
 }
+
+public enum PadButton { Up, Down, Left, Right, A, B, Start }
 
 /// <summary>
 /// This frame's input. The pointer is the left mouse button or a touch; positions are pixels from the
@@ -24,6 +26,8 @@ public static class Input
     /// <summary>Mouse-wheel notches turned this frame; positive away from the player, to scroll up.</summary>
     public static float wheel { get; private set; }
     public static bool backKey => pressed[(int)Key.Escape];
+    /// <summary>This frame the window lost the keyboard focus or was minimised.</summary>
+    public static bool focusLost { get; private set; }
 
     /// <summary>Sees every event fed to the game, so a run can be recorded; none outside a recording session.</summary>
     public static InputRecorder? recorder;
@@ -35,7 +39,7 @@ public static class Input
 
     public static void BeginFrame()
     {
-        pointerDown = pointerUp = false;
+        pointerDown = pointerUp = focusLost = false;
         wheel = 0f;
         Array.Clear(pressed);
     }
@@ -62,7 +66,11 @@ public static class Input
         pointerHeld = false;
     }
 
-    public static void WheelTurned(float notches) => wheel += notches;
+    public static void WheelTurned(float notches)
+    {
+        recorder?.Add(ReplayEventKind.Wheel, Key.None, new Vector2(notches, 0f));
+        wheel += notches;
+    }
 
     public static void KeyPressed(Key k)
     {
@@ -76,6 +84,34 @@ public static class Input
         recorder?.Add(ReplayEventKind.KeyUp, k, default);
         held[(int)k] = false;
     }
+
+    public static void FocusLost()
+    {
+        recorder?.Add(ReplayEventKind.FocusLost, Key.None, default);
+        focusLost = true;
+    }
+
+    /// <summary>Takes a press out of this frame once something has acted on it, so nothing else acts on it too.</summary>
+    public static void Consume(Key k) => pressed[(int)k] = false;
+
+    /// <summary>A gamepad button goes down: it is the key that does the same on the keyboard.</summary>
+    public static void PadPressed(PadButton b) => KeyPressed(KeyOf(b));
+
+    public static void PadReleased(PadButton b) => KeyReleased(KeyOf(b));
+
+    /// <summary>The D-pad (and stick) are the arrows, the lower face button is Space (the double-tap power in a run,
+    /// a press in the menus), the right face button is the back key, Start is the pause key.</summary>
+    public static Key KeyOf(PadButton b) => b switch
+    {
+        PadButton.Up => Key.Up,
+        PadButton.Down => Key.Down,
+        PadButton.Left => Key.Left,
+        PadButton.Right => Key.Right,
+        PadButton.A => Key.Space,
+        PadButton.B => Key.Escape,
+        PadButton.Start => Key.P,
+        _ => Key.None,
+    };
 
     public static void Reset()
     {

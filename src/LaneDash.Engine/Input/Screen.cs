@@ -5,8 +5,10 @@ namespace LaneDash.Engine;
 /// <summary>The window in pixels and the portrait area inside it where the game is drawn (letterboxed).</summary>
 public static class Screen
 {
-    public static int width { get; private set; } = 540;
-    public static int height { get; private set; } = 960;
+    public const int DefaultWidth = 540, DefaultHeight = 960;
+
+    public static int width { get; private set; } = DefaultWidth;
+    public static int height { get; private set; } = DefaultHeight;
     public static float dpi { get; private set; } = 96f;
     public static bool portrait => height >= width;
 

@@ -22,7 +22,7 @@ public sealed class DesktopNativeUtility : INativeUtility
 
     public void showExitDialog()
     {
-        if (exitConfirmation == null) Log.Line("No exit confirmation in this scene");
+        if (exitConfirmation == null) World.ReportProblem("No exit confirmation in this scene");
         else exitConfirmation();
     }
 }

@@ -11,9 +11,13 @@ public static class NativeClasses
     public static INativeUtility? Find(string className)
     {
         if (className == UtilityClassName) return utility;
-        Log.Line("No native class " + className);
+        World.ReportProblem("No native class " + className);
         return null;
     }
 
-    internal static void Reset() => utility = new DesktopNativeUtility(null);
+    internal static void Reset()
+    {
+        utility = new DesktopNativeUtility(null);
+        DesktopNativeUtility.exitConfirmation = null;
+    }
 }

@@ -2,9 +2,9 @@ namespace LaneDash.Engine;
 
 /// <summary>
 /// The outside services of one launch on the platform overlay: ads, banners, messages and analytics. Installs
-/// them where the game reaches them and puts the idle ones back on dispose.
+/// them where the game reaches them; the launch's reset puts the idle ones back.
 /// </summary>
-public sealed class PlatformServices : IDisposable
+public sealed class PlatformServices
 {
     public readonly PlatformOverlay overlay;
     public readonly FrameEvents events = new();
@@ -39,11 +39,4 @@ public sealed class PlatformServices : IDisposable
 
     /// <summary>A frame under a full-window ad: only the overlay's controls take the pointer.</summary>
     public void SuspendedFrame(World world) => world.ui.Process(world);
-
-    public void Dispose()
-    {
-        AdServices.Reset();
-        NativeClasses.Reset();
-        AnalyticsServices.Reset();
-    }
 }

@@ -22,7 +22,8 @@ public struct TextDraw
     public float size;
 }
 
-public enum UiDrawKind { Image, Text, Slider }
+/// <summary>Focus: the frame round the control the keyboard or gamepad has reached.</summary>
+public enum UiDrawKind { Image, Text, Slider, Focus }
 
 public struct UiDraw
 {

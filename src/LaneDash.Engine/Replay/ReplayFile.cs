@@ -49,6 +49,8 @@ public static class ReplayFile
         ReplayEventKind.PointerUp => $"{e.step} up {Num(e.position.X)} {Num(e.position.Y)}",
         ReplayEventKind.KeyDown => $"{e.step} key {e.key}",
         ReplayEventKind.KeyUp => $"{e.step} keyup {e.key}",
+        ReplayEventKind.Wheel => $"{e.step} wheel {Num(e.position.X)}",
+        ReplayEventKind.FocusLost => $"{e.step} focuslost",
         _ => $"{e.step} reward",
     };
 
@@ -213,6 +215,8 @@ public static class ReplayFile
                     Key.None, new Vector2(x, y)),
             "key" or "keyup" when f.Length == 3 && Input.TryParseKey(f[2], out var k) =>
                 new ReplayEvent(step, action == "key" ? ReplayEventKind.KeyDown : ReplayEventKind.KeyUp, k, default),
+            "wheel" when f.Length == 3 && Pixel(f[2], out var notches) => new ReplayEvent(step, ReplayEventKind.Wheel, Key.None, new Vector2(notches, 0f)),
+            "focuslost" when f.Length == 2 => new ReplayEvent(step, ReplayEventKind.FocusLost, Key.None, default),
             "reward" when f.Length == 2 => new ReplayEvent(step, ReplayEventKind.Reward, Key.None, default),
             _ => null,
         };

@@ -47,6 +47,8 @@ public sealed class ReplayPlayback
                 case ReplayEventKind.PointerUp: Input.PointerReleased(e.position); break;
                 case ReplayEventKind.KeyDown: Input.KeyPressed(e.key); break;
                 case ReplayEventKind.KeyUp: Input.KeyReleased(e.key); break;
+                case ReplayEventKind.Wheel: Input.WheelTurned(e.position.X); break;
+                case ReplayEventKind.FocusLost: Input.FocusLost(); break;
                 case ReplayEventKind.Reward: ads?.FinishVideo(); break;
             }
         }

@@ -7,7 +7,7 @@ public static class ReplayVerify
 
     /// <param name="sceneFor">the scene the recording was played in</param>
     /// <param name="rules">the version of the game's rules this build plays</param>
-    public static int Run(LaunchOptions options, Func<Replay, Action> sceneFor, int rules)
+    public static int Run(LaunchOptions options, Func<Replay, GameEntry> sceneFor, int rules)
     {
         string file = options.verifyFile!;
         var replay = ReplayFile.Load(file, rules, out var problem);
@@ -24,7 +24,7 @@ public static class ReplayVerify
     }
 
     /// <summary>Plays the replay to its end, or until the game quits, and returns what it reached.</summary>
-    public static ReplayPlayback Play(LaunchOptions options, Replay replay, Func<Replay, Action> sceneFor)
+    public static ReplayPlayback Play(LaunchOptions options, Replay replay, Func<Replay, GameEntry> sceneFor)
     {
         using var session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), sceneFor(replay), replay);
         var playback = session.playback!;

@@ -1,8 +1,9 @@
 namespace LaneDash.Engine;
 
 /// <summary>
-/// Plain line log: the most recent lines in memory for the host's report, and the console and an optional
-/// rotating file in the data directory, which a background writer takes care of. Never throws into the game.
+/// Plain line log: the most recent lines in memory for the host's report, an optional rotating file in the
+/// data directory, and the console only for <see cref="echo"/> and notices; a background writer takes care of
+/// the file and the console. Never throws into the game.
 /// </summary>
 public static class Log
 {
@@ -15,13 +16,16 @@ public static class Log
     private static readonly Queue<string> Recent = new(MaxLinesInMemory);
     private static LogWriter? writer;
 
+    /// <summary>Also print every line on stdout (the command line's --verbose).</summary>
+    public static bool echo;
+
     /// <summary>A copy of this process's most recent lines, oldest first.</summary>
     public static IReadOnlyList<string> Lines
     {
         get { lock (Gate) return Recent.ToArray(); }
     }
 
-    /// <summary>Starts writing lines to the log file in <paramref name="dataDirectory"/>; null writes them to the console only.</summary>
+    /// <summary>Starts writing lines to the log file in <paramref name="dataDirectory"/>; null keeps them in memory (and on the console as it would print them).</summary>
     public static void Open(string? dataDirectory)
     {
         var next = dataDirectory is null ? null : new LogWriter(Path.Combine(dataDirectory, FileName));
@@ -43,7 +47,12 @@ public static class Log
         current?.WaitUntilWritten();
     }
 
-    public static void Line(string text)
+    public static void Line(string text) => Write(text, echo ? Console.Out : null);
+
+    /// <summary>A line the player must see even without --verbose: logged, and printed on stderr unless echoed.</summary>
+    public static void Notice(string text) => Write(text, echo ? Console.Out : Console.Error);
+
+    private static void Write(string text, TextWriter? console)
     {
         lock (Gate)
         {
@@ -51,9 +60,9 @@ public static class Log
                 Recent.Dequeue();
             Recent.Enqueue(text);
             if (writer is null)
-                Console.Out.WriteLine(text);
+                console?.WriteLine(text);
             else
-                writer.Add(text);
+                writer.Add(text, console);
         }
     }
 

@@ -3,7 +3,7 @@ using System.Text;
 namespace LaneDash.Engine;
 
 /// <summary>
-/// Writes log lines to the console and to the rotating log file on a background thread, so the frame thread
+/// Writes log lines to the rotating log file, and those meant for it to the console, on a background thread, so the frame thread
 /// only hands a line over. After a failed write the lines wait in memory (the newest
 /// <see cref="Log.MaxLinesInMemory"/>) and the file is tried again every <see cref="RetrySeconds"/>, as the
 /// profile is.
@@ -15,8 +15,8 @@ internal sealed class LogWriter : BackgroundWriter
     private static readonly Encoding Utf8NoBom = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 
     private readonly string path;
-    private List<string> handedOver = new(256);
-    private List<string> writing = new(256);
+    private List<(string text, TextWriter? console)> handedOver = new(256);
+    private List<(string text, TextWriter? console)> writing = new(256);
     // lines the file has not taken yet, oldest first
     private readonly Queue<string> unwritten = new();
     private byte[] line = new byte[256];
@@ -31,11 +31,11 @@ internal sealed class LogWriter : BackgroundWriter
     }
 
     /// <summary>Called under the log's lock; allocates nothing once the lists have grown to a frame's lines.</summary>
-    public void Add(string text)
+    public void Add(string text, TextWriter? console)
     {
         lock (gate)
         {
-            handedOver.Add(text);
+            handedOver.Add((text, console));
             HandedOver();
         }
     }
@@ -54,9 +54,9 @@ internal sealed class LogWriter : BackgroundWriter
                 taken = handOvers;
                 last = stopping;
             }
-            foreach (var text in writing)
-                Console.Out.WriteLine(text);
-            foreach (var text in writing)
+            foreach (var (text, console) in writing)
+                console?.WriteLine(text);
+            foreach (var (text, _) in writing)
                 Keep(text);
             writing.Clear();
             WriteWaitingLines();
@@ -100,7 +100,7 @@ internal sealed class LogWriter : BackgroundWriter
         {
             CloseFile();
             if (!failing)
-                Log.Line($"Could not write the log file {path}: {e.Message}. Keeping its lines in memory and trying again every few seconds.");
+                Log.Notice($"Could not write the log file {path}: {e.Message}. Keeping its lines in memory and trying again every few seconds.");
             failing = true;
         }
     }

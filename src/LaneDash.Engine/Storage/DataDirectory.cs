@@ -11,15 +11,21 @@ public static class DataDirectory
     /// </summary>
     public static string Resolve(string? commandLineDir)
     {
+        var full = Choose(commandLineDir);
+        Directory.CreateDirectory(full);
+        return full;
+    }
+
+    /// <summary>The full path of the folder <see cref="Resolve"/> would use, without creating it.</summary>
+    public static string Choose(string? commandLineDir)
+    {
         var chosen = NonEmpty(commandLineDir)
             ?? NonEmpty(Environment.GetEnvironmentVariable(EnvironmentVariable))
             ?? Path.Combine(
-                // DoNotVerify: on a fresh account the folder may not exist yet, and we create it below.
+                // DoNotVerify: on a fresh account the folder may not exist yet; Resolve creates it.
                 Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
                 "LaneDash");
-        var full = Path.GetFullPath(chosen);
-        Directory.CreateDirectory(full);
-        return full;
+        return Path.GetFullPath(chosen);
     }
 
     private static string? NonEmpty(string? value) => string.IsNullOrWhiteSpace(value) ? null : value;

@@ -27,18 +27,19 @@ static class ScenePicker
         return best;
     }
 
-    public static IEnumerable<ControlInfo> Visible(World world)
+    public static IEnumerable<(ControlInfo info, Pressable pressable)> Visible(World world)
     {
         var cam = Camera.main;
         if (cam == null) yield break;
         foreach (var o in world.Objects)
         {
             if (!o.activeInHierarchy) continue;
-            var v = o.GetComponent<Pressable>() == null ? null : o.GetComponent<BoxVolume>();
+            var p = o.GetComponent<Pressable>();
+            var v = p == null ? null : o.GetComponent<BoxVolume>();
             if (v == null || !v.isLive) continue;
             if (!Project(cam, v.worldBounds.center, out var c)) continue;
             if (Pick(world, c)?.gameObject != o) continue;
-            yield return new ControlInfo(o.name, c.X - 20, c.Y - 20, 40, 40);
+            yield return (new ControlInfo(o.name, c.X - 20, c.Y - 20, 40, 40), p!);
         }
     }
 

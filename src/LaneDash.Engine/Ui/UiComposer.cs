@@ -7,17 +7,25 @@ static class UiComposer
 
     public static void Compose(World world, DrawList list)
     {
+        var focus = world.ui.focus;
+        var focused = focus.shownOn;
         var canvases = world.canvases;
         for (int i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
             if (!c.gameObject.activeInHierarchy) continue;
             if (c.renderMode == CanvasMode.ThroughCamera) list.uiUnderScene = true;
-            Walk(c.gameObject, ReferenceRect, list);
+            Walk(c.gameObject, ReferenceRect, list, focused);
+        }
+        // a scene object has no place among the canvas's pictures: its frame goes over them
+        if (focused != null && focus.focused?.pressable != null && focused.activeInHierarchy)
+        {
+            var at = focus.focused.Value.info;
+            Add(list, UiDrawKind.Focus, new RectF(at.x, at.y, at.w, at.h), focused);
         }
     }
 
-    static void Walk(GameObject o, RectF parent, DrawList list)
+    static void Walk(GameObject o, RectF parent, DrawList list, GameObject? focused)
     {
         if (!o.activeInHierarchy) return;
         var r = o.GetComponent<UiRect>();
@@ -62,7 +70,9 @@ static class UiComposer
             }
         }
         var kids = o.children;
-        for (int i = 0; i < kids.Count; i++) Walk(kids[i], rect, list);
+        for (int i = 0; i < kids.Count; i++) Walk(kids[i], rect, list, focused);
+        // right after the control and its label, so a popup drawn later covers the frame as it covers the control
+        if (o == focused) Add(list, UiDrawKind.Focus, window, o).cornerRadius = (o.GetComponent<UiImage>()?.cornerRadius ?? 0f) * Screen.uiScale;
     }
 
     static ref UiDraw Add(DrawList list, UiDrawKind kind, in RectF window, GameObject owner)

@@ -21,8 +21,11 @@ public sealed class UiInput
     /// <summary>The canvas object whose picture the last press went down on, topmost first; none off the canvas.</summary>
     public GameObject? pressedOn { get; private set; }
 
+    public readonly UiFocus focus = new();
+
     internal void Process(World world)
     {
+        focus.Process(world, this);
         if (!Input.pointerDown && !Input.pointerUp) return;
         var at = Screen.PointerToWindow(Input.pointerPosition);
         Refresh(world);
@@ -91,11 +94,25 @@ public sealed class UiInput
         catch (Exception e) { world.Report(e, "pressable " + p.name); }
     }
 
+    /// <summary>Presses a control as a click on it would.</summary>
+    internal static void Press(World world, FocusTarget target)
+    {
+        if (target.button is { interactable: true } b) Click(world, b);
+        else if (target.pressable != null) Press(world, target.pressable);
+    }
+
     /// <summary>Every control that a press at its centre would reach right now.</summary>
     public List<ControlInfo> VisibleControls(World world)
     {
+        var targets = new List<FocusTarget>();
+        Reachable(world, targets);
+        return targets.ConvertAll(t => t.info);
+    }
+
+    internal void Reachable(World world, List<FocusTarget> result)
+    {
         Refresh(world);
-        var result = new List<ControlInfo>();
+        result.Clear();
         var seen = new HashSet<UiButton>();
         for (int i = 0; i < layout.uiCount; i++)
         {
@@ -107,11 +124,10 @@ public sealed class UiInput
             if (c.X < 0 || c.Y < 0 || c.X > Screen.width || c.Y > Screen.height) continue;
             if (!TryHit(c, out var top) || top != b) continue;
             seen.Add(b);
-            result.Add(new ControlInfo(b.name, d.rect.x, d.rect.y, d.rect.w, d.rect.h));
+            result.Add(new FocusTarget(new ControlInfo(b.name, d.rect.x, d.rect.y, d.rect.w, d.rect.h), b, null));
         }
         // a scene object under a popup cannot be pressed, so it is not listed either
-        foreach (var p in ScenePicker.Visible(world))
-            if (!TryHit(new Vector2(p.x + p.w * 0.5f, p.y + p.h * 0.5f), out _)) result.Add(p);
-        return result;
+        foreach (var (p, pressable) in ScenePicker.Visible(world))
+            if (!TryHit(new Vector2(p.x + p.w * 0.5f, p.y + p.h * 0.5f), out _)) result.Add(new FocusTarget(p, null, pressable));
     }
 }

@@ -19,14 +19,20 @@ public static class PlayScene
     const float StationStart = -20f;
     static readonly Vector3 CoinCollectorSize = new(11f, 6f, 14f);
 
+    /// <summary>The game as a host launches it.</summary>
+    public static readonly GameEntry Entry = new(LaunchState.Reset, Build);
+    /// <summary>The game playing itself.</summary>
+    public static readonly GameEntry EntryWithPilot = new(LaunchState.Reset, BuildWithPilot);
+
     public static void Build() => Build(pilot: false);
 
     static void Build(bool pilot)
     {
         RunReplays.pilotScene = pilot;
-        if (World.Current.sceneLoads == 1) LaunchState.Reset();
         RunReplays.SceneLoading();
         GameReport.Register();
+        // on the run's own screen the keys steer and fire the power; everywhere else they move the focus
+        World.Current.ui.focus.keysPlay = static () => GameManager.Instance?.currentState == GameManager.GameState.HUDController;
         Fog.enabled = false;
         Fog.color = Sky;
 

@@ -29,10 +29,6 @@ public static class RunReplays
     public static string? BestPath => ReplaySaves.runsFolder is { } folder ? Path.Combine(folder, BestFile) : null;
     public static string? LastPath => ReplaySaves.runsFolder is { } folder ? Path.Combine(folder, LastFile) : null;
 
-    public static string Build => typeof(RunReplays).Assembly
-        .GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
-        .OfType<System.Reflection.AssemblyInformationalVersionAttribute>().FirstOrDefault()?.InformationalVersion ?? "unknown";
-
     /// <summary>First thing at every scene load, before anything draws a random number.</summary>
     public static void SceneLoading()
     {
@@ -112,7 +108,7 @@ public static class RunReplays
         var (s0, s1) = Rng.state;
         var r = new Replay
         {
-            build = Build, rules = Rules, seed = Rng.seed, rng0 = s0, rng1 = s1,
+            build = App.version, rules = Rules, seed = Rng.seed, rng0 = s0, rng1 = s1,
             gameTime = Clock.gameTime, realTime = Clock.realTime,
             width = Screen.width, height = Screen.height, dpi = Screen.dpi,
         };
@@ -128,7 +124,7 @@ public static class RunReplays
     }
 
     /// <summary>The scene a replay plays in: the one it was recorded in.</summary>
-    public static Action SceneFor(Replay r) => Flag(r, Pilot, false) ? PlayScene.BuildWithPilot : PlayScene.Build;
+    public static GameEntry SceneFor(Replay r) => Flag(r, Pilot, false) ? PlayScene.EntryWithPilot : PlayScene.Entry;
 
     static void RestoreStart(Replay r)
     {

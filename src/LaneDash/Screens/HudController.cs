@@ -46,8 +46,8 @@ public sealed partial class HudController : BaseMenu
     protected override void FrameStep()
     {
         FollowUnicornStock();
-        // the desktop's pause key, taken only where the pause button could be pressed
-        if (Input.GetKeyDown(Key.P) && GameManager.Instance?.currentState == GameManager.GameState.HUDController)
+        // the desktop's pause key, and a window put aside, taken only where the pause button could be pressed
+        if ((Input.GetKeyDown(Key.P) || Input.focusLost) && GameManager.Instance?.currentState == GameManager.GameState.HUDController)
             PauseCallBack();
     }
 

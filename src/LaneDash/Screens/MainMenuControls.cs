@@ -40,7 +40,15 @@ public sealed partial class MainMenuScreen
 
     public void StoreCallBack() => MenuManager.Instance?.PushMenu(GameManager.GameState.STORE);
 
-    public void CharacterSelectCallBack() => MenuManager.Instance?.PushMenu(GameManager.GameState.CharacterSelection);
+    /// <summary>
+    /// Only from the main menu: the runner on the menu answers its press a moment later, when play may already
+    /// have started the run.
+    /// </summary>
+    public void CharacterSelectCallBack()
+    {
+        if (GameManager.Instance?.currentState != GameManager.GameState.MainMenu) return;
+        MenuManager.Instance?.PushMenu(GameManager.GameState.CharacterSelection);
+    }
 
     public void DoubleTapPowerCallBack()
     {

@@ -43,7 +43,7 @@ public sealed class MenuManager : Behaviour
         listenedTo = GameManager.Instance;
         if (listenedTo == null)
         {
-            Log.Line("MenuManager found no GameManager to listen to");
+            World.ReportProblem("MenuManager found no GameManager to listen to");
             return;
         }
         listenedTo.GameStateChanged += HandleGameStateChanged;
@@ -71,7 +71,7 @@ public sealed class MenuManager : Behaviour
     {
         Log.Line("Creating Menu " + menu.state);
         if (!menuTable!.TryAdd(menu.state, menu))
-            Log.Line($"MenuManager: a second screen for {menu.state} ({menu.name}) is ignored; {menuTable[menu.state].name} serves it");
+            World.ReportProblem($"MenuManager: a second screen for {menu.state} ({menu.name}) is ignored; {menuTable[menu.state].name} serves it");
         menu.gameObject.SetActive(true);
         menu.gameObject.SetActive(false);
     }
@@ -88,7 +88,7 @@ public sealed class MenuManager : Behaviour
         var screen = GetMenuForState(g);
         if (screen == null)
         {
-            Log.Line($"MenuManager: no screen is registered for {g}; the push is ignored");
+            World.ReportProblem($"MenuManager: no screen is registered for {g}; the push is ignored");
             return;
         }
         if (!screen.isPopup && navigationStack!.Count > 0) HideMenuAtState(navigationStack.Peek());
@@ -103,7 +103,7 @@ public sealed class MenuManager : Behaviour
         if (!IsStarted("pop")) return;
         if (navigationStack!.Count < 2)
         {
-            Log.Line("MenuManager: cannot pop the last screen on the stack; the pop is ignored");
+            World.ReportProblem("MenuManager: cannot pop the last screen on the stack; the pop is ignored");
             return;
         }
         HideMenuAtState(navigationStack.Peek());
@@ -120,7 +120,7 @@ public sealed class MenuManager : Behaviour
         if (!IsStarted("pop to a state")) return;
         if (!navigationStack!.Contains(g))
         {
-            Log.Line($"MenuManager: {g} is not on the stack; the pop is ignored");
+            World.ReportProblem($"MenuManager: {g} is not on the stack; the pop is ignored");
             return;
         }
         HideMenuAtState(navigationStack.Peek());
@@ -145,7 +145,7 @@ public sealed class MenuManager : Behaviour
     public GameState NavigationStackPeek()
     {
         if (navigationStack != null && navigationStack.Count > 0) return navigationStack.Peek();
-        Log.Line("MenuManager: the navigation stack is empty; answering with the current state");
+        World.ReportProblem("MenuManager: the navigation stack is empty; answering with the current state");
         return GameManager.Instance?.currentState ?? GameState.MainMenu;
     }
 
@@ -238,11 +238,11 @@ public sealed class MenuManager : Behaviour
     {
         if (s.template == null)
         {
-            Log.Line($"MenuManager: the screen for {s.state} has no template to copy");
+            World.ReportProblem($"MenuManager: the screen for {s.state} has no template to copy");
             return null;
         }
         cam = GameObject.FindWithTag(CanvasTag);
-        if (cam == null) Log.Line("MenuManager: no object tagged " + CanvasTag + " to place screens under");
+        if (cam == null) World.ReportProblem("MenuManager: no object tagged " + CanvasTag + " to place screens under");
         GameObject root;
         using (world.Building())
         {
@@ -255,7 +255,7 @@ public sealed class MenuManager : Behaviour
         var copy = root.GetComponent<BaseMenu>();
         if (copy == null)
         {
-            Log.Line($"MenuManager: the template {s.template.name} builds no screen");
+            World.ReportProblem($"MenuManager: the template {s.template.name} builds no screen");
             GameObject.Destroy(root);
         }
         return copy;
@@ -272,7 +272,7 @@ public sealed class MenuManager : Behaviour
     bool IsStarted(string what)
     {
         if (menuTable != null) return true;
-        Log.Line($"MenuManager: cannot {what} before the screens are set up on the first frame");
+        World.ReportProblem($"MenuManager: cannot {what} before the screens are set up on the first frame");
         return false;
     }
 }

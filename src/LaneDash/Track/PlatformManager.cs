@@ -33,7 +33,7 @@ public sealed class PlatformManager : Behaviour
         {
             if (Count >= platform.Count)
             {
-                Log.Line($"The platform chain has only {platform.Count} piece templates; {minNoOfPlatform} were asked for");
+                World.ReportProblem($"The platform chain has only {platform.Count} piece templates; {minNoOfPlatform} were asked for");
                 yield break;
             }
             var piece = platform[Count++].Instantiate(spawnPoint, Quaternion.Identity);
@@ -55,7 +55,7 @@ public sealed class PlatformManager : Behaviour
         var next = piece.FindChild(SpawnPointName);
         if (next == null)
         {
-            Log.Line($"Platform piece {piece.name} has no \"{SpawnPointName}\" child; the chain cannot grow past it");
+            World.ReportProblem($"Platform piece {piece.name} has no \"{SpawnPointName}\" child; the chain cannot grow past it");
             return;
         }
         spawnPoint = next.transform.position;

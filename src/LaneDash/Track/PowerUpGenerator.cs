@@ -28,7 +28,7 @@ public sealed class PowerUpGenerator : Behaviour
         int kind = powerUps.IndexOf(template);
         if (kind < 0)
         {
-            Log.Line($"Pick-up {template.name} is not one of the scene's pick-ups; it is not laid");
+            World.ReportProblem($"Pick-up {template.name} is not one of the scene's pick-ups; it is not laid");
             return null;
         }
         var pickUp = PoolOf(kind).GetObject();

@@ -28,10 +28,5 @@ sealed class FacadeStage : IDisposable
         Log.Lines.Where(l => l.StartsWith(AdsUtility.LogPrefix, StringComparison.Ordinal))
             .Select(l => l[AdsUtility.LogPrefix.Length..]).ToArray();
 
-    public void Dispose()
-    {
-        AdServices.Reset();
-        NativeClasses.Reset();
-        Screen.Resize(540, 960);
-    }
+    public void Dispose() => App.ResetForLaunch();
 }

@@ -28,7 +28,6 @@ public class StandInTests
 
         public void Dispose()
         {
-            services.Dispose();
             t.Dispose();
             dir.Dispose();
         }

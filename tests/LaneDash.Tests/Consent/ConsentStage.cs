@@ -24,7 +24,6 @@ sealed class ConsentStage : IDisposable
 
     public ConsentStage(PreferenceStore? store = null)
     {
-        Screen.Resize(540, 960);
         ConsentScreen.firstRunOnly = true;
         t = new TestWorld(() =>
         {
@@ -88,7 +87,5 @@ sealed class ConsentStage : IDisposable
     {
         t.world.Quit();
         t.Dispose();
-        AdServices.Reset();
-        App.Reset();
     }
 }

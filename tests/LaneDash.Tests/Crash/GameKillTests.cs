@@ -70,7 +70,7 @@ public class GameKillTests
             string where = $"chain {chain} round {round}";
             // shopping launches and launches that play themselves, to pick up coins, take turns
             string[] kind = round % 2 == 0 ? ["--input", script] : ["--autoplay"];
-            using var game = GameProcess.Start(["--headless", "--ads", "off", "--frames", "10000000", "--data-dir", dir.Path,
+            using var game = GameProcess.Start(["--headless", "--verbose", "--ads", "off", "--frames", "10000000", "--data-dir", dir.Path,
                 "--seed", $"{chain * 100 + round}", .. kind]);
             game.WaitUntilUp();
             Thread.Sleep(random.Next(LatestKillMilliseconds));
@@ -98,6 +98,7 @@ public class GameKillTests
 
         var r = JsonDocument.Parse(File.ReadAllText(report)).RootElement;
         Assert.Equal(0, r.GetProperty("exceptions").GetArrayLength());
+        Assert.Equal(0, r.GetProperty("problems").GetArrayLength());
         Assert.True(r.GetProperty("coinsCollected").GetInt32() > 0, $"chain {chain}: the restarted game picked up no coins");
         var final = Profile.Read(dir.File(PreferenceStore.FileName), $"chain {chain} after a clean run");
         final.KeepsAtLeast(last, $"chain {chain} after a clean run");

@@ -14,11 +14,13 @@ sealed class GameProcess : IDisposable
 
     readonly Process process;
     readonly StringBuilder output = new();
-    readonly TaskCompletionSource firstLine = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    // the screen stack's first line, logged once the scene is being built over the loaded store
+    const string UpLine = "Creating Menu ";
+    readonly TaskCompletionSource up = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
 
-    GameProcess(string program, IEnumerable<string> args)
+    GameProcess(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -26,6 +28,9 @@ sealed class GameProcess : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
         foreach (var a in args) start.ArgumentList.Add(a);
         process = new Process { StartInfo = start };
         process.OutputDataReceived += (_, e) => Keep(e.Data);
@@ -44,6 +49,10 @@ sealed class GameProcess : IDisposable
     public static GameProcess Traced(string trace, params string[] args) =>
         new("strace", ["-ff", "-qq", "-e", "trace=" + SystemCalls.Traced, "-o", trace, DotnetHost, DesktopProcess.DesktopDll(), .. args]);
 
+    /// <summary>Starts the game with these environment variables changed; a null value removes one.</summary>
+    public static GameProcess Start(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        new(DotnetHost, [DesktopProcess.DesktopDll(), .. args], environment);
+
     public bool hasExited => process.HasExited;
 
     /// <summary>Sends a signal by name (TERM, INT, HUP), as a terminal, a service manager or a logout would.</summary>
@@ -59,11 +68,11 @@ sealed class GameProcess : IDisposable
         get { lock (output) return output.ToString(); }
     }
 
-    /// <summary>Waits for the first line the game prints, which it does once its store is loaded and its scene built.</summary>
+    /// <summary>Waits until a game started with --verbose has loaded its store and built its scene, which the screen stack logs.</summary>
     public void WaitUntilUp()
     {
-        if (!firstLine.Task.Wait(StartTimeout))
-            throw new TimeoutException($"the game printed nothing within {StartTimeout}\n{Output}");
+        if (!up.Task.Wait(StartTimeout))
+            throw new TimeoutException($"the game did not build its scene within {StartTimeout}\n{Output}");
     }
 
     /// <summary>SIGKILL on Unix: no quit calls, no flush, no finally blocks.</summary>
@@ -88,7 +97,7 @@ sealed class GameProcess : IDisposable
     {
         if (line == null) return;
         lock (output) output.AppendLine(line);
-        firstLine.TrySetResult();
+        if (line.StartsWith(UpLine, StringComparison.Ordinal)) up.TrySetResult();
     }
 
     public void Dispose()

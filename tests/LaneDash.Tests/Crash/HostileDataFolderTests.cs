@@ -141,7 +141,7 @@ public class HostileDataFolderTests
     {
         using var dir = new TempDirectory();
         SeedPlayer(dir);
-        using (var first = GameProcess.Start("--headless", "--ads", "off", "--autoplay", "--frames", "10000000", "--data-dir", dir.Path))
+        using (var first = GameProcess.Start("--headless", "--verbose", "--ads", "off", "--autoplay", "--frames", "10000000", "--data-dir", dir.Path))
         {
             first.WaitUntilUp();
             using var second = GameProcess.Start("--headless", "--frames", "60", "--data-dir", dir.Path);
@@ -192,7 +192,7 @@ public class HostileDataFolderTests
         using var dir = new TempDirectory();
         SeedPlayer(dir);
         var report = dir.File("report.json");
-        using var game = GameProcess.Start("--headless", "--ads", "off", "--autoplay", "--frames", "10000000", "--data-dir", dir.Path,
+        using var game = GameProcess.Start("--headless", "--verbose", "--ads", "off", "--autoplay", "--frames", "10000000", "--data-dir", dir.Path,
             "--report", report);
         game.WaitUntilUp();
         Thread.Sleep(1500); // into a run, picking up coins

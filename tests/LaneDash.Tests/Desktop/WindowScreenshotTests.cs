@@ -20,6 +20,9 @@ public class WindowScreenshotTests
             "--screenshot", shot, "--data-dir", dir.Path, "--report", report);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
+        // a quiet terminal: at most the one line about a missing sound card, none of the sound system's own
+        var printed = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.True(printed.Length == 0 || printed is ["Audio device unavailable; running silent"], output);
         var r = JsonDocument.Parse(File.ReadAllText(report)).RootElement;
         Assert.Equal(90, r.GetProperty("frames").GetInt64());
         Assert.Equal(0, r.GetProperty("exceptions").GetArrayLength());

@@ -1,17 +1,21 @@
+using LaneDash.Flow;
+
 namespace LaneDash.Tests.Engine;
 
-/// <summary>A world with a fresh clock and an in-memory store, stepped by hand at 60 frames a second.</summary>
+/// <summary>
+/// A world that starts as a launch does (a fresh clock, seed and in-memory store, the game's statics as a new
+/// process has them), stepped by hand at 60 frames a second.
+/// </summary>
 sealed class TestWorld : IDisposable
 {
     public readonly World world;
 
-    public TestWorld(Action? build = null)
+    /// <param name="install">puts the test's own services in place after the reset, before the scene is built</param>
+    public TestWorld(Action? build = null, Action? install = null)
     {
-        Clock.Reset();
-        Rng.Seed(1); // each test draws the same numbers whatever ran before it
-        Input.Reset();
-        Fog.Reset();
-        PrefStore.Current = new PreferenceStore(null);
+        App.ResetForLaunch();
+        LaunchState.Reset();
+        install?.Invoke();
         world = new World("Test", build ?? (() => { }));
         world.Begin();
     }
@@ -24,7 +28,11 @@ sealed class TestWorld : IDisposable
     /// <summary>Runs frames until that much real time has passed.</summary>
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60f - 1e-3f));
 
-    public void Dispose() => world.End();
+    public void Dispose()
+    {
+        world.End();
+        App.ResetForLaunch();
+    }
 }
 
 /// <summary>Counts what happens to it, for tests of the engine's calls.</summary>

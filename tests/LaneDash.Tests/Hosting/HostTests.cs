@@ -18,7 +18,7 @@ public class HostTests
         }
         args.AddRange(extra);
         Assert.True(LaunchOptions.TryParse(args.ToArray(), out var options, out var error), error);
-        Assert.Equal(0, HeadlessHost.Run(options, PlayScene.Build));
+        Assert.Equal(0, HeadlessHost.Run(options, PlayScene.Entry));
         return JsonDocument.Parse(File.ReadAllText(dir.File("r.json"))).RootElement;
     }
 
@@ -31,6 +31,7 @@ public class HostTests
         Assert.Equal(1, r.GetProperty("seed").GetInt32());
         Assert.InRange(r.GetProperty("gameTime").GetDouble(), 1.99, 2.01);
         Assert.Equal(0, r.GetProperty("exceptions").GetArrayLength());
+        Assert.Equal(0, r.GetProperty("problems").GetArrayLength());
         Assert.Equal(0, r.GetProperty("missedPresses").GetInt32());
         Assert.Equal(JsonValueKind.Object, r.GetProperty("prefs").ValueKind);
         Assert.Equal(JsonValueKind.Array, r.GetProperty("controls").ValueKind);
@@ -89,7 +90,7 @@ public class HostTests
             File.WriteAllText(dir.File("in.txt"), "0.5 press PlayButtonClicked\n1.5 key Left\n2 swipe 270 600 270 300 0.1\n");
             Assert.True(LaunchOptions.TryParse(["--headless", "--frames", "300", "--seed", seed.ToString(), "--data-dir", dir.Path,
                 "--input", dir.File("in.txt")], out var o, out _));
-            using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Build);
+            using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Entry);
             while (!s.quitRequested) { Input.BeginFrame(); s.Frame(); }
             var runner = LaneDash.Runner.PlayerScript.instance!;
             return $"{runner.transform.position} {runner.currentLane} {Rng.value}";
@@ -104,6 +105,10 @@ public class HostTests
     [InlineData(new[] { "--window", "540by960" }, "--window takes")]
     [InlineData(new[] { "--fly" }, "unknown option --fly")]
     [InlineData(new[] { "--gallery" }, "--gallery takes a folder")]
+    [InlineData(new[] { "--headless", "--gallery", "shots" }, "--gallery takes its pictures in a window")]
+    [InlineData(new[] { "--screenshot", "s.png", "--headless" }, "--screenshot saves a window's frame")]
+    [InlineData(new[] { "--monkey", "100", "--autoplay" }, "--monkey plays by itself")]
+    [InlineData(new[] { "--gallery", "shots", "--monkey", "100" }, "--monkey and --gallery are separate launches")]
     public void Bad_command_lines_are_refused_with_a_reason(string[] args, string reason)
     {
         Assert.False(LaunchOptions.TryParse(args, out _, out var error));
@@ -115,6 +120,17 @@ public class HostTests
     {
         Assert.True(LaunchOptions.TryParse(["--headless", "--frames", "90", "--seed", "-4", "--window", "720x1280", "--bench"], out var o, out _));
         Assert.Equal((true, 90L, -4, 720, 1280, true), (o.headless, o.frames, o.seed, o.width, o.height, o.bench));
+    }
+
+    [Theory]
+    [InlineData("--help", true, false)]
+    [InlineData("-h", true, false)]
+    [InlineData("--version", false, true)]
+    public void Help_and_version_win_over_whatever_else_the_command_line_says(string ask, bool help, bool version)
+    {
+        // what follows would be refused on its own
+        Assert.True(LaunchOptions.TryParse(["--headless", ask, "--fly", "--gallery"], out var o, out var error), error);
+        Assert.Equal((help, version), (o.help, o.version));
     }
 }
 
@@ -141,7 +157,7 @@ public class LaunchSeedTests
     {
         using var dir = new TempDirectory();
         Assert.True(LaunchOptions.TryParse(["--data-dir", dir.Path, "--frames", "2", "--report", dir.File("r.json")], out var options, out _));
-        using (var session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Build))
+        using (var session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Entry))
         {
             session.Frame();
             Assert.Contains($"Seed {options.seed} drawn for this launch (--seed {options.seed} replays it)", Log.Lines);

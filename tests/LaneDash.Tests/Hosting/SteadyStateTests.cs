@@ -13,7 +13,7 @@ public class SteadyStateTests
         ReturningPlayer.Seed(dir.Path);
         File.WriteAllText(dir.File("in.txt"), "0.2 press PlayButtonClicked\n1 key Right\n1.5 key Up\n2.2 key Down\n");
         Assert.True(LaunchOptions.TryParse(["--headless", "--ads", "off", "--data-dir", dir.Path, "--input", dir.File("in.txt")], out var o, out _));
-        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Build);
+        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Entry);
         for (int i = 0; i < 200; i++) { Input.BeginFrame(); s.Frame(); } // start, a lane change, a jump, a slide
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 120; i++) { Input.BeginFrame(); s.Frame(); } // running on, before the first block
@@ -25,7 +25,7 @@ public class SteadyStateTests
     {
         using var dir = new TempDirectory();
         Assert.True(LaunchOptions.TryParse(["--headless", "--autoplay", "--seed", "1", "--data-dir", dir.Path], out var o, out _));
-        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.BuildWithPilot);
+        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.EntryWithPilot);
         for (int i = 0; i < 60 * 60; i++) { Input.BeginFrame(); s.Frame(); }
         long before = GC.GetAllocatedBytesForCurrentThread();
         int flightFrames = 0;

@@ -1,3 +1,4 @@
+using LaneDash.Flow;
 using LaneDash.Services;
 
 namespace LaneDash.Tests.Notifications;
@@ -42,7 +43,7 @@ public class DailyNotificationTests
         {
             Assert.True(LaunchOptions.TryParse(["--headless", "--data-dir", s.dir.Path], out var o, out _));
             using var session = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(),
-                () => new GameObject("DailyNotification").AddComponent<DailyNotification>());
+                new GameEntry(LaunchState.Reset, () => new GameObject("DailyNotification").AddComponent<DailyNotification>()));
             session.Frame();
         }
         Assert.Equal(DailyNotification.NotificationId, Assert.Single(s.Launch().Scheduled).parameters.identifier);

@@ -18,8 +18,8 @@ sealed class NotificationStage : IDisposable
     /// <summary>One start of the reminder component on its own scene, with that service installed.</summary>
     public static void Start(INotificationService service, int hours = 24)
     {
-        NotificationServices.current = service;
-        using var t = new TestWorld(() => new GameObject("DailyNotification").AddComponent<DailyNotification>().Hours = hours);
+        using var t = new TestWorld(() => new GameObject("DailyNotification").AddComponent<DailyNotification>().Hours = hours,
+            install: () => NotificationServices.current = service);
         t.Frames(1);
         Assert.Empty(t.world.Exceptions);
     }

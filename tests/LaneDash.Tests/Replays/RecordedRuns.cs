@@ -9,8 +9,8 @@ namespace LaneDash.Tests.Replays;
 
 /// <summary>
 /// Two runs played as a player would, with ads on: consent, an interstitial closed at the start, lane changes,
-/// a revive for a watched video, the final panel, a restart into the second run and home. Recorded once and
-/// shared, since every replay test reads the files it leaves.
+/// a revive for a watched video, the final panel, a restart into the second run, a pause when the window loses the
+/// focus, and home. Recorded once and shared, since every replay test reads the files it leaves.
 /// </summary>
 public sealed class RecordedRuns : IDisposable
 {
@@ -39,6 +39,11 @@ public sealed class RecordedRuns : IDisposable
             LeaveBy(game, nameof(GameOverPannel.ReStartGO));
             game.Until(() => game.screen == GameState.HUDController, 3f);
             Steer(game);
+            // the window loses the focus: the run pauses until it is resumed
+            Input.BeginFrame();
+            Input.FocusLost();
+            game.session.Frame();
+            PressWhenShown(game, nameof(PauseMenuScript.ResumeCallBack), 2f);
             EndRun(game);
             LeaveBy(game, nameof(GameOverPannel.HomeCallBackGO));
             game.Frames(10);

@@ -152,8 +152,8 @@ public class ReplayTests : IClassFixture<RecordedRuns>
         game.Press(nameof(MainMenuScreen.MenuBtnCallBack));
         game.Until(() => game.Shows(nameof(MainMenuScreen.WatchBestRun)), 2f);
         game.Press(nameof(MainMenuScreen.WatchBestRun));
-        Assert.Equal(Path.Combine(dir.Path, ReplaySaves.RunsFolderName, RunReplays.BestFile), App.replayRequested);
         Assert.True(game.session.quitRequested);
+        Assert.Equal(Path.Combine(dir.Path, ReplaySaves.RunsFolderName, RunReplays.BestFile), App.TakeReplayRequest());
     }
 
     [Fact]
@@ -167,7 +167,7 @@ public class ReplayTests : IClassFixture<RecordedRuns>
         var captured = new StringWriter();
         Console.SetOut(captured);
         int code;
-        try { code = MonkeyHost.Run(o, PlayScene.Build, brokenInARun, GameRules.QuitControl); }
+        try { code = MonkeyHost.Run(o, PlayScene.Entry, brokenInARun, GameRules.QuitControl); }
         finally { Console.SetOut(before); }
         string output = captured.ToString();
         Assert.Equal(1, code);

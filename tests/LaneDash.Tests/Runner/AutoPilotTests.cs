@@ -18,7 +18,7 @@ public class AutoPilotTests
         using var dir = new TempDirectory();
         ReturningPlayer.Seed(dir.Path);
         Assert.True(LaunchOptions.TryParse(["--headless", "--ads", "off", "--seed", seed.ToString(), "--data-dir", dir.Path], out var o, out _));
-        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.BuildWithPilot);
+        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.EntryWithPilot);
         int score = 0;
         for (int frame = 0; frame < 60 * 60 * 8 && score <= SpeedTiers.Tier3Score; frame++)
         {
@@ -40,7 +40,7 @@ public class AutoPilotTests
         using var dir = new TempDirectory();
         Assert.True(LaunchOptions.TryParse(["--headless", "--autoplay", "--frames", "36000", "--seed", seed.ToString(),
             "--data-dir", dir.Path, "--report", dir.File("r.json")], out var o, out _));
-        Assert.Equal(0, HeadlessHost.Run(o, PlayScene.BuildWithPilot));
+        Assert.Equal(0, HeadlessHost.Run(o, PlayScene.EntryWithPilot));
         var report = System.Text.Json.JsonDocument.Parse(File.ReadAllText(dir.File("r.json"))).RootElement;
         Assert.Equal(0, report.GetProperty("runnerOffscreenFrames").GetInt64());
     }
@@ -50,7 +50,7 @@ public class AutoPilotTests
     {
         using var dir = new TempDirectory(); // a first launch, so the first run is a new best and asks for a rating
         Assert.True(LaunchOptions.TryParse(["--headless", "--autoplay", "--data-dir", dir.Path], out var o, out _));
-        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.BuildWithPilot);
+        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.EntryWithPilot);
         var pilot = s.world.Objects.Select(x => x.GetComponent<AutoPilot>()).Single(p => p != null)!;
         void Until(Func<bool> condition, float seconds)
         {

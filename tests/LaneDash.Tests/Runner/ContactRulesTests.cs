@@ -99,9 +99,9 @@ public class ContactRulesTests
     [Fact]
     public void Two_coins_in_one_frame_count_twice_and_restart_the_coin_sound()
     {
+        using var f = new RunFixture();
         var audio = new RecordingAudioBackend();
         Audio.backend = audio;
-        using var f = new RunFixture();
         var stats = f.gm.gameStats!;
         int before = stats.CoinsCount;
         var a = Ahead(f, TrackTemplates.Coin, 0.3f);

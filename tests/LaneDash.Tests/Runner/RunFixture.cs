@@ -16,7 +16,6 @@ sealed class RunFixture : IDisposable
     /// <param name="obstacles">false lays the track without blocks, for tests that wait long</param>
     public RunFixture(int character = 0, bool obstacles = true)
     {
-        Game.gameState = Game.GameState.None;
         t = new TestWorld(() =>
         {
             PrefStore.SetInt(StoredKeys.PlayerSelect, character);

@@ -111,6 +111,18 @@ public class MainMenuTests
         if (starts) Assert.Equal(-1, Camera.main!.cullingMask); // the track is back in view for the run
     }
 
+    [Fact]
+    public void The_runner_answering_its_press_in_the_frame_play_starts_the_run_leaves_the_run_alone()
+    {
+        using var s = new MenuScene(MenuScene.Returning);
+        s.Press(nameof(MainMenuScreen.CharacterSelectCallBack)); // the runner on the menu answers 0.2 s later
+        s.t.Frames(10); // play is released in the frame that answer is due
+        s.Press(nameof(MainMenuScreen.PlayButtonClicked));
+        s.t.Seconds(0.5f);
+        Assert.Equal([GameState.HUDController, GameState.MainMenu], s.stack);
+        Assert.Empty(s.t.world.Problems);
+    }
+
     [Theory]
     [InlineData(nameof(RewardedVideo.StartGame), 0, new[] { "interstitial 1" })]
     [InlineData(nameof(RewardedVideo.DoublePowerUp), 1, new string[0])]

@@ -25,16 +25,11 @@ sealed class MenuScene : IDisposable
 
     public MenuScene(Action<PreferenceStore>? profile = null)
     {
-        Game.gameState = Game.GameState.None;
-        AdsUtility.CPCheck = 0;
-        AdsUtility.RewardedcallbackObj = null;
-        AdServices.mediation = ads;
-        Screen.Resize(540, 960);
         t = new TestWorld(() =>
         {
             profile?.Invoke(PrefStore.Current);
             PlayScene.Build();
-        });
+        }, install: () => AdServices.mediation = ads);
         t.Frames(2);
     }
 
@@ -57,11 +52,5 @@ sealed class MenuScene : IDisposable
         Press(control);
     }
 
-    public void Dispose()
-    {
-        Clock.timeScale = 1f;
-        AdServices.Reset();
-        App.Reset();
-        t.Dispose();
-    }
+    public void Dispose() => t.Dispose();
 }

@@ -38,6 +38,28 @@ public class PauseTests
         }
     }
 
+    [Fact]
+    public void Putting_the_window_aside_pauses_a_run_as_the_pause_button_does_and_only_once()
+    {
+        using var s = new RunScreens();
+        void LoseFocus()
+        {
+            Input.BeginFrame();
+            Input.FocusLost();
+            s.t.Frames(1);
+            Input.BeginFrame();
+            s.t.Frames(1);
+        }
+        LoseFocus();
+        Assert.Equal((GameState.PAUSEMENU, 0f, false), (s.current, Clock.timeScale, Swipes.enabled));
+        var paused = s.stack;
+        LoseFocus();
+        Assert.Equal(paused, s.stack);
+
+        s.Press(nameof(PauseMenuScript.ResumeCallBack));
+        Assert.Equal((GameState.HUDController, 1f, true), (s.current, Clock.timeScale, Swipes.enabled));
+    }
+
     [Theory]
     [InlineData(nameof(PauseMenuScript.ReStart), 1, 500, GameState.HUDController)]
     [InlineData(nameof(PauseMenuScript.HomeCallBack), 0, 100, GameState.MainMenu)]

@@ -16,7 +16,6 @@ sealed class ShippedScreens : IDisposable
 
     public ShippedScreens()
     {
-        Screen.Resize(540, 960);
         t = new TestWorld(() =>
         {
             gm = new GameObject("GameManager") { tag = GameManager.Tag }.AddComponent<GameManager>();
@@ -41,10 +40,5 @@ sealed class ShippedScreens : IDisposable
 
     public void Press(string control) => ScreenTaps.Press(t, control);
 
-    public void Dispose()
-    {
-        Clock.timeScale = 1f;
-        App.Reset();
-        t.Dispose();
-    }
+    public void Dispose() => t.Dispose();
 }

@@ -6,46 +6,70 @@ namespace LaneDash.Tests.Services;
 public sealed class LogTests : IDisposable
 {
     private readonly TempDirectory temp = new();
-    private readonly TextWriter savedOut = Console.Out;
-    private readonly StringWriter stdout = new();
+    private readonly TextWriter savedOut = Console.Out, savedError = Console.Error;
+    private readonly StringWriter stdout = new(), stderr = new();
 
     public LogTests()
     {
         Console.SetOut(stdout);
+        Console.SetError(stderr);
         Log.Clear();
     }
 
     public void Dispose()
     {
         Log.Close();
+        Log.echo = false;
         Console.SetOut(savedOut);
+        Console.SetError(savedError);
         temp.Dispose();
     }
 
     private string LogFile => temp.File(Log.FileName);
 
-    private string[] StdoutLines => stdout.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+    private string[] StdoutLines => Lines(stdout);
+
+    private static string[] Lines(StringWriter w) => w.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
 
     [Fact]
-    public void A_line_goes_to_stdout_memory_and_the_file_until_closed()
+    public void A_line_goes_to_memory_and_the_file_until_closed_and_to_stdout_only_while_echoed()
     {
         Log.Open(temp.Path);
-        Log.Line("first");
+        Log.Line("quiet");
+        Log.echo = true;
+        Log.Line("echoed");
         Log.Close();
         Log.Line("after close");
 
-        Assert.Equal(["first", "after close"], StdoutLines);
-        Assert.Equal(["first", "after close"], Log.Lines);
-        Assert.Equal("first\n", File.ReadAllText(LogFile));
+        Assert.Equal(["echoed", "after close"], StdoutLines);
+        Assert.Empty(Lines(stderr));
+        Assert.Equal(["quiet", "echoed", "after close"], Log.Lines);
+        Assert.Equal("quiet\nechoed\n", File.ReadAllText(LogFile));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_notice_is_logged_and_reaches_the_terminal_once(bool echo)
+    {
+        Log.echo = echo;
+        Log.Open(temp.Path);
+        Log.Notice("running silent");
+        Log.Close();
+
+        Assert.Equal(["running silent"], Lines(echo ? stdout : stderr));
+        Assert.Empty(Lines(echo ? stderr : stdout));
+        Assert.Equal("running silent\n", File.ReadAllText(LogFile));
     }
 
     [Fact]
-    public void Null_directory_logs_to_stdout_only()
+    public void Null_directory_logs_to_memory_only()
     {
         Log.Open(null);
         Log.Line("hello");
 
-        Assert.Equal(["hello"], StdoutLines);
+        Assert.Equal(["hello"], Log.Lines);
+        Assert.Empty(StdoutLines);
         Assert.Empty(Directory.EnumerateFileSystemEntries(temp.Path));
     }
 
@@ -104,6 +128,7 @@ public sealed class LogTests : IDisposable
     {
         var blocker = Directory.CreateDirectory(temp.File(blocked));
         File.WriteAllText(Path.Combine(blocker.FullName, "keep"), "");
+        Log.echo = true;
         Log.Open(temp.Path);
         var lines = Enumerable.Range(0, 1200).Select(i => $"{i:D5} {new string('y', 1000)}").ToArray();
         foreach (var line in lines)
@@ -127,6 +152,7 @@ public sealed class LogTests : IDisposable
     [Fact]
     public void Lines_are_written_off_the_thread_that_logs_them()
     {
+        Log.echo = true;
         Log.Open(temp.Path);
         var writers = new HashSet<int>();
         var console = new ThreadRecordingWriter(writers);

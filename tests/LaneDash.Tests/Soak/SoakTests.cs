@@ -29,7 +29,7 @@ public class SoakTests(ITestOutputHelper output)
         using (var store = new PreferenceStore(Path.Combine(dir.Path, PreferenceStore.FileName)))
             store.SetInt(StoredKeys.Coins, CoinsBroughtAlong);
         Assert.True(LaunchOptions.TryParse(["--headless", "--autoplay", "--seed", "5", "--data-dir", dir.Path], out var o, out _));
-        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.BuildWithPilot);
+        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.EntryWithPilot);
         int builtMembers = PoolMembers(); // the pools are filled for the busiest stretch as the scene is built
         var player = new SoakPlayer(s, seed: 5);
 
@@ -48,6 +48,7 @@ public class SoakTests(ITestOutputHelper output)
             $"objects at home {string.Join(" ", t.homeLoads.Select(l => l.objects).Distinct())}; heap growth {heapGrowth / 1024} KiB");
 
         Assert.Empty(s.world.Exceptions);
+        Assert.Empty(s.world.Problems);
         Assert.All(visits, v => Assert.True(v.Value >= AFew, $"{v.Key} came {v.Value} times in the hour"));
         Assert.True(player.upgradesBought >= 1 && player.runnerSwitches >= 1,
             $"{player.upgradesBought} upgrades bought, {player.runnerSwitches} runner switches");

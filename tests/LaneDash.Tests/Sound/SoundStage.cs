@@ -13,13 +13,12 @@ sealed class SoundStage : IDisposable
 
     public SoundStage(string soundSetting = "True", Action? alsoBuild = null)
     {
-        Audio.backend = audio;
         test = new TestWorld(() =>
         {
             PrefStore.SetString(StoredKeys.IsSoundOn, soundSetting);
             SoundScene.Build();
             alsoBuild?.Invoke();
-        });
+        }, install: () => Audio.backend = audio);
         test.Frames(1);
         audio.Clear();
     }

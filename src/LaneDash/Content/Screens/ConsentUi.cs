@@ -19,7 +19,7 @@ public static class ConsentUi
         var canvas = GameObject.FindWithTag(MenuManager.CanvasTag);
         if (canvas == null)
         {
-            Log.Line("ConsentUi: no object tagged " + MenuManager.CanvasTag + " to open the consent screen on");
+            World.ReportProblem("ConsentUi: no object tagged " + MenuManager.CanvasTag + " to open the consent screen on");
             return;
         }
         if (screen is { isDestroyed: false })

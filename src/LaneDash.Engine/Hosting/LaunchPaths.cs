@@ -1,0 +1,53 @@
+namespace LaneDash.Engine;
+
+/// <summary>
+/// Checks the files and folders of a command line before the game starts, so a typo ends the launch at once
+/// with its reason instead of after a whole run.
+/// </summary>
+public static class LaunchPaths
+{
+    /// <summary>What is wrong with the command line's paths, in one line, or null when the launch can go ahead.</summary>
+    public static string? Problem(LaunchOptions o)
+    {
+        string data = DataDirectory.Choose(o.dataDir);
+        if (File.Exists(data)) return $"the data folder {data} is a file, not a folder";
+        if (Fails(() => Directory.CreateDirectory(data)) is { } made) return $"the data folder {data} cannot be made: {made}";
+        if (o.inputFile != null && Fails(() => File.OpenRead(o.inputFile).Dispose()) is { } read)
+            return $"--input {o.inputFile} cannot be read: {read}";
+        if (o.reportFile != null && !Directory.Exists(FolderOf(o.reportFile)))
+            return $"--report {o.reportFile}: the folder {FolderOf(o.reportFile)} does not exist";
+        if (o.reportFile != null && Unwritable(o.reportFile) is { } report) return $"--report {o.reportFile} cannot be written: {report}";
+        if (o.screenshotFile != null && Unwritable(o.screenshotFile) is { } shot)
+            return $"--screenshot {o.screenshotFile} cannot be written: {shot}";
+        if (o.galleryDir != null && Unwritable(Path.Combine(o.galleryDir, ".write-probe")) is { } gallery)
+            return $"--gallery {o.galleryDir} cannot take pictures: {gallery}";
+        return null;
+    }
+
+    static string FolderOf(string file) => Path.GetDirectoryName(Path.GetFullPath(file))!;
+
+    /// <summary>Why the file cannot be written, or null; creates its folder as saving it later would, and leaves no new file behind.</summary>
+    static string? Unwritable(string file)
+    {
+        bool existed = File.Exists(file);
+        return Fails(() =>
+        {
+            Directory.CreateDirectory(FolderOf(file));
+            new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write).Dispose();
+            if (!existed) File.Delete(file);
+        });
+    }
+
+    static string? Fails(Action attempt)
+    {
+        try
+        {
+            attempt();
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+}
