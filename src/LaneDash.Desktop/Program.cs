@@ -48,8 +48,8 @@ if (options.monkeyEvents > 0) return MonkeyHost.Run(options, game, GameRules.Bro
 if (options.headless) return HeadlessHost.Run(options, game);
 while (true)
 {
-    int exitCode = WindowHost.Run(options, game);
+    int exitCode = WindowHost.Run(options, game, out var watch);
     // the menu's "Watch best run" ends the launch; the game comes back once the replay is left
-    if (App.TakeReplayRequest() is not { } watch || QuitSignals.Received) return exitCode;
+    if (watch == null || QuitSignals.Received) return exitCode;
     ReplayWindow.Run(options, watch, RunReplays.Rules, RunReplays.SceneFor);
 }

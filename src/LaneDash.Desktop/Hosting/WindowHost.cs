@@ -14,7 +14,8 @@ static class WindowHost
 {
     public const string Title = "LaneDash";
 
-    public static int Run(LaunchOptions options, GameEntry game)
+    /// <param name="replayToWatch">a replay the player asked to watch from the menu, which ended the launch</param>
+    public static int Run(LaunchOptions options, GameEntry game, out string? replayToWatch)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
@@ -38,6 +39,7 @@ static class WindowHost
             if (device == null) Log.Notice(AudioDevice.UnavailableMessage);
             exitCode = Loop(session, renderer, device, memory, renderTimes, tape) ? 0 : 1;
             session.Finish();
+            replayToWatch = App.replayRequested;
             simFigures = session.stats.Figures();
             rawFigures = tape == null ? null : RawReplay.Run(tape, renderer, renderTimes);
         }

@@ -13,7 +13,8 @@ public static class App
 
     public static ILinkOpener links = new RecordingLinkOpener();
     public static bool quitRequested { get; private set; }
-    /// <summary>A replay the player asked to watch; the host ends this launch, plays it, then starts the game again.</summary>
+    /// <summary>A replay the player asked to watch; the host ends this launch, plays it, then starts the game again (it
+    /// takes the request before the launch's end clears it).</summary>
     public static string? replayRequested { get; private set; }
 
     public static string platformName =>
@@ -28,14 +29,6 @@ public static class App
 
     /// <summary>Asks the host to end after this frame; the store is flushed on the way out.</summary>
     public static void Quit() => quitRequested = true;
-
-    /// <summary>The replay asked for, if any, which no longer is once taken.</summary>
-    public static string? TakeReplayRequest()
-    {
-        var path = replayRequested;
-        replayRequested = null;
-        return path;
-    }
 
     public static void WatchReplay(string path)
     {
@@ -67,6 +60,9 @@ public static class App
         Screen.Resize(Screen.DefaultWidth, Screen.DefaultHeight);
         Fog.Reset();
         quitRequested = false;
+        replayRequested = null;
+        ReplayPlayback.Reset();
+        ReplaySaves.Reset();
         links = new RecordingLinkOpener();
         Audio.backend = new RecordingAudioBackend();
         PrefStore.Current = new PreferenceStore(null);

@@ -168,12 +168,7 @@ public sealed class GameSession : IDisposable
         Finish();
         world.End();
         prefs.Dispose();
-        Input.recorder = null;
-        ReplayPlayback.current = null;
         replayWriter?.Dispose();
-        ReplaySaves.writer = null;
-        ReplaySaves.runsFolder = null;
-        ReplaySaves.cutNow = null;
         // nothing of this launch stays installed: no disposed store, overlay or log file is reached again
         App.ResetForLaunch();
         if (playback != null) RemoveFolder(dataDirectory);

@@ -34,11 +34,11 @@ public static class MonkeyHost
             for (; e < options.monkeyEvents && !session.quitRequested; e++)
             {
                 string? broken = Send(random, session, Step, quitControl);
-                if (broken != null) return Report(options, e, broken, session);
+                if (broken != null) return Report(options, e, broken);
             }
             session.Finish();
             string? stored = StoreProblem(session, prefsPath);
-            if (stored != null) return Report(options, e - 1, stored, session);
+            if (stored != null) return Report(options, e - 1, stored);
         }
         Console.WriteLine($"monkey: {options.monkeyEvents} events, {frames} frames, {launches} launches, seed {options.seed}: no rule broken");
         return 0;
@@ -121,17 +121,17 @@ public static class MonkeyHost
         }
     }
 
-    static int Report(LaunchOptions options, long eventIndex, string broken, GameSession session)
+    static int Report(LaunchOptions options, long eventIndex, string broken)
     {
         Console.WriteLine($"monkey: seed {options.seed}, event {eventIndex}: {broken}");
         Console.WriteLine($"replay: dotnet run --project src/LaneDash.Desktop -- --headless --monkey {eventIndex + 1} --seed {options.seed}");
-        var file = SaveReplay(session, $"monkey-seed{options.seed}-event{eventIndex}");
+        var file = SaveReplay($"monkey-seed{options.seed}-event{eventIndex}");
         if (file != null) Console.WriteLine($"replay file: {file} (watch it with --replay, check it with --verify)");
         return 1;
     }
 
     /// <summary>Writes what the game did since its last scene load next to the data folder's other replays.</summary>
-    public static string? SaveReplay(GameSession session, string name)
+    static string? SaveReplay(string name)
     {
         if (ReplaySaves.cutNow?.Invoke() is not { } replay || ReplaySaves.runsFolder is not { } folder) return null;
         string file = Path.Combine(folder, name + ReplayFile.Extension);

@@ -115,6 +115,7 @@ public static class Input
 
     public static void Reset()
     {
+        recorder = null;
         BeginFrame();
         Array.Clear(held);
         pointerHeld = false;

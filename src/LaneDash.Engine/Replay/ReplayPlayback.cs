@@ -19,6 +19,12 @@ public sealed class ReplayPlayback
 
     public ReplayPlayback(Replay replay) => this.replay = replay;
 
+    internal static void Reset()
+    {
+        current = null;
+        figures = null;
+    }
+
     /// <summary>Game steps run so far.</summary>
     public int steps { get; private set; }
     public bool ended { get; private set; }

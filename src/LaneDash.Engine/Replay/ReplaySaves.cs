@@ -23,6 +23,13 @@ public static class ReplaySaves
     /// <summary>Writes now, on this thread; false (with a line in the log) when it could not.</summary>
     public static bool SaveNow(string path, Replay replay) => ReplayWriter.Save(path, ReplayFile.Write(replay));
 
+    internal static void Reset()
+    {
+        writer = null;
+        runsFolder = null;
+        cutNow = null;
+    }
+
     /// <summary>Blocks until every replay handed over so far is written.</summary>
     public static void WaitUntilWritten() => writer?.WaitUntilWritten();
 }

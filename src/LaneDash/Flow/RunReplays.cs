@@ -35,7 +35,7 @@ public static class RunReplays
         runStarted = runEnded = false;
         var playback = ReplayPlayback.current;
         if (playback != null && World.Current.sceneLoads == 1) RestoreStart(playback.replay);
-        start = ReplayPlayback.current == null ? CaptureStart() : null;
+        start = playback == null ? CaptureStart() : null;
         bestBefore = PrefStore.GetInt(StoredKeys.HighScore);
         ReplaySaves.cutNow = Cut;
         ReplayPlayback.figures = Figures;

@@ -153,7 +153,7 @@ public class ReplayTests : IClassFixture<RecordedRuns>
         game.Until(() => game.Shows(nameof(MainMenuScreen.WatchBestRun)), 2f);
         game.Press(nameof(MainMenuScreen.WatchBestRun));
         Assert.True(game.session.quitRequested);
-        Assert.Equal(Path.Combine(dir.Path, ReplaySaves.RunsFolderName, RunReplays.BestFile), App.TakeReplayRequest());
+        Assert.Equal(Path.Combine(dir.Path, ReplaySaves.RunsFolderName, RunReplays.BestFile), App.replayRequested);
     }
 
     [Fact]
