@@ -64,15 +64,21 @@ public class ReplayTests : IClassFixture<RecordedRuns>
             .Where(f => Path.GetFileName(f) != "lanedash.log")
             .ToDictionary(f => Path.GetRelativePath(folder, f), f => Convert.ToHexString(File.ReadAllBytes(f))), StringComparer.Ordinal);
 
-    internal static (int code, string output) Verify(string file, params string[] more)
+    static (int code, string output) Verify(string file, params string[] more)
     {
         Assert.True(LaunchOptions.TryParse(["--verify", file, .. more], out var options, out var error), error);
+        return Printed(() => ReplayVerify.Run(options, RunReplays.SceneFor, RunReplays.Rules));
+    }
+
+    /// <summary>Runs a command-line host and keeps what it prints.</summary>
+    static (int code, string output) Printed(Func<int> host)
+    {
         var before = Console.Out;
         var captured = new StringWriter();
         Console.SetOut(captured);
         try
         {
-            return (ReplayVerify.Run(options, RunReplays.SceneFor, RunReplays.Rules), captured.ToString());
+            return (host(), captured.ToString());
         }
         finally
         {
@@ -163,13 +169,7 @@ public class ReplayTests : IClassFixture<RecordedRuns>
         Assert.True(LaunchOptions.TryParse(["--headless", "--monkey", "20000", "--seed", "3", "--data-dir", dir.Path], out var o, out _));
         // broken once a run is under way, so the replay has a score to reach
         Func<string?> brokenInARun = () => (GamePlayGUI.instance?.score ?? 0) > 100 ? "the test's own rule" : null;
-        var before = Console.Out;
-        var captured = new StringWriter();
-        Console.SetOut(captured);
-        int code;
-        try { code = MonkeyHost.Run(o, PlayScene.Entry, brokenInARun, GameRules.QuitControl); }
-        finally { Console.SetOut(before); }
-        string output = captured.ToString();
+        var (code, output) = Printed(() => MonkeyHost.Run(o, PlayScene.Entry, brokenInARun, GameRules.QuitControl));
         Assert.Equal(1, code);
         var line = output.Split('\n').Single(l => l.StartsWith("replay file: "));
         string file = line["replay file: ".Length..line.IndexOf(" (", StringComparison.Ordinal)];
