@@ -89,8 +89,24 @@ public static class ReplayFile
         }
     }
 
+    /// <summary>Why a build of these rules cannot play the file, read from its head alone; null when it can.</summary>
+    public static string? Refusal(string path, int rules)
+    {
+        try
+        {
+            using var reader = new StreamReader(path);
+            return Read(reader, rules, out var problem, headOnly: true) == null ? problem : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+
     /// <summary>Reads a replay; null with the reason when the file cannot be played by a build of these rules.</summary>
-    public static Replay? Read(TextReader reader, int rules, out string problem)
+    public static Replay? Read(TextReader reader, int rules, out string problem) => Read(reader, rules, out problem, headOnly: false);
+
+    static Replay? Read(TextReader reader, int rules, out string problem, bool headOnly)
     {
         var r = new Replay();
         var text = new StringBuilder();
@@ -129,6 +145,7 @@ public static class ReplayFile
                         return Fail(out problem, $"it was played under the game's rules {r.rules} and needs {by} to play it; this build plays rules {rules}");
                     }
                     seenRules = true;
+                    if (headOnly) break;
                     continue;
                 }
                 if (f[0] == "frames") seenFrames = true;
@@ -137,7 +154,7 @@ public static class ReplayFile
             if (wrong != null) return Fail(out problem, $"line {n}: {wrong}");
         }
         if (!seenRules) return Fail(out problem, "it names no rules version");
-        if (!seenFrames) return Fail(out problem, "it has no frames line");
+        if (!seenFrames && !headOnly) return Fail(out problem, "it has no frames line");
         problem = "";
         return r;
     }

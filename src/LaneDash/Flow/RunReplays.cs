@@ -59,7 +59,8 @@ public static class RunReplays
     }
 
     /// <summary>The run is over: the final panel, a restart or home. Only the first call of a scene load counts.</summary>
-    public static void RunEnded()
+    /// <param name="scoreKept">false where the game does not keep the run's score as a best (home from the pause)</param>
+    public static void RunEnded(bool scoreKept = true)
     {
         if (!runStarted || runEnded) return;
         runEnded = true;
@@ -74,7 +75,7 @@ public static class RunReplays
         if (start == null || recorder == null || LastPath is not { } last) return;
         var replay = Finish(recorder, score, coins, recorder.steps + 1, ReplayEnding.Run);
         ReplaySaves.Submit(last, replay);
-        if (score > bestBefore) ReplaySaves.Submit(BestPath!, replay);
+        if (scoreKept && score > bestBefore) ReplaySaves.Submit(BestPath!, replay);
     }
 
     static (int score, int coins) Figures() => (GamePlayGUI.instance?.score ?? 0, GamePlayGUI.instance?.coinsCollected ?? 0);

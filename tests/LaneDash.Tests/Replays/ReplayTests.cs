@@ -140,7 +140,7 @@ public class ReplayTests : IClassFixture<RecordedRuns>
     }
 
     [Fact]
-    public void The_menu_offers_the_best_run_once_there_is_one_and_leaves_the_launch_to_play_it()
+    public void The_menu_offers_the_best_run_once_there_is_one_it_can_play_and_leaves_the_launch_to_play_it()
     {
         using var dir = new TempDirectory();
         using (var fresh = new Launch(dir.Path))
@@ -148,8 +148,16 @@ public class ReplayTests : IClassFixture<RecordedRuns>
             fresh.Frames(2);
             Assert.False(MainMenuScreen.HasBestRun);
         }
-        Directory.CreateDirectory(Path.Combine(dir.Path, ReplaySaves.RunsFolderName));
-        File.Copy(runs.best, Path.Combine(dir.Path, ReplaySaves.RunsFolderName, RunReplays.BestFile));
+        string best = Path.Combine(dir.Path, ReplaySaves.RunsFolderName, RunReplays.BestFile);
+        Directory.CreateDirectory(Path.GetDirectoryName(best)!);
+        File.WriteAllText(best, File.ReadAllText(runs.best).Replace($"rules {RunReplays.Rules}\n", "rules 0\n"));
+        using (var older = new Launch(dir.Path))
+        {
+            older.Frames(2);
+            Assert.False(MainMenuScreen.HasBestRun);
+            Assert.Contains(Log.Lines, l => l.StartsWith($"The best run's replay {best} cannot be watched: it was played under the game's rules 0"));
+        }
+        File.Copy(runs.best, best, overwrite: true);
         using var game = new Launch(dir.Path);
         game.Until(() => game.Shows("AcceptedButtonClicked"), 12f);
         game.Press("AcceptedButtonClicked");
@@ -159,7 +167,7 @@ public class ReplayTests : IClassFixture<RecordedRuns>
         game.Until(() => game.Shows(nameof(MainMenuScreen.WatchBestRun)), 2f);
         game.Press(nameof(MainMenuScreen.WatchBestRun));
         Assert.True(game.session.quitRequested);
-        Assert.Equal(Path.Combine(dir.Path, ReplaySaves.RunsFolderName, RunReplays.BestFile), App.replayRequested);
+        Assert.Equal(best, App.replayRequested);
     }
 
     [Fact]
@@ -196,5 +204,26 @@ public class ReplayTests : IClassFixture<RecordedRuns>
         (code, output) = DesktopProcess.Run("--replay", dir.File("bad.ldreplay"));
         Assert.Equal(1, code);
         Assert.Contains($"Cannot play the replay {dir.File("bad.ldreplay")}: line 3", output);
+    }
+
+    [Fact]
+    public void A_run_left_for_home_from_the_pause_is_the_last_run_but_never_the_best()
+    {
+        using var dir = new TempDirectory();
+        using (var game = new Launch(dir.Path))
+        {
+            game.Until(() => game.Shows("AcceptedButtonClicked"), 12f);
+            game.Press("AcceptedButtonClicked");
+            game.Until(() => game.Shows("OnOkButtonClicked"), 2f);
+            game.Press("OnOkButtonClicked");
+            game.Press(nameof(MainMenuScreen.PlayButtonClicked));
+            game.Frames(3 * 60);
+            Assert.True(GamePlayGUI.instance!.score > 0);
+            game.Press(nameof(HudController.PauseCallBack));
+            game.Press(nameof(PauseMenuScript.HomeCallBack));
+        }
+        var runsFolder = Path.Combine(dir.Path, ReplaySaves.RunsFolderName);
+        Assert.True(File.Exists(Path.Combine(runsFolder, RunReplays.LastFile)));
+        Assert.False(File.Exists(Path.Combine(runsFolder, RunReplays.BestFile)));
     }
 }
