@@ -18,6 +18,8 @@ if (options.version)
     Console.WriteLine($"{App.productName} {App.version}");
     return 0;
 }
+// needs no window, data folder or display
+if (options.checkBlocks) return BlockCheck.Run(Console.Out, BlockCheck.Shipped);
 Log.echo = options.verbose;
 if (LaunchPaths.Problem(options) is { } problem)
 {

@@ -25,4 +25,7 @@ sealed class FixedStepClock
         owed -= steps * StepSeconds;
         return steps;
     }
+
+    /// <summary>How far real time has gone into the next step, 0 to 1, as of the last <see cref="StepsDue"/>.</summary>
+    public float fraction => (float)Math.Clamp(owed / StepSeconds, 0.0, 1.0);
 }

@@ -44,6 +44,7 @@ static class GalleryHost
     /// <summary>Plays one shot and saves its picture; returns what went wrong, or null.</summary>
     static string? Take(GalleryShot shot, LaunchOptions options, string data, string file, FrameRenderer renderer)
     {
+        Size(shot.window ?? (options.width, options.height));
         using var player = new ShotPlayer(shot, options, data);
         WindowHost.Resize();
         // a shot that missed its moment leaves no picture, rather than one that shows something else under its name
@@ -53,6 +54,19 @@ static class GalleryHost
         bool saved = problem == null && Screenshot.Save(file);
         EndDrawing();
         return problem ?? (saved ? null : $"{shot.name}: could not write {file}");
+    }
+
+    /// <summary>Gives the window that size and waits a few presented frames for the display to take it.</summary>
+    static void Size((int width, int height) size)
+    {
+        if (GetRenderWidth() == size.width && GetRenderHeight() == size.height) return;
+        SetWindowSize(size.width, size.height);
+        for (int i = 0; i < 30 && (GetRenderWidth() != size.width || GetRenderHeight() != size.height); i++)
+        {
+            BeginDrawing();
+            ClearBackground(Raylib_cs.Color.Black);
+            EndDrawing();
+        }
     }
 
     static void RemoveQuietly(string folder)

@@ -3,32 +3,23 @@ using System.Globalization;
 
 namespace LaneDash.Desktop.Hosting;
 
-/// <summary>Milliseconds per presented frame (draw and present), kept in a preallocated ring.</summary>
+/// <summary>Milliseconds per presented frame (gathering, drawing and presenting) and the time to the first one.</summary>
 sealed class RenderTimes
 {
-    public const int Capacity = 1 << 16;
+    public const int Capacity = TimingRing.Capacity;
 
-    readonly float[] millis = new float[Capacity];
-    long count;
+    readonly TimingRing frames = new();
     double startupMs = -1;
 
-    public void Add(long startTicks)
+    /// <param name="extraTicks">time spent on this frame's drawing before <paramref name="startTicks"/></param>
+    public void Add(long startTicks, long extraTicks = 0)
     {
-        double ms = (Stopwatch.GetTimestamp() - startTicks) * 1000.0 / Stopwatch.Frequency;
-        millis[count++ % millis.Length] = (float)ms;
+        frames.AddSince(startTicks - extraTicks, Stopwatch.GetTimestamp());
         // the first presented frame ends the start-up
         if (startupMs < 0) startupMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
     }
 
-    /// <summary>The time that share q of the frames stayed within; 0 before any frame.</summary>
-    public float Quantile(double q)
-    {
-        int n = (int)Math.Min(count, millis.Length);
-        if (n == 0) return 0f;
-        var sorted = millis.AsSpan(0, n).ToArray();
-        Array.Sort(sorted);
-        return sorted[Math.Min(n - 1, (int)(n * q))];
-    }
+    public float Quantile(double q) => frames.Quantile(q);
 
     public string Figures() => string.Create(CultureInfo.InvariantCulture,
         $"render_ms_median={Quantile(0.5):F2} render_ms_p95={Quantile(0.95):F2} startup_ms={Math.Max(0, startupMs):F0}");

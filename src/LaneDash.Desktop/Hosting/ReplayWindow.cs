@@ -28,7 +28,7 @@ static class ReplayWindow
             return 1;
         }
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        SetConfigFlags(ConfigFlags.VSyncHint);
         InitWindow(replay.width, replay.height, WindowHost.Title + " - Replay");
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(Math.Max(60, GetMonitorRefreshRate(GetCurrentMonitor())));

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using LaneDash.Desktop.Audio;
 using LaneDash.Desktop.Rendering;
 using Raylib_cs;
@@ -18,7 +17,9 @@ static class WindowHost
     public static int Run(LaunchOptions options, GameEntry game, out string? replayToWatch)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow;
+        // no multisampling: under a software renderer it multiplies the cost of every pixel of the whole window,
+        // letterbox bars included, for edges that look much the same
+        var flags = ConfigFlags.ResizableWindow;
         // a bench measures the cost of a frame, not the wait for the display
         if (!options.bench) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
@@ -28,20 +29,20 @@ static class WindowHost
         var memory = WindowMemory.Restore(options, DataDirectory.Resolve(options.dataDir));
         if (!options.bench) SetTargetFPS(Math.Max(60, GetMonitorRefreshRate(GetCurrentMonitor())));
         var device = AudioDevice.Open();
-        var renderTimes = new RenderTimes();
-        var tape = options.bench ? RawReplay.NewTape() : null;
-        string? simFigures, rawFigures;
+        string? figures;
         int exitCode;
         try
         {
             using var renderer = new FrameRenderer();
             using var session = new GameSession(options, device ?? (IAudioBackend)new RecordingAudioBackend(), new SystemLinkOpener(), game);
             if (device == null) Log.Notice(AudioDevice.UnavailableMessage);
-            exitCode = Loop(session, renderer, device, memory, renderTimes, tape) ? 0 : 1;
+            var loop = new FrameLoop(session, renderer, device, memory);
+            exitCode = loop.Run() ? 0 : 1;
             session.Finish();
             replayToWatch = App.replayRequested;
-            simFigures = session.stats.Figures();
-            rawFigures = tape == null ? null : RawReplay.Run(tape, renderer, renderTimes);
+            string sim = session.stats.Figures();
+            figures = loop.tape == null ? null
+                : $"{sim} {loop.renderTimes.Figures()} {RawReplay.Run(loop.tape, renderer, loop.renderTimes)} {loop.repeats.Figures()} {loop.latency.Figures()}";
         }
         finally
         {
@@ -49,52 +50,8 @@ static class WindowHost
             device?.Dispose();
             CloseWindow();
         }
-        if (options.bench) Console.WriteLine($"{simFigures} {renderTimes.Figures()} {rawFigures}");
+        if (figures != null) Console.WriteLine(figures);
         return exitCode;
-    }
-
-    /// <summary>Runs until the end; false when the screenshot asked for could not be written.</summary>
-    static bool Loop(GameSession session, FrameRenderer renderer, RaylibAudioBackend? device, WindowMemory memory,
-        RenderTimes renderTimes, DrawListTape? tape)
-    {
-        var input = new RealInput();
-        var clock = new FixedStepClock();
-        string? screenshot = session.options.screenshotFile;
-        Resize();
-        while (true)
-        {
-            bool closing = WindowShouldClose();
-            if (!closing)
-            {
-                // borderless at the desktop's own resolution: the letterbox fits any screen, a mode switch would not
-                if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
-                if (IsWindowResized()) Resize();
-                memory.Track();
-                input.Collect();
-                Step(session, input, clock.StepsDue());
-                device?.Update();
-            }
-            bool last = closing || session.quitRequested;
-            long start = Stopwatch.GetTimestamp();
-            BeginDrawing();
-            var list = session.BuildDrawList();
-            renderer.Draw(list);
-            bool saved = !last || screenshot == null || Screenshot.Save(screenshot);
-            EndDrawing();
-            renderTimes.Add(start);
-            tape?.Record(list);
-            if (last) return saved;
-        }
-    }
-
-    static void Step(GameSession session, RealInput input, int steps)
-    {
-        for (int i = 0; i < steps && !session.quitRequested; i++)
-        {
-            Input.BeginFrame();
-            if (i == 0) input.Deliver();
-            session.Frame();
-        }
     }
 
     internal static void Resize() =>

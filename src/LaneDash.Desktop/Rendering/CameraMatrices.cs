@@ -5,17 +5,16 @@ namespace LaneDash.Desktop.Rendering;
 /// <summary>
 /// View and projection for a camera, in GL clip conventions. The game's worlds put +x on the screen's
 /// right for a camera looking along +z, the mirror of a right-handed view, so the projection flips x.
+/// The view takes points relative to the camera, as the draw list gives them.
 /// </summary>
 readonly struct CameraMatrices
 {
     public readonly Matrix4x4 view;
     public readonly Matrix4x4 projection;
-    public readonly Vector3 eye;
 
     public CameraMatrices(in CameraView camera, float aspect)
     {
-        eye = camera.position;
-        view = Matrix4x4.CreateLookAt(camera.position, camera.position + camera.forward, camera.up);
+        view = Matrix4x4.CreateLookAt(Vector3.Zero, camera.forward, camera.up);
         float near = camera.near, far = camera.far;
         float f = 1f / MathF.Tan(camera.fieldOfView * MathF.PI / 360f);
         projection = new Matrix4x4(
@@ -25,10 +24,10 @@ readonly struct CameraMatrices
             0, 0, 2 * far * near / (near - far), 0);
     }
 
-    /// <summary>Window pixels of a world point and its distance along the view; false when behind the camera.</summary>
-    public bool Project(Vector3 world, in RectF viewport, out Vector2 window, out float depth)
+    /// <summary>Window pixels of a point (relative to the camera) and its distance along the view; false when behind the camera.</summary>
+    public bool Project(Vector3 point, in RectF viewport, out Vector2 window, out float depth)
     {
-        var clip = Vector4.Transform(new Vector4(world, 1f), view * projection);
+        var clip = Vector4.Transform(new Vector4(point, 1f), view * projection);
         depth = clip.W;
         window = default;
         if (depth <= 1e-4f) return false;

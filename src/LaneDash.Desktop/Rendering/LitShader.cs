@@ -6,7 +6,8 @@ namespace LaneDash.Desktop.Rendering;
 
 /// <summary>
 /// Flat Lambert lighting from a fixed sun plus ambient, and linear distance fog. Face normals come from
-/// screen derivatives of the world position, so no primitive has to supply normals and mirroring cannot flip them.
+/// screen derivatives of the position, so no primitive has to supply normals and mirroring cannot flip them;
+/// positions are relative to the camera, small numbers whose derivatives stay exact however far the run goes.
 /// </summary>
 sealed class LitShader : IDisposable
 {
@@ -15,12 +16,12 @@ sealed class LitShader : IDisposable
         in vec3 vertexPosition;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        out vec3 worldPos;
+        out vec3 eyePos;
         out vec4 tint;
         void main()
         {
-            // the batch has already moved vertices into world space
-            worldPos = vertexPosition;
+            // the batch has already placed vertices, relative to the camera
+            eyePos = vertexPosition;
             tint = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -28,9 +29,8 @@ sealed class LitShader : IDisposable
 
     const string FragmentSource = """
         #version 330
-        in vec3 worldPos;
+        in vec3 eyePos;
         in vec4 tint;
-        uniform vec3 eye;
         uniform vec3 sunDirection;
         uniform float ambient;
         uniform float unlit;
@@ -39,13 +39,13 @@ sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec3 n = normalize(cross(dFdx(worldPos), dFdy(worldPos)));
-            if (dot(n, eye - worldPos) < 0.0) n = -n;
+            vec3 n = normalize(cross(dFdx(eyePos), dFdy(eyePos)));
+            if (dot(n, eyePos) > 0.0) n = -n;
             float lambert = ambient + (1.0 - ambient) * max(dot(n, sunDirection), 0.0);
             vec3 lit = tint.rgb * lambert;
             vec3 glow = min(tint.rgb * 1.3 + 0.12, vec3(1.0));
             vec3 c = mix(lit, glow, unlit);
-            float near = clamp((fog.y - distance(eye, worldPos)) / max(fog.y - fog.x, 1e-3), 0.0, 1.0);
+            float near = clamp((fog.y - length(eyePos)) / max(fog.y - fog.x, 1e-3), 0.0, 1.0);
             c = mix(c, mix(fogColor, c, near), fog.z);
             finalColor = vec4(c, tint.a);
         }
@@ -55,12 +55,11 @@ sealed class LitShader : IDisposable
     const float Ambient = 0.55f;
 
     readonly Shader shader;
-    readonly int eyeLoc, sunLoc, ambientLoc, unlitLoc, fogColorLoc, fogLoc;
+    readonly int sunLoc, ambientLoc, unlitLoc, fogColorLoc, fogLoc;
 
     public LitShader()
     {
         shader = LoadShaderFromMemory(VertexSource, FragmentSource);
-        eyeLoc = GetShaderLocation(shader, "eye");
         sunLoc = GetShaderLocation(shader, "sunDirection");
         ambientLoc = GetShaderLocation(shader, "ambient");
         unlitLoc = GetShaderLocation(shader, "unlit");
@@ -70,9 +69,8 @@ sealed class LitShader : IDisposable
         SetShaderValue(shader, ambientLoc, Ambient, ShaderUniformDataType.Float);
     }
 
-    public void Begin(DrawList list, Vector3 eye)
+    public void Begin(DrawList list)
     {
-        SetShaderValue(shader, eyeLoc, eye, ShaderUniformDataType.Vec3);
         var fc = list.fogColor;
         SetShaderValue(shader, fogColorLoc, new Vector3(fc.r, fc.g, fc.b) / 255f, ShaderUniformDataType.Vec3);
         SetShaderValue(shader, fogLoc, new Vector3(list.fogStart, list.fogEnd, list.fogEnabled ? 1f : 0f), ShaderUniformDataType.Vec3);

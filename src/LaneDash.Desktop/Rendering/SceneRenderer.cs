@@ -23,12 +23,18 @@ sealed class SceneRenderer : IDisposable
         if (!list.hasCamera) return;
         var cam = new CameraMatrices(list.camera, viewport.w / viewport.h);
         Begin(cam, PixelRect.Of(viewport));
-        shader.Begin(list, cam.eye);
+        shader.Begin(list);
         SortNearestFirst(list);
         float pixelsPerUnit = cam.PixelsPerUnit(1f, viewport);
-        DrawShapes(list, pixelsPerUnit, glowing: false);
+        DrawShapes(list, pixelsPerUnit, Pass.Solid);
         shader.SetUnlit(true);
-        DrawShapes(list, pixelsPerUnit, glowing: true);
+        DrawShapes(list, pixelsPerUnit, Pass.Glowing);
+        shader.SetUnlit(false);
+        // see-through shapes (shadows) darken what is already there, in any order, and hide nothing behind them
+        Rlgl.DisableDepthMask();
+        DrawShapes(list, pixelsPerUnit, Pass.SeeThrough);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
         LitShader.End();
         End();
         DrawTexts(list, cam, viewport);
@@ -50,13 +56,18 @@ sealed class SceneRenderer : IDisposable
         Array.Sort(depths, order, 0, n);
     }
 
-    void DrawShapes(DrawList list, float pixelsPerUnit, bool glowing)
+    enum Pass { Solid, Glowing, SeeThrough }
+
+    static Pass PassOf(in ShapeDraw s) =>
+        s.pattern == TexturePattern.Glow ? Pass.Glowing : s.color.a < 255 ? Pass.SeeThrough : Pass.Solid;
+
+    void DrawShapes(DrawList list, float pixelsPerUnit, Pass pass)
     {
         var shapes = list.shapes;
         for (int k = 0; k < list.shapeCount; k++)
         {
             ref var s = ref shapes[order[k]];
-            if ((s.pattern == TexturePattern.Glow) != glowing) continue;
+            if (PassOf(s) != pass) continue;
             // a shape straddling the eye is as big on screen as can be
             float pixels = s.radius * pixelsPerUnit / MathF.Max(s.depth, 1e-3f);
             ShapeDrawer.Draw(s, pixels);

@@ -12,7 +12,7 @@ namespace LaneDash.Desktop.Rendering;
 /// </summary>
 static class ShapeDrawer
 {
-    const int SphereSlices = 14, CylinderSlices = 16, FewestSides = 6;
+    const int SphereSlices = 32, CylinderSlices = 16, FewestSides = 6;
     // accent pieces stand just proud of the surface so they never fight it for depth
     const float Proud = 1.02f;
 

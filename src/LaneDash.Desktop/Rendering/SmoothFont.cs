@@ -15,6 +15,8 @@ static unsafe class SmoothFont
     const int Scale = 4;
     // glyphs drawn from a straight left stem keep its corners square, so a D never reads as an O nor a 5 as an S
     const string SquareStems = "BDEFHKLMNPR5";
+    // the small font slants its apostrophe, which reads as an accent once enlarged
+    const char Apostrophe = '\'';
 
     public static Font Load()
     {
@@ -26,8 +28,8 @@ static unsafe class SmoothFont
         for (int g = 0; g < small.GlyphCount; g++)
         {
             var r = small.Recs[g];
-            bool squareStem = SquareStems.Contains((char)small.Glyphs[g].Value);
-            Enlarge(atlas, big, (int)r.X, (int)r.Y, (int)r.Width, (int)r.Height, squareStem);
+            char c = (char)small.Glyphs[g].Value;
+            Enlarge(atlas, big, (int)r.X, (int)r.Y, (int)r.Width, (int)r.Height, SquareStems.Contains(c), c == Apostrophe);
             recs[g] = new Rectangle(r.X * Scale, r.Y * Scale, r.Width * Scale, r.Height * Scale);
             glyphs[g] = small.Glyphs[g];
             glyphs[g].OffsetX *= Scale;
@@ -58,17 +60,30 @@ static unsafe class SmoothFont
         NativeMemory.Free(font.Glyphs);
     }
 
-    static void Enlarge(Image atlas, Image big, int x0, int y0, int w, int h, bool squareStem)
+    static void Enlarge(Image atlas, Image big, int x0, int y0, int w, int h, bool squareStem, bool upright)
     {
         var ink = new bool[w * h];
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
                 ink[y * w + x] = GetImageColor(atlas, x0 + x, y0 + y).A > 127;
+        if (upright) ink = Upright(ink, w, h);
         var twice = Scale2x(Scale2x(ink, w, h), w * 2, h * 2);
         int bw = w * Scale;
         for (int y = 0; y < h * Scale; y++)
             for (int x = 0; x < bw; x++)
                 if (squareStem && x < Scale ? ink[y / Scale * w] : twice[y * bw + x]) ImageDrawPixel(ref big, x0 * Scale + x, y0 * Scale + y, Color.White);
+    }
+
+    /// <summary>The inked rows stood up as one straight stroke in the leftmost inked column.</summary>
+    static bool[] Upright(bool[] ink, int w, int h)
+    {
+        int column = w;
+        for (int i = 0; i < ink.Length; i++) if (ink[i]) column = Math.Min(column, i % w);
+        var stroke = new bool[w * h];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                if (ink[y * w + x]) stroke[y * w + column] = true;
+        return stroke;
     }
 
     /// <summary>Each pixel becomes four; a corner takes its two neighbours' value where they agree and differ from the other two.</summary>

@@ -14,8 +14,14 @@ public abstract class Behaviour : Component
     bool enabledFlag = true;
     bool activeNotified;
     readonly Dictionary<string, Action<Behaviour>> operations;
+    /// <summary>Which steps its type takes part in, read with its operations when it is made, not when it first joins the frame.</summary>
+    internal readonly StepKinds.Step stepKinds;
 
-    protected Behaviour() => operations = OperationTable.Of(GetType());
+    protected Behaviour()
+    {
+        operations = OperationTable.Of(GetType());
+        stepKinds = StepKinds.Of(GetType());
+    }
 
     public World world => gameObject.world;
 

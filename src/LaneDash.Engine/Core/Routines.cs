@@ -67,8 +67,15 @@ public readonly struct RoutineHandle
 /// <summary>Steps every running routine once a frame, after the due delayed calls.</summary>
 sealed class RoutineRunner
 {
-    readonly List<Routine> running = new(32);
-    readonly Stack<Routine> spare = new(32);
+    const int Prepared = 32;
+    readonly List<Routine> running = new(Prepared);
+    readonly Stack<Routine> spare = new(Prepared);
+
+    // made up front, so more routines running at once than ever before cost nothing mid-run either
+    public RoutineRunner()
+    {
+        for (int i = 0; i < Prepared; i++) spare.Push(new Routine());
+    }
 
     public int Count => running.Count;
 

@@ -68,6 +68,10 @@ public sealed class World
 
     internal long NextSequence() => ++sequenceCounter;
 
+    int drawIds;
+    /// <summary>Identities for renderers, rising in the order they join, as the lists that hold them are.</summary>
+    internal int NextDrawId() => ++drawIds;
+
     int buildDepth, buildStart;
     internal bool isBuilding => buildDepth > 0;
 
@@ -108,10 +112,11 @@ public sealed class World
         if (b.isRegistered) return;
         b.isRegistered = true;
         behaviours.Add(b);
-        var kind = StepKinds.Of(b.GetType());
-        if (kind.HasFlag(StepKinds.Step.Fixed)) fixedSteppers.Add(b);
-        if (kind.HasFlag(StepKinds.Step.Frame)) frameSteppers.Add(b);
-        if (kind.HasFlag(StepKinds.Step.After)) afterSteppers.Add(b);
+        // masks, not HasFlag, which boxes in builds without optimisation
+        var kind = b.stepKinds;
+        if ((kind & StepKinds.Step.Fixed) != 0) fixedSteppers.Add(b);
+        if ((kind & StepKinds.Step.Frame) != 0) frameSteppers.Add(b);
+        if ((kind & StepKinds.Step.After) != 0) afterSteppers.Add(b);
     }
 
     internal void UnregisterBehaviour(Behaviour b)

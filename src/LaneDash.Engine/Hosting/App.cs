@@ -54,6 +54,7 @@ public static class App
     {
         World.ForgetCurrent();
         Log.Close();
+        Log.echo = false;
         Clock.Reset();
         Rng.Seed(Rng.DefaultSeed);
         Input.Reset();
@@ -70,5 +71,6 @@ public static class App
         AdServices.Reset();
         AnalyticsServices.Reset();
         NativeClasses.Reset();
+        FrameStats.steady = null;
     }
 }

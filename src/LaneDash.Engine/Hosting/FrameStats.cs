@@ -7,6 +7,7 @@ public sealed class FrameStats
 {
     readonly float[] micros;
     readonly long[] bytes;
+    readonly bool[] steadyAt;
     long recorded;
     long startBytes = -1;
     public long totalAllocated { get; private set; }
@@ -16,7 +17,14 @@ public sealed class FrameStats
         int n = (int)Math.Clamp(expectedFrames <= 0 ? 1 << 16 : expectedFrames, 16, 1 << 22);
         micros = new float[n];
         bytes = new long[n];
+        steadyAt = new bool[n];
     }
+
+    /// <summary>
+    /// Whether the game is in its steady state now (a run in play, say), as opposed to a transition that may
+    /// allocate, such as a screen being built. Null counts every frame as steady.
+    /// </summary>
+    public static Func<bool>? steady;
 
     public long Begin()
     {
@@ -25,20 +33,26 @@ public sealed class FrameStats
         return Stopwatch.GetTimestamp();
     }
 
-    public void End(long startTicks)
+    /// <param name="settled">false while the host knows the frame is a transition (a scene load and what follows it)</param>
+    public void End(long startTicks, bool settled = true)
     {
         long now = Stopwatch.GetTimestamp();
         long b = GC.GetAllocatedBytesForCurrentThread();
         int i = (int)(recorded % micros.Length);
         micros[i] = (float)((now - startTicks) * 1_000_000.0 / Stopwatch.Frequency);
         bytes[i] = b;
+        steadyAt[i] = settled && (steady?.Invoke() ?? true);
         recorded++;
         totalAllocated = b - startBytes;
     }
 
     public long frames => recorded;
 
-    /// <summary>`sim_us_median`, `sim_us_p99` and `alloc_bytes_per_frame` (after the first minute, or the first half of a shorter run).</summary>
+    /// <summary>
+    /// `sim_us_median`, `sim_us_p99` and `alloc_bytes_per_frame`: bytes from the end of one frame to the end of the
+    /// next (the host's work between them included), over steady frames that follow a steady frame, after the
+    /// first minute or the first half of a shorter run.
+    /// </summary>
     public string Figures()
     {
         int n = (int)Math.Min(recorded, micros.Length);
@@ -46,7 +60,14 @@ public sealed class FrameStats
         var sorted = micros.AsSpan(0, n).ToArray();
         Array.Sort(sorted);
         int from = n > 2 * 3600 ? 3600 : n / 2;
-        double perFrame = (bytes[n - 1] - bytes[from]) / (double)Math.Max(1, n - 1 - from);
+        long allocated = 0, counted = 0;
+        for (int i = from + 1; i < n; i++)
+        {
+            if (!steadyAt[i] || !steadyAt[i - 1]) continue;
+            allocated += bytes[i] - bytes[i - 1];
+            counted++;
+        }
+        double perFrame = allocated / (double)Math.Max(1, counted);
         return FormattableString.Invariant(
             $"sim_us_median={sorted[n / 2]:F1} sim_us_p99={sorted[Math.Min(n - 1, (int)(n * 0.99))]:F1} alloc_bytes_per_frame={perFrame:F1}");
     }

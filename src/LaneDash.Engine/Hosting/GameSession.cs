@@ -9,6 +9,8 @@ namespace LaneDash.Engine;
 public sealed class GameSession : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
+    /// <summary>A loaded scene's start-up (the splash's bar and wait, the platform chain laid by routines) takes its first seconds.</summary>
+    const long SettlingFrames = 600;
 
     public readonly LaunchOptions options;
     public readonly World world;
@@ -24,6 +26,8 @@ public sealed class GameSession : IDisposable
     readonly DrawList drawList = new();
     bool finished, soundHeld;
     readonly List<AudioSource> heldSources = new();
+    int scenesSeen;
+    long settledFrom;
 
     public long frames { get; private set; }
     /// <summary>Seconds on the host's clock since launch; it runs on while game time is stopped.</summary>
@@ -40,6 +44,7 @@ public sealed class GameSession : IDisposable
         App.ResetForLaunch();
         game.resetForLaunch();
         this.options = options;
+        Log.echo = options.verbose;
         dataDirectory = replay == null ? DataDirectory.Resolve(options.dataDir) : Directory.CreateTempSubdirectory("lanedash-replay-").FullName;
         Log.Open(dataDirectory);
         Log.Line(LaunchLine(options.seed, dataDirectory));
@@ -125,8 +130,13 @@ public sealed class GameSession : IDisposable
             recorder?.StepEnded();
             playback?.StepEnded();
         }
-        stats.End(t);
         frames++;
+        if (world.sceneLoads != scenesSeen)
+        {
+            scenesSeen = world.sceneLoads;
+            settledFrom = frames + SettlingFrames;
+        }
+        stats.End(t, frames > settledFrom);
     }
 
     // the game's sound stops with the game under a card and goes on where it was once the card closes
@@ -138,11 +148,14 @@ public sealed class GameSession : IDisposable
         else Audio.Resume(heldSources);
     }
 
-    public DrawList BuildDrawList()
+    public DrawList BuildDrawList() => BuildDrawList(drawList);
+
+    /// <summary>Gathers what the game shows now into a list of the host's own, as a host that keeps several does.</summary>
+    public DrawList BuildDrawList(DrawList into)
     {
         services.overlay.KeepOnTop();
-        DrawListBuilder.Build(world, drawList);
-        return drawList;
+        DrawListBuilder.Build(world, into);
+        return into;
     }
 
     /// <summary>Ends the launch: quit calls, store flushed, the report written.</summary>

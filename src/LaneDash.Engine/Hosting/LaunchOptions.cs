@@ -34,12 +34,14 @@ public sealed class LaunchOptions
     public bool verbose;
     /// <summary>Print the usage or the version and exit; the rest of the command line is not read.</summary>
     public bool help, version;
+    /// <summary>Prove every shipped obstacle block passable, print the verdicts and exit.</summary>
+    public bool checkBlocks;
 
     public const string Usage =
         "Usage: LaneDash.Desktop [--headless] [--frames N] [--seed S] [--window WxH] [--data-dir DIR]\n" +
         "                        [--input FILE] [--report FILE] [--screenshot FILE] [--bench] [--ads on|off]\n" +
         "                        [--autoplay] [--monkey N] [--gallery DIR] [--replay FILE] [--verify FILE]\n" +
-        "                        [--verbose] [--help] [--version]";
+        "                        [--verbose] [--help] [--version] [--check-blocks]";
 
     public static bool TryParse(string[] args, out LaunchOptions options, out string error)
     {
@@ -62,6 +64,7 @@ public sealed class LaunchOptions
                 case "--headless": options.headless = true; break;
                 case "--bench": options.bench = true; break;
                 case "--autoplay": options.autoplay = true; break;
+                case "--check-blocks": options.checkBlocks = true; break;
                 case "--monkey":
                     if (!long.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out options.monkeyEvents) || options.monkeyEvents < 1)
                         return Fail(out error, "--monkey takes a number of events");

@@ -49,6 +49,7 @@ public static class RunReport
         WriteStrings(w, "exceptions", world.Exceptions);
         WriteStrings(w, "problems", world.Problems);
         w.WriteNumber("missedPresses", session.missedPresses);
+        w.WriteNumber("controlPresses", world.ui.presses);
         WriteStrings(w, "logLines", Log.Lines);
         w.WriteNumber("allocatedBytes", session.stats.totalAllocated);
         WriteStrings(w, "playingSources", Audio.PlayingSourceNames(world));

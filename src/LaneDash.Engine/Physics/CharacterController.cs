@@ -19,7 +19,8 @@ public sealed class CharacterController : BoxVolume
     /// </summary>
     public Bounds? sweptFrom { get; internal set; }
 
-    const float Skin = 0.001f;
+    /// <summary>The gap a blocked move leaves to the face it met.</summary>
+    public const float Skin = 0.001f;
 
     public CollisionFlags Move(Vector3 displacement)
     {

@@ -11,10 +11,14 @@ public sealed class Camera : Component
     /// <summary>One bit per layer.</summary>
     public int cullingMask = -1;
     public Color backgroundColor = Color.Hex(0x87CEEB);
+    /// <summary>Moves the picture and not the camera: a shake the game's rules, which read the camera's position, never see.</summary>
+    public System.Numerics.Vector3 viewOffset;
+    /// <summary>Degrees the picture is wider than the camera's own field of view, which the rules keep reading.</summary>
+    public float viewWidening;
 
     public bool Sees(int layer) => (cullingMask & (1 << layer)) != 0;
 
-    /// <summary>Where it stands and looks, as the renderer takes it.</summary>
+    /// <summary>Where it stands and looks, as the game's rules take it.</summary>
     public CameraView view
     {
         get

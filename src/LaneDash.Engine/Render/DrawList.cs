@@ -4,7 +4,7 @@ namespace LaneDash.Engine;
 
 public struct ShapeDraw
 {
-    /// <summary>Places the unit primitive (a box, sphere or cylinder one unit across, centred on its origin).</summary>
+    /// <summary>Places the unit primitive (a box, sphere or cylinder one unit across, centred on its origin), relative to the camera.</summary>
     public Matrix4x4 transform;
     /// <summary>Radius of a sphere round the shape, and how far ahead of the camera its centre is.</summary>
     public float radius, depth;
@@ -12,14 +12,19 @@ public struct ShapeDraw
     public Color color;
     public Color accent;
     public TexturePattern pattern;
+    /// <summary>The renderer that drew it, the same in every list, so two lists can be blended; 0 for none.</summary>
+    public int id;
 }
 
 public struct TextDraw
 {
+    /// <summary>Relative to the camera.</summary>
     public Vector3 position;
     public string text;
     public Color color;
     public float size;
+    /// <summary>As for shapes: the text that drew it, the same in every list; 0 for none.</summary>
+    public int id;
 }
 
 /// <summary>Focus: the frame round the control the keyboard or gamepad has reached.</summary>
@@ -48,6 +53,7 @@ public struct UiDraw
 
 public struct CameraView
 {
+    /// <summary>In the world; the list's shapes and texts are placed relative to it.</summary>
     public Vector3 position;
     public Vector3 forward;
     public Vector3 up;
@@ -60,7 +66,7 @@ public struct CameraView
 /// <summary>Everything one frame draws, gathered by the game side so any renderer can replay it.</summary>
 public sealed class DrawList
 {
-    public ShapeDraw[] shapes = new ShapeDraw[1024];
+    public ShapeDraw[] shapes = new ShapeDraw[4096];
     public int shapeCount;
     public TextDraw[] texts = new TextDraw[32];
     public int textCount;
@@ -79,6 +85,27 @@ public sealed class DrawList
         shapeCount = textCount = uiCount = 0;
         hasCamera = false;
         uiUnderScene = false;
+    }
+
+    /// <summary>Makes this list a copy of another, growing its storage only when the other holds more.</summary>
+    public void CopyFrom(DrawList other)
+    {
+        if (shapes.Length < other.shapeCount) shapes = new ShapeDraw[other.shapes.Length];
+        if (texts.Length < other.textCount) texts = new TextDraw[other.texts.Length];
+        if (ui.Length < other.uiCount) ui = new UiDraw[other.ui.Length];
+        Array.Copy(other.shapes, shapes, other.shapeCount);
+        Array.Copy(other.texts, texts, other.textCount);
+        Array.Copy(other.ui, ui, other.uiCount);
+        shapeCount = other.shapeCount;
+        textCount = other.textCount;
+        uiCount = other.uiCount;
+        camera = other.camera;
+        hasCamera = other.hasCamera;
+        fogEnabled = other.fogEnabled;
+        fogStart = other.fogStart;
+        fogEnd = other.fogEnd;
+        fogColor = other.fogColor;
+        uiUnderScene = other.uiUnderScene;
     }
 
     internal ref ShapeDraw AddShape()

@@ -1,6 +1,10 @@
 namespace LaneDash.Engine;
 
-/// <summary>Gathers what the main camera sees and the canvas into a draw list, culling by mask and view volume.</summary>
+/// <summary>
+/// Gathers what the main camera sees and the canvas into a draw list, culling by mask and view volume.
+/// Shapes and texts are placed relative to the camera, so their numbers stay small however far a run has gone
+/// and a surface far down the track is drawn as precisely as one at the start.
+/// </summary>
 public static class DrawListBuilder
 {
     public static void Build(World world, DrawList list)
@@ -15,6 +19,8 @@ public static class DrawListBuilder
         {
             list.hasCamera = true;
             list.camera = cam.view;
+            list.camera.position += cam.viewOffset;
+            list.camera.fieldOfView += cam.viewWidening;
             AddShapes(world, cam, list);
             AddTexts(world, cam, list);
         }
@@ -26,6 +32,7 @@ public static class DrawListBuilder
         var renderers = world.renderers;
         var view = new ViewVolume(list.camera, Screen.viewport.w / Screen.viewport.h,
             list.fogEnabled ? list.fogEnd : float.PositiveInfinity);
+        var eye = list.camera.position;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -35,7 +42,9 @@ public static class DrawListBuilder
             var m = r.worldMatrix;
             float radius = ViewVolume.Radius(m);
             if (!view.Shows(m.Translation, radius, out float depth)) continue;
+            m.Translation -= eye;
             ref var d = ref list.AddShape();
+            d.id = r.drawId;
             d.transform = m;
             d.radius = radius;
             d.depth = depth;
@@ -50,12 +59,14 @@ public static class DrawListBuilder
     static void AddTexts(World world, Camera cam, DrawList list)
     {
         var texts = world.texts3D;
+        var eye = list.camera.position;
         for (int i = 0; i < texts.Count; i++)
         {
             var t = texts[i];
             if (!t.shown || !t.gameObject.activeInHierarchy || !cam.Sees(t.gameObject.layer)) continue;
             ref var d = ref list.AddText();
-            d.position = t.transform.position;
+            d.id = t.drawId;
+            d.position = t.transform.position - eye;
             d.text = t.text;
             d.color = t.color;
             d.size = t.characterSize;

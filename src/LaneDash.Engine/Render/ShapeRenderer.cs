@@ -15,7 +15,13 @@ public sealed class ShapeRenderer : Component
     /// <summary>The renderer's own shown flag, independent of the object's active flag.</summary>
     public bool shown = true;
 
-    protected override void Attached() => gameObject.world.renderers.Add(this);
+    internal int drawId;
+
+    protected override void Attached()
+    {
+        drawId = gameObject.world.NextDrawId();
+        gameObject.world.renderers.Add(this);
+    }
     internal override void Dispose() => gameObject.world.renderers.Remove(this);
 
     public Matrix4x4 worldMatrix =>

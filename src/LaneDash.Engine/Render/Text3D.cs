@@ -9,6 +9,12 @@ public sealed class Text3D : Component
     public float characterSize = 1f;
     public bool shown = true;
 
-    protected override void Attached() => gameObject.world.texts3D.Add(this);
+    internal int drawId;
+
+    protected override void Attached()
+    {
+        drawId = gameObject.world.NextDrawId();
+        gameObject.world.texts3D.Add(this);
+    }
     internal override void Dispose() => gameObject.world.texts3D.Remove(this);
 }

@@ -51,7 +51,7 @@ public sealed class UiFocus
             Show(at >= 0 ? targets[at] : First());
             return;
         }
-        if (press) UiInput.Press(world, targets[at]);
+        if (press) world.ui.Press(world, targets[at]);
         else if (tab) Show(Next(targets[at]));
         else Show(Toward(targets[at], direction));
     }

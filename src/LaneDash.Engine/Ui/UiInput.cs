@@ -15,6 +15,9 @@ public sealed class UiInput
     UiButton? pressedButton;
     Pressable? pressedObject;
 
+    /// <summary>Controls pressed since launch, buttons and scene objects alike.</summary>
+    public int presses { get; private set; }
+
     /// <summary>True when the last pointer press landed on the canvas or on a pressable object.</summary>
     public bool pointerOverUi { get; private set; }
 
@@ -82,20 +85,22 @@ public sealed class UiInput
         return null;
     }
 
-    static void Click(World world, UiButton button)
+    void Click(World world, UiButton button)
     {
+        presses++;
         try { button.onClick?.Invoke(); }
         catch (Exception e) { world.Report(e, "button " + button.name); }
     }
 
-    static void Press(World world, Pressable p)
+    void Press(World world, Pressable p)
     {
+        presses++;
         try { p.onPress?.Invoke(); }
         catch (Exception e) { world.Report(e, "pressable " + p.name); }
     }
 
     /// <summary>Presses a control as a click on it would.</summary>
-    internal static void Press(World world, FocusTarget target)
+    internal void Press(World world, FocusTarget target)
     {
         if (target.button is { interactable: true } b) Click(world, b);
         else if (target.pressable != null) Press(world, target.pressable);

@@ -63,7 +63,20 @@ public static class Characters
         var head = Part(torso, name, new Vector3(0f, 0.9f, 0f));
         Primitive(head, Shape.Sphere, new Vector3(0f, look.headSize * 0.5f, 0f), new Vector3(look.headSize), Paint(look.skin));
         HeadGear(index, head, look);
+        if (index != VisorRunner) Face(head, look.headSize);
         return head;
+    }
+
+    /// <summary>The third runner's visor covers its eyes.</summary>
+    const int VisorRunner = 2;
+    static readonly Material Features = Paint(0x2A1E1A);
+
+    /// <summary>Two eyes and a smile on the front of the head (the runner faces along +z).</summary>
+    static void Face(GameObject head, float h)
+    {
+        for (int side = -1; side <= 1; side += 2)
+            Primitive(head, Shape.Sphere, new Vector3(side * h * 0.19f, h * 0.58f, h * 0.43f), new Vector3(h * 0.14f, h * 0.17f, h * 0.1f), Features);
+        Box(head, new Vector3(0f, h * 0.3f, h * 0.44f), new Vector3(h * 0.26f, h * 0.05f, h * 0.08f), Features);
     }
 
     /// <summary>A leg in a runner's trousers and shoes.</summary>

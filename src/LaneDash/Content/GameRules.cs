@@ -10,6 +10,9 @@ public static class GameRules
     /// <summary>The exit confirmation's "leave" control: pressing it ends the game.</summary>
     public const string QuitControl = nameof(ExitPopUp.YesButton);
 
+    /// <summary>A run is in play: the steady state whose frames the allocation figure counts.</summary>
+    public static bool InPlay() => Game.gameState == Game.GameState.Playing;
+
     public static string? Broken()
     {
         if (PrefStore.GetInt(StoredKeys.Coins) < 0) return "the coin total is negative";

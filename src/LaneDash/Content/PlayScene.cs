@@ -18,6 +18,8 @@ public static class PlayScene
     static readonly Vector3 CameraOffset = new(0f, 6.5f, -11f);
     const float StationStart = -20f;
     static readonly Vector3 CoinCollectorSize = new(11f, 6f, 14f);
+    /// <summary>The runner's body from its feet: what trains and barricades touch.</summary>
+    public static readonly Bounds RunnerBody = new(new Vector3(-0.5f, 0f, -0.5f), new Vector3(0.5f, 2f, 0.5f));
 
     /// <summary>The game as a host launches it.</summary>
     public static readonly GameEntry Entry = new(LaunchState.Reset, Build);
@@ -31,6 +33,7 @@ public static class PlayScene
         RunReplays.pilotScene = pilot;
         RunReplays.SceneLoading();
         GameReport.Register();
+        FrameStats.steady = GameRules.InPlay;
         // on the run's own screen the keys steer and fire the power; everywhere else they move the focus
         World.Current.ui.focus.keysPlay = static () => GameManager.Instance?.currentState == GameManager.GameState.HUDController;
         Fog.enabled = false;
@@ -54,6 +57,7 @@ public static class PlayScene
         var canvas = new GameObject("Canvas") { tag = CanvasTag, layer = GameObject.UiLayer };
         canvas.AddComponent<Canvas>();
         ScreensScene.Build(canvas);
+        FeelScene.Build(runner, camera, canvas);
 
         BuildTrack();
         new GameObject("Score Keeper").AddComponent<GamePlayGUI>();
@@ -104,8 +108,8 @@ public static class PlayScene
     {
         var runner = new GameObject("Player") { tag = PlayerTag };
         var body = runner.AddComponent<CharacterController>();
-        body.center = new Vector3(0f, 1f, 0f);
-        body.size = new Vector3(1f, 2f, 1f);
+        body.center = RunnerBody.center;
+        body.size = RunnerBody.size;
         runner.AddComponent<PlayerPowerManager>();
         runner.AddComponent<PlayerCollisionDetector>();
         var collector = new GameObject("Coin Collector", runner) { tag = PlayerCollisionDetector.Tags.CoinCollector };

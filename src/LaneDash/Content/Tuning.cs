@@ -11,6 +11,7 @@ public static class Tuning
     public const int UnicornPowerDuration = 10;
     /// <summary>Tier 0 is then the same at the start of a run and after a restore.</summary>
     public const float PlayerStartSpeed = 35f;
+    public const float JumpHeight = 40f, Gravity = 120f, PlayerLeftRightSpeed = 30f;
 
     public static void ApplyTo(GameManager gm)
     {
@@ -18,6 +19,9 @@ public static class Tuning
         gm.numberOfUpperCoins = NumberOfUpperCoins;
         gm.unicronPowerDuration = UnicornPowerDuration;
         gm.playerStartSpeed = PlayerStartSpeed;
+        gm.jumpHeight = JumpHeight;
+        gm.gravity = Gravity;
+        gm.playerLeftRightSpeed = PlayerLeftRightSpeed;
         gm.initialState = GameManager.GameState.MainMenu;
     }
 }

@@ -28,6 +28,7 @@ public sealed class PlayerCollisionDetector : Behaviour
     static PlayerCollisionDetector? instance;
 
     public Vector3 posPlayer;
+    public IContactFeedback? feedback;
 
     public static PlayerCollisionDetector? Instance => SceneLookup.Refresh(ref instance);
 
@@ -50,6 +51,7 @@ public sealed class PlayerCollisionDetector : Behaviour
                 if (UnicornRun) Smash(other);
                 break;
             case Tags.Coin:
+                feedback?.CoinTaken(other);
                 GamePlayGUI.instance?.OnCoinCollected();
                 var ding = SoundFxManager.instance?.coinCollectSound;
                 ding?.Stop();
@@ -57,11 +59,13 @@ public sealed class PlayerCollisionDetector : Behaviour
                 other.SetActive(false);
                 break;
             case Tags.MagnetPower:
+                feedback?.PowerTaken(other);
                 Power?.EnableMagnet();
                 PickUpCue();
                 other.SetActive(false); // back to its pool
                 break;
             case Tags.JatPackPower:
+                feedback?.PowerTaken(other);
                 var run = GamePlayManager.Instance;
                 run?.playerSaveParticle?.SetActive(true);
                 var sound = SoundManager.Instance;
@@ -73,6 +77,7 @@ public sealed class PlayerCollisionDetector : Behaviour
                 CallLater(nameof(BgSoundVolumeHigh), 2.5f);
                 break;
             case Tags.DoubleCoin:
+                feedback?.PowerTaken(other);
                 Power?.EnableDoubleCoin();
                 PickUpCue();
                 other.SetActive(false); // back to its pool
@@ -123,7 +128,11 @@ public sealed class PlayerCollisionDetector : Behaviour
     void Smash(GameObject obstacle)
     {
         if ((GameManager.Instance?.gameStats?.PlayerSelect ?? 0) == 1) HudController.Instance?.DoubleTapSavePlayer();
-        else obstacle.SetActive(false);
+        else
+        {
+            feedback?.Smashed(obstacle);
+            obstacle.SetActive(false);
+        }
         DoubleTapPowerSpriteAnim();
         HudController.Instance?.doubleTapPower?.SetActive(false);
     }

@@ -10,9 +10,11 @@ namespace LaneDash.Track;
 public static class BlockScript
 {
     /// <summary>Draws whether the block is mirrored, then places its obstacles; returns the mirror draw for its coin rows.</summary>
-    public static bool Lay(BlockLayout block, Vector3 origin)
+    public static bool Lay(BlockLayout block, Vector3 origin) => Lay(block, origin, Rng.value < 0.5f);
+
+    /// <summary>Places the obstacles of one of the block's two images.</summary>
+    public static bool Lay(BlockLayout block, Vector3 origin, bool mirrored)
     {
-        bool mirrored = Rng.value < 0.5f;
         var pools = ObjectPoolingManager.instance;
         var lanes = GameManager.Instance?.lanePositions;
         if (pools == null || lanes == null || lanes.Length < 3) return mirrored;

@@ -68,17 +68,30 @@ public sealed class CameraFollowScript : Behaviour
     {
         if (view == null || body == null) return;
         var box = body.worldBounds;
-        float sideways = Move(box, Vector3.UnitX);
-        currentXPos += sideways;
-        float up = Move(box, Vector3.UnitY);
-        currentBaseHeight += up;
-        if (sideways != 0f || up != 0f) transform.position += new Vector3(sideways, up, 0f);
+        var sideways = Fit(box, Vector3.UnitX);
+        if (sideways is float x) Shift(Vector3.UnitX, x);
+        var up = Fit(box, Vector3.UnitY);
+        if (up is float y) Shift(Vector3.UnitY, y);
+        if (sideways != null && up != null) return;
+        // off to the side and above or below at once, as in a fall after a flight, where no move along one
+        // axis brings it in: face it sideways, then fit the height and the side from there
+        Shift(Vector3.UnitX, box.center.X - transform.position.X);
+        if (Fit(box, Vector3.UnitY) is float height) Shift(Vector3.UnitY, height);
+        if (Fit(box, Vector3.UnitX) is float side) Shift(Vector3.UnitX, side);
     }
 
-    float Move(in Bounds box, Vector3 axis)
+    void Shift(Vector3 axis, float by)
+    {
+        if (by == 0f) return;
+        if (axis.X != 0f) currentXPos += by;
+        else currentBaseHeight += by;
+        transform.position += axis * by;
+    }
+
+    /// <summary>The least move along the axis that keeps the box in, from where the camera stands; null if none does.</summary>
+    float? Fit(in Bounds box, Vector3 axis)
     {
         var fit = new ViewFit(view!.view, ViewFit.PictureAspect);
-        if (!fit.MoveRange(box, axis, RunnerInPicture, out float low, out float high)) return 0f;
-        return Math.Clamp(0f, low, high);
+        return fit.MoveRange(box, axis, RunnerInPicture, out float low, out float high) ? Math.Clamp(0f, low, high) : null;
     }
 }

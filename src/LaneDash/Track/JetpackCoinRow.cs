@@ -11,7 +11,8 @@ namespace LaneDash.Track;
 /// </summary>
 sealed class JetpackCoinRow : IEnumerator
 {
-    static readonly WaitGameSeconds BetweenCoins = new(0.01f);
+    // its own, made with the row: a shared static one would first be made in the run, at the first flight
+    readonly WaitGameSeconds betweenCoins = new(0.01f);
 
     int count;
     float xPos, zPos;
@@ -52,7 +53,7 @@ sealed class JetpackCoinRow : IEnumerator
             coin.transform.position = new Vector3(xPos, gm.jetPackHeight, zPos);
             coin.SetActive(true);
         }
-        Current = BetweenCoins;
+        Current = betweenCoins;
         return true;
     }
 

@@ -11,8 +11,11 @@ public sealed class UpperCoinsScript : Behaviour
 
     public static UpperCoinsScript? instance;
 
-    // rows are reused once laid; a second flight while one is still being laid gets a row of its own
-    readonly List<JetpackCoinRow> rows = new(2) { new JetpackCoinRow() };
+    /// <summary>A second pick-up can start a flight while the first one's row is still being laid.</summary>
+    public const int RowsAtOnce = 2;
+
+    // rows are reused once laid, and made up front so a second flight's row costs nothing in the run
+    readonly List<JetpackCoinRow> rows = Enumerable.Range(0, RowsAtOnce).Select(_ => new JetpackCoinRow()).ToList();
 
     protected override void Created() => instance = this;
 

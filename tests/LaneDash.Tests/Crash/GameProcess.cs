@@ -75,6 +75,18 @@ sealed class GameProcess : IDisposable
             throw new TimeoutException($"the game did not build its scene within {StartTimeout}\n{Output}");
     }
 
+    /// <summary>Waits until the game has printed a line holding that text.</summary>
+    public void WaitForOutput(string text, TimeSpan timeout)
+    {
+        var until = DateTime.UtcNow + timeout;
+        while (!Output.Contains(text))
+        {
+            if (process.HasExited || DateTime.UtcNow > until)
+                throw new TimeoutException($"the game never printed \"{text}\"\n{Output}");
+            Thread.Sleep(20);
+        }
+    }
+
     /// <summary>SIGKILL on Unix: no quit calls, no flush, no finally blocks.</summary>
     public void Kill()
     {

@@ -48,6 +48,26 @@ public class WindowScreenshotTests
     }
 }
 
+public class LandscapeWindowTests
+{
+    [NeedsDisplayFact]
+    public void A_landscape_window_fills_the_space_beside_the_portrait_picture_with_a_backdrop_not_black_bars()
+    {
+        using var dir = new TempDirectory();
+        string shot = dir.File("s.png");
+        var (exitCode, output) = DesktopProcess.Run("--frames", "30", "--window", "1280x720", "--screenshot", shot, "--data-dir", dir.Path);
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
+
+        var png = Png.Decode(File.ReadAllBytes(shot));
+        Assert.Equal((1280, 720), (png.width, png.height));
+        // the picture is 405 wide in the middle; the band left of it is all backdrop
+        var band = Enumerable.Range(0, png.height).SelectMany(y => Enumerable.Range(0, 400).Select(x => png.pixels[y * png.width + x])).ToList();
+        double black = band.Count(p => p == 0) / (double)band.Count;
+        Assert.True(black < 0.01, $"{black:P0} of the side band is black");
+        Assert.True(band.Distinct().Count() >= 3, "the side band is one flat colour");
+    }
+}
+
 /// <summary>A test that needs an X display: a real one, or one that xvfb-run makes.</summary>
 public sealed class NeedsDisplayFactAttribute : FactAttribute
 {

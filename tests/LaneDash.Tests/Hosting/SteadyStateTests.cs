@@ -42,4 +42,22 @@ public class SteadyStateTests
         Assert.True(flightFrames > 0, "no jetpack flight in the measured minutes");
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void Runs_after_game_overs_and_restarts_allocate_nothing_in_their_steady_frames()
+    {
+        using var dir = new TempDirectory();
+        ReturningPlayer.Seed(dir.Path);
+        // run into the first train, decline the prompts, play again; six times
+        var script = new List<string> { "0.5 press PlayButtonClicked" };
+        for (int t = 0; t < 180; t += 30)
+            script.AddRange([$"{t + 24} press rateUsNoCallBackOnHighScore", $"{t + 25} press rateUsNoCallBack", $"{t + 28} press ReStartGO"]);
+        File.WriteAllLines(dir.File("in.txt"), script);
+        Assert.True(LaunchOptions.TryParse(["--headless", "--ads", "off", "--data-dir", dir.Path, "--input", dir.File("in.txt")], out var o, out _));
+        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Entry);
+        for (int i = 0; i < 184 * 60; i++) { Input.BeginFrame(); s.Frame(); }
+
+        Assert.True(s.world.sceneLoads >= 4, $"only {s.world.sceneLoads} scene loads");
+        Assert.Contains("alloc_bytes_per_frame=0.0", s.stats.Figures());
+    }
 }

@@ -13,8 +13,8 @@ public class CullingMaskTests
 
         var onUiLayer = s.t.world.renderers
             .Where(r => r.gameObject.layer == GameObject.UiLayer)
-            .Select(r => r.worldMatrix)
-            .ToHashSet();
+            .Select(r => r.worldMatrix with { Translation = r.worldMatrix.Translation - list.camera.position })
+            .ToHashSet(); // the list places shapes relative to the camera
         Assert.NotEqual(0, list.shapeCount); // the runner stands in the menu
         for (int i = 0; i < list.shapeCount; i++)
             Assert.Contains(list.shapes[i].transform, onUiLayer);

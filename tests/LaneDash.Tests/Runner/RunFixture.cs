@@ -14,13 +14,14 @@ sealed class RunFixture : IDisposable
     public GameManager gm => GameManager.Instance!;
 
     /// <param name="obstacles">false lays the track without blocks, for tests that wait long</param>
-    public RunFixture(int character = 0, bool obstacles = true)
+    /// <param name="install">the test's own services, put in place after the launch reset</param>
+    public RunFixture(int character = 0, bool obstacles = true, Action? install = null)
     {
         t = new TestWorld(() =>
         {
             PrefStore.SetInt(StoredKeys.PlayerSelect, character);
             PlayScene.Build();
-        });
+        }, install);
         t.Frames(1);
         if (!obstacles)
         {

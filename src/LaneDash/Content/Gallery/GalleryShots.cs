@@ -13,7 +13,7 @@ namespace LaneDash.Content.Gallery;
 /// </summary>
 public static class GalleryShots
 {
-    const int RichCoins = 5000, SomeCoins = 3000, UnbeatenBest = 99999;
+    const int RichCoins = 5000, SomeCoins = 3000, UnbeatenBest = 99999, FarScore = 30000;
 
     static IEnumerable<GalleryShot> Characters(Func<int, GalleryShot> shot) => Enumerable.Range(0, Content.Characters.Count).Select(shot);
 
@@ -47,6 +47,24 @@ public static class GalleryShots
 
     static GameMoment RunningAs(int character) => new($"a run with runner {character + 1}",
         () => Running.holds() && Manager?.gameStats?.PlayerSelect == character);
+
+    /// <summary>Far enough down the track that the world's coordinates are large: the picture must look as it does at the start.</summary>
+    static readonly GameMoment FarDownTheTrack = new($"a run past a score of {FarScore}",
+        () => Running.holds() && GamePlayGUI.instance?.score > FarScore);
+
+    /// <summary>Just after the runner hit something, before the revive offer comes.</summary>
+    static readonly GameMoment Crashed = new("the moment after a crash",
+        () => Manager?.currentState == GameState.HUDController && Game.gameState == Game.GameState.GameOver);
+
+    static readonly GameMoment HighInAJump = new("the runner high in a jump",
+        () => Running.holds() && PlayerScript.instance is { } r && r.transform.position.Y > 3f);
+
+    static readonly GameMoment JustLanded = new("the runner squashed at a landing",
+        () => Running.holds() && PlayerScript.instance is { } r && r.controller?.isGrounded == true
+              && r.gameObject.FindChild("Models")?.transform.localScale.Y < 0.9f);
+
+    static readonly GameMoment TopSpeed = new("a run at the top speed tier, its view widened",
+        () => Running.holds() && GamePlayGUI.instance?.speedCheck3 == true && Camera.main?.viewWidening >= 3 * SpeedFeedback.WiderPerTier);
 
     static GameMoment PowerOn(string power, Func<PlayerPowerManager, bool> on) =>
         new($"{power} on in a run", () => Running.holds() && Power != null && on(Power));
@@ -121,6 +139,11 @@ public static class GalleryShots
             [.. OpenSelection, .. Page(c)], SelectionShows(c))),
         .. Characters(c => new($"run-runner-{c + 1}", Owner, ads: false,
             [.. RunWith(c), Wait(6f)], RunningAs(c))),
+        new("jump-shadow", Owner, ads: false, [.. Play, Wait(3f), PressKey(Key.Up), Until(HighInAJump, 1f), Wait(0.15f)], HighInAJump),
+        new("jump-landing", Owner, ads: false, [.. Play, Wait(3f), PressKey(Key.Up), Wait(0.3f), Until(JustLanded, 2f)], JustLanded),
+        new("top-speed", Owner, ads: false, [.. RunWith(0), Until(TopSpeed, 420f)], TopSpeed),
+        new("landscape-window", Owner, ads: false, [.. RunWith(0), Wait(5f)], Running, window: (1280, 720)),
+        new("ten-minutes-down-the-track", Owner, ads: false, [.. RunWith(0), Wait(600f)], FarDownTheTrack),
         new("power-magnet", Owner, ads: false,
             [.. RunWith(0), Wait(4f), Do("magnet picked up", () => Power?.EnableMagnet()), Wait(1.5f)],
             PowerOn("magnet", p => p.isMagnetEnabled)),
@@ -136,6 +159,7 @@ public static class GalleryShots
             [.. Play, Wait(2f), Press(nameof(HudController.PauseCallBack)), Wait(0.5f)], On(GameState.PAUSEMENU)),
         new("tutorial-hint", Returning((StoredKeys.Tutorial, 0)), ads: false,
             [.. Play, Until(TutorialHint, 20f), Wait(0.2f)], TutorialHint),
+        new("crash", Returning(), ads: false, [.. Play, Until(Crashed, 25f), Wait(0.08f)], Crashed),
         new("game-over-revive-offer", Returning(), ads: false,
             [.. Play, Until(ReviveOffer, 25f), Wait(1f)], ReviveOffer),
         new("new-best-prompt", Returning(), ads: false,

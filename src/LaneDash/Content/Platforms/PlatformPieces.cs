@@ -13,6 +13,8 @@ public static class PlatformPieces
     public const float Length = 150f;
     public const float StationLength = 100f;
     public const float SleeperGap = 5f;
+    /// <summary>Height of the ground the runner stands on.</summary>
+    public const float FloorTop = 0f;
     const float Verge = 8.5f; // x where the sides begin
 
     static readonly Material Grass = Paint(0x7FA35B), Gravel = Paint(0xA89F91), Rail = Paint(0x9AA1AA),
@@ -45,7 +47,7 @@ public static class PlatformPieces
     {
         var piece = new GameObject(name);
         var floor = piece.AddComponent<BoxVolume>();
-        floor.center = new Vector3(0f, -0.5f, length / 2f);
+        floor.center = new Vector3(0f, FloorTop - 0.5f, length / 2f);
         floor.size = new Vector3(40f, 1f, length);
         Box(piece, floor.center, new Vector3(60f, 1f, length), Grass);
         foreach (float lane in Tuning.LanePositions) Track(piece, lane, length);

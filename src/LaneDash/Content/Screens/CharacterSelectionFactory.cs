@@ -43,6 +43,9 @@ public static class CharacterSelectionFactory
         var buy = Group(play, "Buy");
         Icon(buy, "coin", new Vector2(-150f, 0f), 100f, Color.White);
         selection.charcCoinText = Label(buy, "Price", "0", new Vector2(50f, 0f), 300f, 90f, ScreenPalette.Ink);
+        // a runner still to buy shows a lock beside its name (the group sits on the play control, low on the screen)
+        var locked = Badge(buy, "Locked", new Vector2(190f, 940f), new Vector2(110f, 110f), ScreenPalette.Dim, 55f);
+        Icon(locked, "lock", Vector2.Zero, 70f, ScreenPalette.Gold);
         buy.SetActive(false);
         selection.coinBtn = buy;
 

@@ -34,6 +34,9 @@ public static class GameOverFactory
             (nameof(GameOverPannel.rateUsYesCallBackOnHighScore), "Rate us", panel.rateUsYesCallBackOnHighScore),
             (nameof(GameOverPannel.rateUsNoCallBackOnHighScore), "Later", panel.rateUsNoCallBackOnHighScore));
         panel.rateUsPopHighScore.AddComponent<RenderCameraChecker>();
+        var card = panel.rateUsPopHighScore.FindChild("Panel")!;
+        card.FindChild("Icon")!.GetComponent<UiRect>()!.Place(0f, 240f, 200f, 200f);
+        Label(card, "Score", "0", new Vector2(0f, 40f), 800f, 150f, ScreenPalette.Gold).gameObject.AddComponent<RunScoreLabel>();
     }
 
     static void Offer(GameOverPannel panel, GameObject root)
@@ -48,8 +51,13 @@ public static class GameOverFactory
         panel.savemetotalCoinText = CoinRow(offer, "You have", -10f);
         panel.coinsNumber.Add(CoinRow(offer, "This run", -90f));
 
-        Button(offer, nameof(GameOverPannel.SaveCallBack), "Use coins", new Vector2(0f, -260f), Wide,
+        var pay = Button(offer, nameof(GameOverPannel.SaveCallBack), "Use coins", new Vector2(0f, -260f), Wide,
             ScreenPalette.Primary, panel.SaveCallBack);
+        var look = pay.AddComponent<PriceLook>();
+        look.fill = pay.GetComponent<UiImage>();
+        look.caption = pay.FindChild("Caption")?.GetComponent<UiText>();
+        look.style = ScreenPalette.Primary;
+        look.price = () => LaneDash.Flow.GamePlayManager.Instance?.firstTimeSaveCoins ?? 0;
         VideoButton(offer, ReviveVideo, "Watch video", new Vector2(0f, -470f), panel, GameOverPannel.ReviveReward);
         panel.saveMePanel = offer;
     }

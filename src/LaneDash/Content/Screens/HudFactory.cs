@@ -7,12 +7,14 @@ using GameState = LaneDash.Flow.GameManager.GameState;
 namespace LaneDash.Content;
 
 /// <summary>
-/// The run's screen: score and coins top left, pause top right, the power-up bars down the left edge and the
-/// unicorn power at the bottom right. The middle stays clear for the track.
+/// The run's screen: score and coins top left with the power-up bars stacked under them, pause top right and the
+/// unicorn power at the bottom right. The banners come up under the runner, over track it has already passed, so the
+/// horizon where obstacles appear and the runner itself stay clear.
 /// </summary>
 public static class HudFactory
 {
-    const float BarsX = -330f, BarWidth = 380f, BarHeight = 96f;
+    const float BarsX = -330f, BarWidth = 380f, BarHeight = 96f, BarsTop = 540f, BarStep = 120f;
+    const float BannersTop = -650f, BannerStep = 150f, BannerWidth = 560f;
 
     public static HudController Create(GameObject canvas) =>
         ScreenFactory.Create<HudController>(canvas, GameState.HUDController, isPopup: false, Layout);
@@ -24,7 +26,9 @@ public static class HudFactory
         Counters(hud, root);
         Bars(hud, root);
         UnicornPower(hud, root);
-        hud.doubleTapSpriteAnim = Shout(root, "Double Tap Save", "SAVED!", new Vector2(0f, 260f), ScreenPalette.Gold, "unicorn");
+        hud.doubleTapSpriteAnim = Shout(root, "Double Tap Save", "SAVED!", ScreenPalette.Gold, "unicorn");
+        Stack(root, BannersTop, BannerStep, hud.highScoreText!, hud.magnetText!, hud.text2x!, hud.doubleTapSpriteAnim,
+            hud.doubleTapGamePlayIcon!);
     }
 
     static void Counters(HudController hud, GameObject root)
@@ -36,39 +40,49 @@ public static class HudFactory
         Icon(coinCard, "coin", new Vector2(-120f, 0f), 84f, ScreenPalette.Gold);
         hud.coinText = Label(coinCard, "Coins", "0", new Vector2(45f, 0f), 230f, 80f, ScreenPalette.Gold);
 
-        hud.highScoreText = Shout(root, "New Best", "NEW BEST!", new Vector2(0f, 520f), ScreenPalette.Gold, null);
-        hud.text2x = Shout(root, "Double Coins Text", "2X COINS!", new Vector2(0f, 400f), ScreenPalette.Gold, null);
-        hud.magnetText = Shout(root, "Magnet Text", "MAGNET!", new Vector2(0f, 400f), ScreenPalette.Magnet, null);
+        hud.highScoreText = Shout(root, "New Best", "NEW BEST!", ScreenPalette.Gold, null);
+        hud.text2x = Shout(root, "Double Coins Text", "2X COINS!", ScreenPalette.Gold, null);
+        hud.magnetText = Shout(root, "Magnet Text", "MAGNET!", ScreenPalette.Magnet, null);
     }
 
-    /// <summary>A short, bright message across the top of the track; hidden until the game shows it.</summary>
-    static GameObject Shout(GameObject root, string name, string caption, Vector2 at, Color color, string? icon)
+    /// <summary>A short, bright message under the runner; hidden until the game shows it.</summary>
+    static GameObject Shout(GameObject root, string name, string caption, Color color, string? icon)
     {
-        var badge = Badge(root, name, at, new Vector2(620f, 130f), color);
+        var badge = Badge(root, name, new Vector2(0f, BannersTop), new Vector2(BannerWidth, 130f), color);
         float textX = icon == null ? 0f : 50f;
-        if (icon != null) Icon(badge, icon, new Vector2(-230f, 0f), 100f, ScreenPalette.Ink);
-        Label(badge, "Caption", caption, new Vector2(textX, 0f), 520f, 84f, ScreenPalette.Ink);
+        if (icon != null) Icon(badge, icon, new Vector2(-BannerWidth / 2f + 70f, 0f), 100f, ScreenPalette.Ink);
+        Label(badge, "Caption", caption, new Vector2(textX, 0f), BannerWidth - 100f, 84f, ScreenPalette.Ink);
         badge.SetActive(false);
         return badge;
     }
 
     static void Bars(HudController hud, GameObject root)
     {
-        (int index, string icon, Color color, float y)[] bars =
+        (int index, string icon, Color color)[] bars =
         [
-            (PlayerPowerManager.MagnetBar, "magnet", ScreenPalette.Magnet, 260f),
-            (PlayerPowerManager.DoubleCoinsBar, "double", ScreenPalette.Gold, 140f),
-            (PlayerPowerManager.FlightBar, "jetpack", ScreenPalette.Flight, 20f),
+            (PlayerPowerManager.MagnetBar, "magnet", ScreenPalette.Magnet),
+            (PlayerPowerManager.DoubleCoinsBar, "double", ScreenPalette.Gold),
+            (PlayerPowerManager.FlightBar, "jetpack", ScreenPalette.Flight),
         ];
-        foreach (var (index, icon, color, y) in bars)
-            (hud.powerUp[index], hud.fillBar[index]) = Bar(root, icon + " Bar", icon, color, y);
-        (hud.doubleTapPower, hud.doubleTapPowerBar) = Bar(root, "Unicorn Bar", "unicorn", ScreenPalette.Unicorn, -100f);
+        foreach (var (index, icon, color) in bars)
+            (hud.powerUp[index], hud.fillBar[index]) = Bar(root, icon + " Bar", icon, color);
+        (hud.doubleTapPower, hud.doubleTapPowerBar) = Bar(root, "Unicorn Bar", "unicorn", ScreenPalette.Unicorn);
+        Stack(root, BarsTop, BarStep, hud.powerUp[PlayerPowerManager.MagnetBar]!, hud.powerUp[PlayerPowerManager.DoubleCoinsBar]!,
+            hud.powerUp[PlayerPowerManager.FlightBar]!, hud.doubleTapPower);
+    }
+
+    static void Stack(GameObject root, float top, float step, params GameObject[] members)
+    {
+        var column = root.AddComponent<StackedColumn>();
+        column.members = members.Select(m => m.GetComponent<UiRect>()!).ToArray();
+        column.top = top;
+        column.step = step;
     }
 
     /// <summary>A power's icon and the bar that empties over its time; hidden until the power starts.</summary>
-    static (GameObject holder, UiImage fill) Bar(GameObject root, string name, string icon, Color color, float y)
+    static (GameObject holder, UiImage fill) Bar(GameObject root, string name, string icon, Color color)
     {
-        var holder = Badge(root, name, new Vector2(BarsX, y), new Vector2(BarWidth, BarHeight + 12f), ScreenPalette.Dim);
+        var holder = Badge(root, name, new Vector2(BarsX, BarsTop), new Vector2(BarWidth, BarHeight + 12f), ScreenPalette.Dim);
         Icon(holder, icon, new Vector2(-BarWidth / 2f + 54f, 0f), 80f, color);
         var track = new Vector2(BarWidth - 130f, 36f);
         Badge(holder, "Track", new Vector2(50f, 0f), track, ScreenPalette.Track, 18f);
@@ -82,7 +96,7 @@ public static class HudFactory
 
     static void UnicornPower(HudController hud, GameObject root)
     {
-        var card = Badge(root, "Unicorn Icon", new Vector2(360f, -620f), new Vector2(240f, 240f), ScreenPalette.Dim);
+        var card = Badge(root, "Unicorn Icon", new Vector2(380f, -640f), new Vector2(240f, 240f), ScreenPalette.Dim);
         hud.unicornIconPicture = Icon(card, "unicorn", new Vector2(0f, 20f), 160f, ScreenPalette.Unicorn);
         var stock = Badge(card, "Stock", new Vector2(80f, -80f), new Vector2(110f, 80f), ScreenPalette.Gold, 40f);
         hud.iconText = Label(stock, "Count", "0", Vector2.Zero, 100f, 60f, ScreenPalette.Ink);
@@ -93,9 +107,10 @@ public static class HudFactory
             ScreenPalette.Quiet, hud.DoubleTapBuyerPopUpActive);
         hud.powerIcon = button.FindChild("Icon")!.GetComponent<UiImage>();
 
-        var hint = Badge(root, "Double Tap Hint", new Vector2(0f, -420f), new Vector2(960f, 150f), ScreenPalette.Panel);
-        Icon(hint, "unicorn", new Vector2(-400f, 0f), 100f, ScreenPalette.Unicorn);
-        Label(hint, "Caption", "Double-tap: unicorn run!", new Vector2(50f, 0f), 780f, 56f, ScreenPalette.Title);
+        // beside the unicorn's card, which shows at the same time
+        var hint = Badge(root, "Double Tap Hint", new Vector2(-120f, BannersTop), new Vector2(760f, 150f), ScreenPalette.Panel);
+        Icon(hint, "unicorn", new Vector2(-310f, 0f), 100f, ScreenPalette.Unicorn);
+        Label(hint, "Caption", "Double-tap: unicorn run!", new Vector2(50f, 0f), 600f, 46f, ScreenPalette.Title);
         hint.SetActive(false);
         hud.doubleTapGamePlayIcon = hint;
 

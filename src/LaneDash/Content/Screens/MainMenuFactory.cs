@@ -17,7 +17,7 @@ public static class MainMenuFactory
     static readonly string[] PowerPictures = ["unicorn", "heart", "unicorn"];
     // wide and small enough for "Withdraw consent", the longest caption
     static readonly Vector2 FoldOutSize = new(400f, 100f);
-    const float FoldOutX = -320f, FoldOutTop = 430f, FoldOutStep = 120f, FoldOutCaption = 34f;
+    const float FoldOutX = -320f, FoldOutTop = 400f, FoldOutStep = 120f, FoldOutCaption = 34f;
     const float TitleCaption = 38f;
 
     public static MainMenuScreen Create(GameObject canvas) =>

@@ -56,6 +56,10 @@ static class MainMenuPopups
                 menu.DoubleTapStoreBtnCallBack();
                 seller.StoreBtnCallBack();
             });
+        // the coins decide which of the two show; a lone one stands in the middle
+        var row = card.AddComponent<CentredRow>();
+        row.members = [buy.GetComponent<UiRect>()!, menu.doubleTapStoreBtn.GetComponent<UiRect>()!];
+        row.spacing = 400f;
         IconButton(card, nameof(DoubleTapPowerController.closeDoubleTapPopUp), "close", new Vector2(370f, 510f), 110f,
             ScreenPalette.Quiet, seller.closeDoubleTapPopUp);
 

@@ -13,13 +13,14 @@ public static class PauseMenuFactory
 
     static void Layout(PauseMenuScript pause, GameObject root)
     {
-        var panel = Dialog(root, "Paused", new Vector2(820f, 1100f));
-        Icon(panel, "pause", new Vector2(0f, 270f), 150f, ScreenPalette.Gold);
-        Button(panel, nameof(PauseMenuScript.ResumeCallBack), "Resume", new Vector2(0f, 70f), new Vector2(620f, 200f),
+        // wide and tall enough to cover the run's cards, which would otherwise poke out round its edges
+        var panel = Dialog(root, "Paused", new Vector2(1000f, 1520f));
+        Icon(panel, "pause", new Vector2(0f, 380f), 170f, ScreenPalette.Gold);
+        Button(panel, nameof(PauseMenuScript.ResumeCallBack), "Resume", new Vector2(0f, 130f), new Vector2(680f, 220f),
             ScreenPalette.Primary, pause.ResumeCallBack);
-        Button(panel, nameof(PauseMenuScript.ReStart), "Restart", new Vector2(0f, -160f), new Vector2(620f, 160f),
+        Button(panel, nameof(PauseMenuScript.ReStart), "Restart", new Vector2(0f, -140f), new Vector2(680f, 180f),
             ScreenPalette.Secondary, pause.ReStart);
-        Button(panel, nameof(PauseMenuScript.HomeCallBack), "Home", new Vector2(0f, -370f), new Vector2(620f, 160f),
+        Button(panel, nameof(PauseMenuScript.HomeCallBack), "Home", new Vector2(0f, -380f), new Vector2(680f, 180f),
             ScreenPalette.Quiet, pause.HomeCallBack);
     }
 }

@@ -4,7 +4,10 @@ using static LaneDash.Content.ScreenWidgets;
 
 namespace LaneDash.Content;
 
-/// <summary>The tutorial's three hints over the track, under the canvas beside the screens, and the points that call them.</summary>
+/// <summary>
+/// The tutorial's three hints, under the canvas beside the screens, and the points that call them. The hints come up
+/// under the runner, so the obstacle they are about stays in view.
+/// </summary>
 public static class TutorialFactory
 {
     public static TutorialManager Create(GameObject canvas)
@@ -20,7 +23,7 @@ public static class TutorialFactory
 
     static UiImage Hint(GameObject root, string name, string caption, (string left, string right)? arrows)
     {
-        var card = Badge(root, name, new Vector2(0f, 120f), new Vector2(900f, 170f), ScreenPalette.Panel);
+        var card = Badge(root, name, new Vector2(0f, -650f), new Vector2(900f, 170f), ScreenPalette.Panel);
         // narrow enough to stay clear of the arrows at either end
         Label(card, "Caption", caption, Vector2.Zero, 600f, 68f, ScreenPalette.Gold);
         if (arrows is var (left, right))

@@ -49,10 +49,13 @@ static class EffectSounds
         return mix.ToClip(name, peak);
     }
 
-    public static AudioClip CoinDing(string name, float peak)
+    /// <param name="step">notes up the major scale from the plain ding, for a quick run of coins</param>
+    public static AudioClip CoinDing(string name, float peak, int step = 0)
     {
+        ReadOnlySpan<int> scale = [0, 2, 4, 5, 7, 9, 11];
+        int note = 93 + 12 * (step / scale.Length) + scale[step % scale.Length];
         var mix = new ClipBuffer(0.4, loops: false);
-        Instruments.Bell(mix, 0, Waves.Hz(93), 1.5, 1f, 0.4);
+        Instruments.Bell(mix, 0, Waves.Hz(note), 1.5, 1f, 0.4);
         return mix.ToClip(name, peak);
     }
 
@@ -76,6 +79,53 @@ static class EffectSounds
         for (int n = 0; n < climb.Length; n++) Instruments.Brass(mix, n * spacing, pickup, Waves.Hz(climb[n]), 0.8f);
         foreach (int note in (ReadOnlySpan<int>)[72, 76, 79])
             Instruments.Brass(mix, 3 * spacing, hold, Waves.Hz(note), note == 79 ? 0.8f : 0.45f);
+        return mix.ToClip(name, peak);
+    }
+
+    /// <summary>A heavy low blow with a crunch of noise and a dull metal ring: the runner hit something.</summary>
+    public static AudioClip CrashThud(string name, float peak)
+    {
+        const double length = 0.6;
+        var mix = new ClipBuffer(length, loops: false);
+        var noise = new Noise(0xC4A5);
+        Drums.Thump(mix, 0, 120, 38, 1f, 0.45);
+        Drums.Hiss(mix, 0, ref noise, 1800, Drums.Band.Low, 0.7f, 22, 0.25);
+        Instruments.Bell(mix, 0.01, Waves.Hz(45), 2.76, 0.3f, length - 0.01);
+        return mix.ToClip(name, peak);
+    }
+
+    /// <summary>The roar of the jetpack as a seamless loop: low filtered noise with a rumble under it, its tail faded over its start.</summary>
+    public static AudioClip JetThrust(string name, float peak)
+    {
+        const double length = 1.2, fade = 0.2;
+        var mix = new ClipBuffer(length, loops: true);
+        var noise = new Noise(0x7E75);
+        var filter = new StateVariableFilter();
+        int body = ClipBuffer.At(length), tail = ClipBuffer.At(fade);
+        for (int i = 0; i < body + tail; i++)
+        {
+            filter.Step(noise.Next(), 520, 0.6f);
+            double t = i * Step;
+            float weight = i < tail ? (float)i / tail : i >= body ? 1f - (float)(i - body) / tail : 1f;
+            mix.Add(i, weight * (filter.low + 0.35f * Waves.Sine(55 * t)));
+        }
+        return mix.ToClip(name, peak);
+    }
+
+    /// <summary>A rising swish into a bright chord: the run just got faster.</summary>
+    public static AudioClip TierChime(string name, float peak)
+    {
+        const double length = 0.7;
+        var mix = new ClipBuffer(length, loops: false);
+        var noise = new Noise(0x71E2);
+        var filter = new StateVariableFilter();
+        for (int i = 0; i < ClipBuffer.At(0.3); i++)
+        {
+            filter.Step(noise.Next(), 600 * Math.Pow(8, i * Step / 0.3), 0.5f);
+            mix.Add(i, 0.6f * filter.band * Envelope.Swell(i * Step, 0.3, 0.8));
+        }
+        foreach (int note in (ReadOnlySpan<int>)[79, 83, 86])
+            Instruments.Bell(mix, 0.25, Waves.Hz(note), 2.0, 0.5f, length - 0.25);
         return mix.ToClip(name, peak);
     }
 

@@ -18,6 +18,13 @@ public static class SoundBank
     static readonly Lazy<AudioClip> footsteps = new(() => EffectSounds.Footsteps(nameof(Footsteps), 0.5f));
     static readonly Lazy<AudioClip> jumpChirp = new(() => EffectSounds.JumpChirp(nameof(JumpChirp), 0.65f));
     static readonly Lazy<AudioClip> coinDing = new(() => EffectSounds.CoinDing(nameof(CoinDing), 0.7f));
+    /// <summary>The ding and the steps it climbs over a quick run of coins; the first is the plain ding.</summary>
+    const int CoinRunSteps = 8;
+    static readonly Lazy<AudioClip[]> coinRun = new(() =>
+        [CoinDing, .. Enumerable.Range(1, CoinRunSteps - 1).Select(step => EffectSounds.CoinDing($"{nameof(CoinDing)}+{step}", 0.7f, step))]);
+    static readonly Lazy<AudioClip> jetThrust = new(() => EffectSounds.JetThrust(nameof(JetThrust), 0.45f));
+    static readonly Lazy<AudioClip> tierChime = new(() => EffectSounds.TierChime(nameof(TierChime), 0.7f));
+    static readonly Lazy<AudioClip> crashThud = new(() => EffectSounds.CrashThud(nameof(CrashThud), 0.9f));
 
     public static AudioClip Music => music.Value;
     public static AudioClip ButtonClick => buttonClick.Value;
@@ -28,4 +35,8 @@ public static class SoundBank
     public static AudioClip Footsteps => footsteps.Value;
     public static AudioClip JumpChirp => jumpChirp.Value;
     public static AudioClip CoinDing => coinDing.Value;
+    public static AudioClip CrashThud => crashThud.Value;
+    public static AudioClip JetThrust => jetThrust.Value;
+    public static AudioClip TierChime => tierChime.Value;
+    public static AudioClip[] CoinRun => coinRun.Value;
 }

@@ -16,12 +16,17 @@ public static class BarricadeModels
     public const float LargeGap = 1.6f, LargeTop = 3.2f;
     const float Depth = 0.6f, Middle = 0.5f;
 
+    /// <summary>What the runner touches, from the slot's start in the middle of the lane.</summary>
+    public static readonly Bounds SmallTrigger = TrackParts.Around(new Vector3(0f, SmallHeight / 2f, Middle), new Vector3(Width, SmallHeight, Depth));
+    public static readonly Bounds LargeTrigger = TrackParts.Around(new Vector3(0f, (LargeGap + LargeTop) / 2f, Middle),
+        new Vector3(Width, LargeTop - LargeGap, Depth));
+
     const uint RedPaint = 0xD9342B, WhitePaint = 0xF5F5F5;
 
     public static GameObject Small()
     {
         var root = TrackParts.Root("Small Barricade", Tags.SmallBarigade);
-        TrackParts.Trigger(root, new Vector3(0f, SmallHeight / 2f, Middle), new Vector3(Width, SmallHeight, Depth));
+        TrackParts.Trigger(root, SmallTrigger);
         var foot = Paint(0x3A3F45);
         Box(root, new Vector3(-1.05f, 0.2f, Middle), new Vector3(0.3f, 0.4f, Depth), foot);
         Box(root, new Vector3(1.05f, 0.2f, Middle), new Vector3(0.3f, 0.4f, Depth), foot);
@@ -33,8 +38,7 @@ public static class BarricadeModels
     public static GameObject Large()
     {
         var root = TrackParts.Root("Large Barricade", Tags.LargeBarigade);
-        TrackParts.Trigger(root, new Vector3(0f, (LargeGap + LargeTop) / 2f, Middle),
-            new Vector3(Width, LargeTop - LargeGap, Depth));
+        TrackParts.Trigger(root, LargeTrigger);
         var post = Paint(0xC9CED4);
         var lamp = TrackParts.Glow(0xFFB300);
         for (int side = -1; side <= 1; side += 2)

@@ -5,8 +5,9 @@ namespace LaneDash.Content;
 /// <summary>
 /// The obstacle blocks, drawn as seen from above with the runner coming from the left: one line per lane
 /// (left, centre, right), one symbol per 25-unit slot (see <see cref="LaneSymbols"/>). Five slots fill
-/// 125 of a 150-unit piece, so a free slot lies between one block and the next. From whichever lane it
-/// enters, a runner who moves one lane per slot at top speed gets through every block in either mirror image.
+/// 125 of a 150-unit piece, so a free slot lies between one block and the next. Every block is proven
+/// passable (<see cref="BlockProof"/>); a lane blocked in the first slot leaves its neighbour's first slot free,
+/// since a runner coming in there has a lane change to make before anything else.
 /// </summary>
 public static class BlockTables
 {
@@ -45,7 +46,7 @@ public static class BlockTables
             "...TT"),
         BlockTemplate.From("Squeeze",
             "TT.TT",
-            "B..B.",
+            ".B.B.",
             "T.TTT"),
         BlockTemplate.From("Yards",
             "..STT",
@@ -53,11 +54,11 @@ public static class BlockTables
             ".B..T"),
         BlockTemplate.From("Barriers",
             ".B.TT",
-            "B.B..",
-            "TT..B"),
+            "..B.B",
+            "TT..."),
         BlockTemplate.From("Corridor",
             "TTTTT",
-            "B.B.B",
+            ".B.B.",
             "TTTTT"),
         BlockTemplate.From("Switch",
             ".TTTT",

@@ -15,6 +15,7 @@ public static class CoinModels
         var root = TrackParts.Root("Coin", Tags.Coin);
         TrackParts.Trigger(root, new Vector3(0f, Height, 0f), new Vector3(Diameter));
         Face(root, new Vector3(0f, Height, 0f), Diameter);
+        BlobShadows.Round(root, new Vector3(0f, BlobShadows.Lift, 0f), Diameter * 0.9f).AddComponent<GroundShadow>();
         return root;
     }
 

@@ -81,6 +81,12 @@ public static class PickupModels
     {
         var root = TrackParts.Root(name, tag);
         TrackParts.Trigger(root, new Vector3(0f, Lift - 0.2f, 0f), new Vector3(1.6f, 2f, 1.6f));
-        return (root, Part(root, "Model", new Vector3(0f, Lift, 0f)));
+        var shadow = BlobShadows.Round(root, Vector3.Zero, 1.5f);
+        shadow.AddComponent<GroundShadow>();
+        var model = Part(root, "Model", new Vector3(0f, Lift, 0f));
+        var look = root.AddComponent<PickUpLook>();
+        look.model = model;
+        look.shadow = shadow;
+        return (root, model);
     }
 }

@@ -7,6 +7,10 @@ static class TrackParts
 {
     public static GameObject Root(string name, string tag) => new(name) { tag = tag };
 
+    public static Bounds Around(Vector3 center, Vector3 size) => new(center - size / 2f, center + size / 2f);
+
+    public static BoxVolume Trigger(GameObject on, Bounds box) => Trigger(on, box.center, box.size);
+
     public static BoxVolume Trigger(GameObject on, Vector3 center, Vector3 size)
     {
         var v = on.AddComponent<BoxVolume>();

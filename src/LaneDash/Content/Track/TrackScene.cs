@@ -10,8 +10,6 @@ public static class TrackScene
     /// moved (it lies ahead of that piece), and the last of the block before, up to a second behind the camera.
     /// </summary>
     public const int BlocksOut = 6;
-    /// <summary>A flight lays one high row; a second pick-up can start another while the first is still out.</summary>
-    const int FlightRowsOut = 2;
 
     public static void Build()
     {
@@ -21,7 +19,7 @@ public static class TrackScene
         int trains = BlocksOut * Most(b => b.Count(ItemType.Train));
         int barricades = BlocksOut * Most(b => b.Count(ItemType.Barigade));
         int coins = BlocksOut * GenerateCoinsInBlock.CoinsPerRow * Most(b => b.Count(ItemType.None, ItemType.Barigade))
-            + FlightRowsOut * Tuning.NumberOfUpperCoins;
+            + UpperCoinsScript.RowsAtOnce * Tuning.NumberOfUpperCoins;
         manager.coinPool = Pool(pools, "Coins", TrackTemplates.Coin, coins);
         manager.redTrainPool = Pool(pools, "Red Trains", TrackTemplates.RedTrain, trains);
         manager.greenTrainPool = Pool(pools, "Green Trains", TrackTemplates.GreenTrain, trains);

@@ -17,6 +17,11 @@ public static class TrainModels
     const float Front = 0.5f;
     static readonly float Middle = Front + Length / 2f;
 
+    /// <summary>What the runner touches, from the slot's start in the middle of the lane: the car, and a side face.</summary>
+    public static readonly Bounds CarTrigger = TrackParts.Around(new Vector3(0f, Height / 2f, Middle), new Vector3(Width, Height, Length));
+    public static Bounds SideTrigger(float side) =>
+        TrackParts.Around(new Vector3(side * (Width + SideDepth) / 2f, Height / 2f, Middle), new Vector3(SideDepth, Height, Length));
+
     public static GameObject Train(uint bodyColour)
     {
         var root = Car("Train");
@@ -61,18 +66,20 @@ public static class TrainModels
     static GameObject Car(string name)
     {
         var root = TrackParts.Root(name, Tags.Train);
-        TrackParts.Trigger(root, new Vector3(0f, Height / 2f, Middle), new Vector3(Width, Height, Length));
+        TrackParts.Trigger(root, CarTrigger);
         SideCollider(root, -1f);
         SideCollider(root, 1f);
         RunningGear(root);
+        BlobShadows.Long(root, new Vector3(0f, BlobShadows.Lift, Middle), Width, Length);
         return root;
     }
 
     static void SideCollider(GameObject car, float side)
     {
         var face = new GameObject(Tags.SideCollider, car) { tag = Tags.SideCollider };
-        face.transform.localPosition = new Vector3(side * (Width + SideDepth) / 2f, 0f, 0f);
-        TrackParts.Trigger(face, new Vector3(0f, Height / 2f, Middle), new Vector3(SideDepth, Height, Length));
+        var box = SideTrigger(side);
+        face.transform.localPosition = new Vector3(box.center.X, 0f, 0f);
+        TrackParts.Trigger(face, new Vector3(0f, box.center.Y, box.center.Z), box.size);
     }
 
     static void RunningGear(GameObject car)

@@ -1,0 +1,55 @@
+using System.Numerics;
+using LaneDash.Runner;
+
+namespace LaneDash.Content;
+
+/// <summary>
+/// The run's feedback around the rules: the runner's shadow, the bursts and flashes of contacts, the powers' field
+/// and puffs, the speed tiers felt, and what a crash looks and sounds like.
+/// </summary>
+public static class FeelScene
+{
+    const float RunnerShadow = 1.6f;
+    const int ParticlePool = 160;
+
+    public static void Build(GameObject runner, GameObject camera, GameObject canvas)
+    {
+        BlobShadows.Round(runner, Vector3.Zero, RunnerShadow).AddComponent<FollowingShadow>();
+        var flash = ScreenFlash.Build(canvas);
+        var particles = Particles.Build(ParticlePool);
+
+        var contacts = runner.AddComponent<ContactFeedback>();
+        contacts.particles = particles;
+        contacts.flash = flash;
+        contacts.coinRun = SoundBank.CoinRun;
+        runner.GetComponent<PlayerCollisionDetector>()!.feedback = contacts;
+
+        var bounce = runner.AddComponent<RunnerBounce>();
+        bounce.models = runner.FindChild("Models");
+        bounce.particles = particles;
+
+        var powers = runner.AddComponent<PowerFeedback>();
+        powers.particles = particles;
+        powers.field = PowerFeedback.Field(runner);
+
+        var speed = new GameObject("Speed Feedback");
+        var feel = speed.AddComponent<SpeedFeedback>();
+        feel.view = camera.GetComponent<Camera>();
+        // always running and shown or hidden shape by shape, so showing them mid-run switches nothing on
+        var streaks = RunnerProps.SpeedLines(runner);
+        streaks.name = "Tier Speed Lines";
+        streaks.SetActive(true);
+        var looks = new List<ShapeRenderer>();
+        streaks.GetComponentsInChildren(looks);
+        feel.streaks = [.. looks];
+        feel.thrust = new GameObject("Jet Thrust", speed).AddComponent<AudioSource>();
+        feel.thrust.clip = SoundBank.JetThrust;
+        feel.thrust.loop = true;
+        feel.chime = SoundBank.TierChime;
+
+        var crash = new GameObject("Crash Feedback").AddComponent<CrashFeedback>();
+        crash.view = camera.GetComponent<Camera>();
+        crash.flash = flash;
+        crash.thud = SoundBank.CrashThud;
+    }
+}

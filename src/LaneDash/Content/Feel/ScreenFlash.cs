@@ -1,0 +1,48 @@
+
+namespace LaneDash.Content;
+
+/// <summary>A coloured sheet over the whole picture that presses nothing; a flash fades it from a peak to nothing.</summary>
+public sealed class ScreenFlash : Behaviour
+{
+    UiImage sheet = null!;
+    Color color;
+    float peak, seconds, age;
+
+    public static ScreenFlash Build(GameObject canvas)
+    {
+        var o = new GameObject("Screen Flash", canvas) { layer = GameObject.UiLayer };
+        o.AddComponent<UiRect>().Fill();
+        var flash = o.AddComponent<ScreenFlash>();
+        flash.sheet = o.AddComponent<UiImage>();
+        flash.sheet.raycastTarget = false;
+        flash.sheet.enabled = false;
+        return flash;
+    }
+
+    public bool showing => sheet.enabled;
+    public byte alpha => sheet.color.a;
+
+    /// <summary>Covers the picture with that share of the colour, fading to nothing over the time.</summary>
+    public void Flash(Color color, float peak, float seconds)
+    {
+        this.color = color;
+        this.peak = peak;
+        this.seconds = seconds;
+        age = 0f;
+        Show();
+    }
+
+    protected override void FrameStep()
+    {
+        if (!sheet.enabled) return;
+        age += Clock.deltaTime;
+        Show();
+    }
+
+    void Show()
+    {
+        float share = age >= seconds ? 0f : peak * (1f - age / seconds);
+        sheet.enabled = share > 0f;
+        sheet.color = color.WithAlpha((byte)(share * 255f));
+    }
+}

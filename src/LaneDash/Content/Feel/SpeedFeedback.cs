@@ -1,0 +1,85 @@
+using LaneDash.Runner;
+using LaneDash.Screens;
+using LaneDash.Services;
+
+namespace LaneDash.Content;
+
+/// <summary>
+/// Speed that is felt: each speed tier widens the picture a little (the camera the rules read keeps its own view) and the top tiers bring streaks rushing past; the
+/// moment a tier is reached a chime sounds and the score card lights up. The jetpack roars while it flies.
+/// </summary>
+public sealed class SpeedFeedback : Behaviour
+{
+    public const float WiderPerTier = 3f, ViewRate = 4f, CardSeconds = 0.5f;
+    /// <summary>From this tier on the streaks show.</summary>
+    public const int StreaksFrom = 2;
+    static readonly Color CardLit = Color.Hex(0x7FE3FF, 230);
+
+    public Camera? view;
+    public ShapeRenderer[] streaks = [];
+    public AudioSource? thrust;
+    public AudioClip? chime;
+
+    int tier;
+    bool streaking = true;
+    float cardAge = float.PositiveInfinity;
+    UiImage? card;
+    Color cardColor;
+
+    static int TierOf(GamePlayGUI? gui) =>
+        gui == null ? 0 : (gui.speedCheck1 ? 1 : 0) + (gui.speedCheck2 ? 1 : 0) + (gui.speedCheck3 ? 1 : 0);
+
+    protected override void FrameStep()
+    {
+        var gui = GamePlayGUI.instance;
+        int now = TierOf(gui);
+        if (now > tier) Reached(gui);
+        tier = now;
+        float dt = Clock.deltaTime;
+        if (view != null)
+        {
+            float goal = WiderPerTier * tier, wide = view.viewWidening, step = ViewRate * dt;
+            view.viewWidening = MathF.Abs(goal - wide) <= step ? goal : wide + MathF.CopySign(step, goal - wide);
+        }
+        var power = PlayerPowerManager.instance;
+        bool flying = power?.isJetpackEnabled ?? false;
+        bool ownStreaks = power?.isUnicornRunPower ?? false; // the unicorn run shows streaks of its own
+        Streaks(tier >= StreaksFrom && !flying && !ownStreaks);
+        Thrust(flying);
+        Card(dt);
+    }
+
+    public bool streaksShown => streaking;
+
+    void Streaks(bool on)
+    {
+        if (on == streaking) return;
+        streaking = on;
+        foreach (var look in streaks) look.shown = on;
+    }
+
+    void Reached(GamePlayGUI? gui)
+    {
+        if (chime != null) SoundManager.Instance?.Play_OneShot(chime);
+        card = gui?.scoreText?.gameObject.parent?.GetComponent<UiImage>();
+        if (card == null) return;
+        if (cardAge > CardSeconds) cardColor = card.color;
+        cardAge = 0f;
+    }
+
+    void Card(float dt)
+    {
+        if (card == null || cardAge > CardSeconds) return;
+        cardAge += dt;
+        card.color = Color.Lerp(CardLit, cardColor, cardAge / CardSeconds);
+    }
+
+    /// <summary>The roar follows the sound setting as the one-shot effects do.</summary>
+    void Thrust(bool flying)
+    {
+        if (thrust == null) return;
+        thrust.mute = SoundManager.Instance?.oneshot?.mute ?? false;
+        if (flying && !thrust.isPlaying) thrust.Play();
+        else if (!flying && thrust.isPlaying) thrust.Stop();
+    }
+}

@@ -1,0 +1,26 @@
+using LaneDash.Flow;
+
+namespace LaneDash.Content;
+
+/// <summary>
+/// A control that spends coins looks it can only while the player has them: greyed out with a faded caption
+/// otherwise. Pressing it still answers as the screen decides (a not-enough-coins notice).
+/// </summary>
+public sealed class PriceLook : Behaviour
+{
+    public static readonly ButtonStyle Unaffordable = new(Color.Hex(0x5B6478), Color.Hex(0xB5BDCB));
+
+    public UiImage? fill;
+    public UiText? caption;
+    public ButtonStyle style;
+    public Func<int> price = () => 0;
+
+    public bool affordable => (GameManager.Instance?.gameStats?.CoinsCount ?? 0) >= price();
+
+    protected override void FrameStep()
+    {
+        var look = affordable ? style : Unaffordable;
+        if (fill != null) fill.color = look.fill;
+        if (caption != null) caption.color = look.caption;
+    }
+}

@@ -1,0 +1,23 @@
+namespace LaneDash.Content;
+
+/// <summary>
+/// Elements that come and go in one column: whichever show are stacked from the top down in their order, with no
+/// gap left where one is hidden.
+/// </summary>
+public sealed class StackedColumn : Behaviour
+{
+    public UiRect[] members = [];
+    public float top, step;
+
+    protected override void AfterFrameStep()
+    {
+        float y = top;
+        for (int i = 0; i < members.Length; i++)
+        {
+            var m = members[i];
+            if (!m.gameObject.activeSelf) continue;
+            m.anchoredPosition = m.anchoredPosition with { Y = y };
+            y -= step;
+        }
+    }
+}

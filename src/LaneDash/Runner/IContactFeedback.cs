@@ -1,0 +1,13 @@
+
+namespace LaneDash.Runner;
+
+/// <summary>
+/// What the run's look and sound hear of the runner's contacts, at the moment each happens; the rules never
+/// depend on it. Called before the contact's own sound, so a cue can still pick the clip.
+/// </summary>
+public interface IContactFeedback
+{
+    void CoinTaken(GameObject coin);
+    void PowerTaken(GameObject pickUp);
+    void Smashed(GameObject obstacle);
+}

@@ -1,0 +1,305 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace LaneDash.Track;
+
+/// <summary>Where a block has no way through: the first tier, and in it the first slot, that no run survives.</summary>
+public sealed record BlockFailure(int tier, float speed, int slot, int entryLane, bool mirrored, string barricades);
+
+/// <summary>
+/// Proves that a runner gets through a block: a search over every frame of every way a player can play it, from
+/// each lane it may enter in, for both mirror images, at every speed tier. A barricade is laid low or raised at
+/// random and the runner sees which, so each must be passable either way. The runner enters settled on the
+/// ground at the start of the free stretch before the block and must come out past its last obstacle.
+/// </summary>
+public sealed class BlockProof(RunnerRules rules)
+{
+    readonly RunnerModel model = new(rules);
+    readonly int airFrames = new RunnerModel(rules).AirFrames();
+    /// <summary>
+    /// Frames ahead that a jump or a slide can matter for: a slide protects until its run clip, or with a jump made
+    /// during it until the landing. Ahead of no barricade such a move only spends the player's reaction.
+    /// </summary>
+    readonly int reach = rules.Frames(rules.slideSeconds) + new RunnerModel(rules).AirFrames() + 1;
+    static readonly RunnerMove[] Moves = [RunnerMove.None, RunnerMove.Left, RunnerMove.Right, RunnerMove.Jump, RunnerMove.Slide];
+
+    enum Kind { Car, LeftSide, RightSide, Small, Large }
+
+    /// <summary>An obstacle where it stands; a barricade's size is one of the search's open choices.</summary>
+    readonly record struct Obstacle(Vector3 at, Kind kind, int barricade);
+
+    Bounds BoxOf(Kind kind) => kind switch
+    {
+        Kind.Car => rules.car,
+        Kind.LeftSide => rules.leftSide,
+        Kind.RightSide => rules.rightSide,
+        Kind.Small => rules.smallBarricade,
+        _ => rules.largeBarricade,
+    };
+
+    Bounds BoxOf(Obstacle o, Kind kind)
+    {
+        var b = BoxOf(kind);
+        return new Bounds(b.min + o.at, b.max + o.at);
+    }
+
+    /// <summary>Null when every entry lane has a way through at every tier, in both mirror images.</summary>
+    public BlockFailure? Check(BlockLayout block, float runUp)
+    {
+        // a block whose side lanes are alike is its own mirror image
+        bool twoImages = !block.leftLaneItem.SequenceEqual(block.rightLaneItem);
+        var images = twoImages ? new[] { Obstacles(block, false), Obstacles(block, true) } : [Obstacles(block, false)];
+        int lanes = rules.lanePositions.Length;
+        var searches = new BlockFailure?[rules.tierSpeeds.Length * images.Length * lanes];
+        // the searches are independent, so they run side by side
+        Parallel.For(0, searches.Length, i =>
+        {
+            int tier = i / (images.Length * lanes), image = i / lanes % images.Length, lane = i % lanes;
+            searches[i] = Search(block, images[image], runUp, tier, lane, image == 1);
+        });
+        // the lowest tier that fails, and in it the first slot
+        return searches.Where(f => f != null).OrderBy(f => f!.tier).ThenBy(f => f!.slot).FirstOrDefault();
+    }
+
+    Obstacle[] Obstacles(BlockLayout block, bool mirrored)
+    {
+        var list = new List<Obstacle>();
+        for (int lane = 0; lane < 3; lane++)
+        {
+            var slots = block.Lane(lane, mirrored);
+            for (int i = 0; i < slots.Length; i++)
+            {
+                var at = new Vector3(rules.lanePositions[lane], 0f, block.initialTrainGap + block.trainLength * i);
+                if (slots[i] is ItemType.Train or ItemType.SlantTrain)
+                    list.AddRange([new(at, Kind.Car, -1), new(at, Kind.LeftSide, -1), new(at, Kind.RightSide, -1)]);
+                else if (slots[i] == ItemType.Barigade) list.Add(new(at, Kind.Small, 0));
+            }
+        }
+        // along the track, so a frame's contacts stop at the first obstacle still ahead of the runner
+        list.Sort((a, b) => Nearest(a).CompareTo(Nearest(b)));
+        // barricades are numbered in the order the runner meets them, the order their sizes are chosen in
+        int barricades = 0;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].barricade >= 0) list[i] = list[i] with { barricade = barricades++ };
+        return list.ToArray();
+    }
+
+    float Nearest(Obstacle o) => o.barricade < 0 ? BoxOf(o, o.kind).min.Z : MathF.Min(BoxOf(o, Kind.Small).min.Z, BoxOf(o, Kind.Large).min.Z);
+    float Farthest(Obstacle o) => o.barricade < 0 ? BoxOf(o, o.kind).max.Z : MathF.Max(BoxOf(o, Kind.Small).max.Z, BoxOf(o, Kind.Large).max.Z);
+
+    /// <summary>One search: a block's image at one tier from one entry lane.</summary>
+    sealed class Run
+    {
+        public required Obstacle[] obstacles;
+        public required float[] nearest, farthest;
+        public required float[] barricadesAt, barricadesBehind;
+        public readonly Dictionary<int, List<Layer>> proven = new();
+        public required float speed;
+        public required double startZ;
+        public required int endFrame;
+        public int deepest = -1;
+        public Kind[] deepestSizes = [];
+    }
+
+    BlockFailure? Search(BlockLayout block, Obstacle[] obstacles, float runUp, int tier, int lane, bool mirrored)
+    {
+        float speed = rules.tierSpeeds[tier];
+        double startZ = block.initialTrainGap - runUp;
+        float end = obstacles.Length == 0 ? (float)startZ : obstacles.Max(Farthest);
+        var run = new Run
+        {
+            obstacles = obstacles,
+            nearest = obstacles.Select(Nearest).ToArray(),
+            farthest = obstacles.Select(Farthest).ToArray(),
+            barricadesAt = obstacles.Where(o => o.barricade >= 0).Select(Nearest).ToArray(),
+            // where the runner is past every barricade up to each one
+            barricadesBehind = RunningMax(obstacles.Where(o => o.barricade >= 0).Select(Farthest)),
+            speed = speed,
+            startZ = startZ,
+            endFrame = (int)Math.Ceiling((end - rules.body.min.Z - startZ) / (speed * rules.frameSeconds)),
+        };
+        var start = new Layer();
+        start.Add(model.Settled(lane, 0), 1);
+        if (Explore(run, start, 0, [])) return null;
+        float front = Z(run, run.deepest + 1) + rules.body.max.Z;
+        int slot = Math.Clamp((int)MathF.Floor((front - block.initialTrainGap) / block.trainLength), 0, block.Lane(0, false).Length - 1);
+        string sizes = string.Join(",", run.deepestSizes.Select(k => k == Kind.Small ? "low" : "raised"));
+        return new BlockFailure(tier, speed, slot, lane, mirrored, sizes);
+    }
+
+    static float[] RunningMax(IEnumerable<float> values)
+    {
+        float most = float.MinValue;
+        return values.Select(v => most = MathF.Max(most, v)).ToArray();
+    }
+
+    float Z(Run run, int frame) => (float)(run.startZ + frame * (double)run.speed * rules.frameSeconds);
+
+    /// <summary>
+    /// Carries every way of playing forward frame by frame. When the runner comes up to a barricade whose size is
+    /// still open, the ways so far are the same for both sizes, and each size is followed on its own.
+    /// </summary>
+    bool Explore(Run run, Layer layer, int frame, Kind[] sizes)
+    {
+        for (; frame < run.endFrame; frame++)
+        {
+            if (sizes.Length < run.barricadesAt.Length && run.barricadesAt[sizes.Length] < Z(run, frame + 1) + rules.body.max.Z)
+            {
+                foreach (var size in (Kind[])[Kind.Small, Kind.Large])
+                    if (!Explore(run, new Layer(layer), frame, [.. sizes, size])) return false;
+                return true;
+            }
+            // once the chosen barricades are behind, a way on that another choice already took is proven: any
+            // failure would have ended the search
+            if (sizes.Length > 0 && run.barricadesBehind[sizes.Length - 1] <= Z(run, frame) + rules.body.min.Z)
+            {
+                if (!run.proven.TryGetValue(frame, out var known)) run.proven[frame] = known = new();
+                if (known.Any(layer.Covers)) return true;
+                known.Add(layer);
+            }
+            layer = Advance(run, layer, frame, sizes);
+            if (layer.Count == 0)
+            {
+                run.deepest = frame;
+                run.deepestSizes = sizes;
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The states of one frame, each kept once with the best of what only helps: the earliest next move, and of
+    /// states free to move, the longest slide protection.
+    /// </summary>
+    sealed class Layer
+    {
+        readonly Dictionary<RunnerState, int> waiting, ready;
+
+        public Layer()
+        {
+            waiting = new();
+            ready = new();
+        }
+
+        public Layer(Layer of)
+        {
+            waiting = new(of.waiting);
+            ready = new(of.ready);
+        }
+
+        public int Count => waiting.Count + ready.Count;
+
+        /// <summary>Whether every state of the other is here too, at least as free to move and as long protected.</summary>
+        public bool Covers(Layer other)
+        {
+            foreach (var (s, nextMove) in other.waiting)
+                if (!waiting.TryGetValue(s, out int mine) || mine > nextMove) return false;
+            foreach (var (s, rollEnds) in other.ready)
+                if (!ready.TryGetValue(s, out int mine) || Longer(mine, rollEnds) != mine) return false;
+            return true;
+        }
+
+        public void Add(RunnerState s, int frame)
+        {
+            if (s.nextMove > frame)
+            {
+                ref int earliest = ref CollectionsMarshal.GetValueRefOrAddDefault(waiting, s with { nextMove = 0 }, out bool known);
+                earliest = known ? Math.Min(earliest, s.nextMove) : s.nextMove;
+            }
+            else
+            {
+                ref int longest = ref CollectionsMarshal.GetValueRefOrAddDefault(ready, s with { nextMove = 0, rollEnds = 0 }, out bool known);
+                longest = known ? Longer(longest, s.rollEnds) : s.rollEnds;
+            }
+        }
+
+        // a slide with no end of its own lasts until the landing, longer than any timed one
+        static int Longer(int a, int b) => a < 0 || b < 0 ? -1 : Math.Max(a, b);
+
+        public List<RunnerState> States(int frame)
+        {
+            var all = new List<RunnerState>(Count);
+            foreach (var (s, nextMove) in waiting) all.Add(s with { nextMove = nextMove });
+            foreach (var (s, rollEnds) in ready) all.Add(s with { nextMove = frame, rollEnds = s.rolling ? rollEnds : -1 });
+            return all;
+        }
+    }
+
+    /// <summary>Every state one frame on, with every move the player can make in it.</summary>
+    Layer Advance(Run run, Layer layer, int frame, Kind[] sizes)
+    {
+        var next = new Layer();
+        int f = frame + 1;
+        float z0 = Z(run, frame), z1 = Z(run, f);
+        float perFrame = run.speed * rules.frameSeconds;
+        var near = Near(run, z0 + rules.body.min.Z, z1 + rules.body.max.Z);
+        bool barricadeAhead = NextBarricade(run, z1, null) < z1 + rules.body.max.Z + reach * perFrame;
+        float nextRaised = NextBarricade(run, z1, sizes);
+        foreach (var s in layer.States(frame))
+        {
+            var stepped = model.Step(s, out bool wasGrounded);
+            foreach (var move in Moves)
+            {
+                if (move != RunnerMove.None && !model.CanMove(stepped, move, f)) continue;
+                if (move is RunnerMove.Jump or RunnerMove.Slide && !barricadeAhead) continue;
+                var after = model.Move(stepped, move, f, wasGrounded);
+                if (!Survives(run, near, Body(s, z0), ref after, Body(after, z1), sizes)) continue;
+                // a slide that no raised barricade can meet any more, even kept on by a jump, is the same as none
+                if (after.rolling && nextRaised >= z1 + rules.body.max.Z + (Math.Max(after.rollEnds - f, 0) + airFrames) * perFrame)
+                    after = after with { rolling = false, rollEnds = -1 };
+                next.Add(after, f + 1);
+            }
+        }
+        return next;
+    }
+
+    /// <summary>The obstacles a body can touch between the two track positions.</summary>
+    static List<int> Near(Run run, float from, float to)
+    {
+        var near = new List<int>();
+        for (int i = 0; i < run.obstacles.Length && run.nearest[i] < to; i++)
+            if (run.farthest[i] > from) near.Add(i);
+        return near;
+    }
+
+    /// <summary>Where the next barricade not yet passed begins; with sizes given, the next that may be raised.</summary>
+    float NextBarricade(Run run, float z, Kind[]? sizes)
+    {
+        float back = z + rules.body.min.Z;
+        for (int i = 0; i < run.obstacles.Length; i++)
+        {
+            int b = run.obstacles[i].barricade;
+            if (b >= 0 && run.farthest[i] > back && (sizes == null || b >= sizes.Length || sizes[b] == Kind.Large)) return run.nearest[i];
+        }
+        return float.PositiveInfinity;
+    }
+
+    /// <summary>
+    /// The contacts that start as the body sweeps from one position to the next, as the runner's handler meets
+    /// them: false if one kills; a side face sends the runner back to the lane it left. A contact goes on while the
+    /// body stood in the obstacle at the last frame.
+    /// </summary>
+    bool Survives(Run run, List<int> near, Bounds was, ref RunnerState after, Bounds now, Kind[] sizes)
+    {
+        bool bounce = false;
+        var swept = was.Encapsulate(now);
+        foreach (int i in near)
+        {
+            var o = run.obstacles[i];
+            var kind = o.barricade < 0 ? o.kind : sizes[o.barricade];
+            var box = BoxOf(o, kind);
+            if (!swept.Overlaps(box) || !was.SweepOverlaps(now, box) || was.Overlaps(box)) continue;
+            if (kind is Kind.LeftSide or Kind.RightSide) bounce = true;
+            else if (kind != Kind.Large || !after.rolling) return false;
+        }
+        if (bounce) after.lane = after.previousLane;
+        return true;
+    }
+
+    Bounds Body(RunnerState s, float z)
+    {
+        var at = new Vector3(s.x, s.y, z);
+        return new Bounds(rules.body.min + at, rules.body.max + at);
+    }
+}

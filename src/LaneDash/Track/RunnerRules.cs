@@ -1,0 +1,36 @@
+
+namespace LaneDash.Track;
+
+/// <summary>
+/// The numbers a runner's way through a block depends on: its speeds, moves and body, and what each obstacle
+/// presents to it. Boxes of obstacles are given from the start of their slot, in the middle of their lane.
+/// </summary>
+public sealed class RunnerRules
+{
+    public float frameSeconds;
+    /// <summary>Forward speed of each speed tier, lowest first.</summary>
+    public float[] tierSpeeds = [];
+    public float[] lanePositions = [];
+    public float sidewaysSpeed;
+    public float jumpSpeed, gravity, slideGravity, fallFloor;
+    public float floorTop, groundSkin;
+    /// <summary>How long a slide protects.</summary>
+    public float slideSeconds;
+    /// <summary>The player's: time between one move and the next.</summary>
+    public float reactionSeconds;
+    public Bounds body;
+    public Bounds car, leftSide, rightSide, smallBarricade, largeBarricade;
+
+    /// <summary>The first whole frame at or after the given time, as the game's delayed calls count it.</summary>
+    public int Frames(float seconds)
+    {
+        int n = 0;
+        double t = 0;
+        while (t < seconds)
+        {
+            t += frameSeconds;
+            n++;
+        }
+        return n;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace LaneDash.Tests.Hosting;
+
+public class FrameStatsTests
+{
+    static double AllocatedPerFrame(Func<int, bool> steady, Func<int, bool> allocates, bool settled = true)
+    {
+        const int Frames = 200;
+        var stats = new FrameStats(Frames);
+        int frame = 0;
+        var keep = new List<byte[]>();
+        FrameStats.steady = () => steady(frame);
+        try
+        {
+            for (frame = 0; frame < Frames; frame++)
+            {
+                long t = stats.Begin();
+                if (allocates(frame)) keep.Add(new byte[1000]);
+                stats.End(t, settled);
+            }
+        }
+        finally
+        {
+            FrameStats.steady = null;
+        }
+        var m = Regex.Match(stats.Figures(), @"alloc_bytes_per_frame=([0-9.]+)");
+        return double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
+    }
+
+    [Fact]
+    public void Allocations_in_transitions_and_the_frame_after_them_are_left_out()
+    {
+        // a transition at 150..159; it and the frame just after it allocate
+        Assert.Equal(0.0, AllocatedPerFrame(f => f is < 150 or > 159, f => f is >= 150 and <= 160));
+    }
+
+    [Fact]
+    public void Allocations_in_steady_frames_count()
+    {
+        Assert.True(AllocatedPerFrame(f => f is < 150 or > 159, f => f == 170) > 5.0);
+    }
+
+    [Fact]
+    public void Frames_the_host_has_not_seen_settle_do_not_count()
+    {
+        Assert.Equal(0.0, AllocatedPerFrame(_ => true, _ => true, settled: false));
+    }
+}
