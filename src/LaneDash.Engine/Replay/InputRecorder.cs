@@ -5,7 +5,8 @@ namespace LaneDash.Engine;
 /// <summary>
 /// Records what each game step handled since the latest scene load: the input fed before the step and the
 /// rewarded videos delivered in it, and the autopilot switched on or off before it, which is no input yet changes
-/// the run. Input fed while the game is suspended under an ad never reached it and is dropped; a switch is kept. Room is kept, so recording allocates nothing in a run of ordinary length.
+/// the run. Input fed while the game is suspended under an ad never reached it and is dropped; a switch is kept.
+/// Room is kept, so recording allocates nothing in a run of ordinary length.
 /// </summary>
 public sealed class InputRecorder
 {
@@ -41,7 +42,7 @@ public sealed class InputRecorder
 
     public void StepEnded() => steps++;
 
-    /// <summary>The frame ran under a full-window ad: the game saw none of its input.</summary>
+    /// <summary>The frame ran under a full-window ad: the game saw none of its input, yet a switch of the pilot holds.</summary>
     public void Suspended() => fed.RemoveAll(static e => e.kind is not (ReplayEventKind.PilotOn or ReplayEventKind.PilotOff));
 
     /// <summary>The autopilot was switched between steps; it counts from the next one, as input does.</summary>

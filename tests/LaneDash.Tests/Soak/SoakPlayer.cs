@@ -7,9 +7,10 @@ using GameState = LaneDash.Flow.GameManager.GameState;
 namespace LaneDash.Tests.Soak;
 
 /// <summary>
-/// Plays an hour (or the minutes asked) with the autopilot at the wheel during runs and a seeded player of its own around them: it ends
-/// runs by letting go of the wheel, pauses now and then, dismisses the game-over prompts, and at the final panel
-/// either leaves the restart to the pilot or goes home and through the menus, all by presses of visible controls.
+/// Plays an hour, or the minutes asked, with the autopilot at the wheel during runs and a seeded player of its own
+/// around them: it ends runs by letting go of the wheel, pauses now and then, dismisses the game-over prompts, and at
+/// the final panel either leaves the restart to the pilot or goes home and through the menus, all by presses of
+/// visible controls.
 /// </summary>
 sealed class SoakPlayer
 {
