@@ -125,16 +125,8 @@ public static class MonkeyHost
     {
         Console.WriteLine($"monkey: seed {options.seed}, event {eventIndex}: {broken}");
         Console.WriteLine($"replay: dotnet run --project src/LaneDash.Desktop -- --headless --monkey {eventIndex + 1} --seed {options.seed}");
-        var file = SaveReplay($"monkey-seed{options.seed}-event{eventIndex}");
+        var file = ReplaySaves.runsFolder is { } folder ? ReplaySaves.SaveCut(folder, $"monkey-seed{options.seed}-event{eventIndex}") : null;
         if (file != null) Console.WriteLine($"replay file: {file} (watch it with --replay, check it with --verify)");
         return 1;
-    }
-
-    /// <summary>Writes what the game did since its last scene load next to the data folder's other replays.</summary>
-    static string? SaveReplay(string name)
-    {
-        if (ReplaySaves.cutNow?.Invoke() is not { } replay || ReplaySaves.runsFolder is not { } folder) return null;
-        string file = Path.Combine(folder, name + ReplayFile.Extension);
-        return ReplaySaves.SaveNow(file, replay) ? file : null;
     }
 }

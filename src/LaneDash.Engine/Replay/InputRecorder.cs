@@ -4,8 +4,9 @@ namespace LaneDash.Engine;
 
 /// <summary>
 /// Records what each game step handled since the latest scene load: the input fed before the step and the
-/// rewarded videos delivered in it. Input fed while the game is suspended under an ad never reached it and is
-/// dropped. Room is kept, so recording allocates nothing in a run of ordinary length.
+/// rewarded videos delivered in it, and the autopilot switched on or off before it, which is no input yet changes
+/// the run. Input fed while the game is suspended under an ad never reached it and is dropped; a switch is kept.
+/// Room is kept, so recording allocates nothing in a run of ordinary length.
 /// </summary>
 public sealed class InputRecorder
 {
@@ -41,8 +42,11 @@ public sealed class InputRecorder
 
     public void StepEnded() => steps++;
 
-    /// <summary>The frame ran under a full-window ad: the game saw none of its input.</summary>
-    public void Suspended() => fed.Clear();
+    /// <summary>The frame ran under a full-window ad: the game saw none of its input, yet a switch of the pilot holds.</summary>
+    public void Suspended() => fed.RemoveAll(static e => e.kind is not (ReplayEventKind.PilotOn or ReplayEventKind.PilotOff));
+
+    /// <summary>The autopilot was switched between steps; it counts from the next one, as input does.</summary>
+    public void PilotSwitched(bool on) => fed.Add(new ReplayEvent(0, on ? ReplayEventKind.PilotOn : ReplayEventKind.PilotOff, Key.None, default));
 
     public void RewardDelivered() => events.Add(new ReplayEvent(steps, ReplayEventKind.Reward, Key.None, default));
 }

@@ -10,7 +10,7 @@ public enum ReplayEnding { Run, Cut }
 public sealed class Replay
 {
     /// <summary>The layout of the file itself.</summary>
-    public const int FormatVersion = 1;
+    public const int FormatVersion = 2;
 
     /// <summary>The game build that made it, named when a replay is refused.</summary>
     public string build = "";

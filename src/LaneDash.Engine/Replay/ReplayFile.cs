@@ -51,6 +51,8 @@ public static class ReplayFile
         ReplayEventKind.KeyUp => $"{e.step} keyup {e.key}",
         ReplayEventKind.Wheel => $"{e.step} wheel {Num(e.position.X)}",
         ReplayEventKind.FocusLost => $"{e.step} focuslost",
+        ReplayEventKind.PilotOn => $"{e.step} pilot on",
+        ReplayEventKind.PilotOff => $"{e.step} pilot off",
         _ => $"{e.step} reward",
     };
 
@@ -235,6 +237,8 @@ public static class ReplayFile
             "wheel" when f.Length == 3 && Pixel(f[2], out var notches) => new ReplayEvent(step, ReplayEventKind.Wheel, Key.None, new Vector2(notches, 0f)),
             "focuslost" when f.Length == 2 => new ReplayEvent(step, ReplayEventKind.FocusLost, Key.None, default),
             "reward" when f.Length == 2 => new ReplayEvent(step, ReplayEventKind.Reward, Key.None, default),
+            "pilot" when f.Length == 3 && f[2] is "on" or "off" =>
+                new ReplayEvent(step, f[2] == "on" ? ReplayEventKind.PilotOn : ReplayEventKind.PilotOff, Key.None, default),
             _ => null,
         };
         if (e == null) return $"\"{Shortened.Text(string.Join(' ', f), 60)}\" is not an event";

@@ -12,6 +12,9 @@ public sealed class ReplayPlayback
     /// <summary>The game's figures of the run so far (score, coins), for a recording cut short.</summary>
     public static Func<(int score, int coins)>? figures;
 
+    /// <summary>Switches the game's autopilot on or off, where the recording says someone did.</summary>
+    public static Action<bool>? switchPilot;
+
     public readonly Replay replay;
     /// <summary>Set by the session once its services exist.</summary>
     internal ReplayAdMediation? ads;
@@ -23,6 +26,7 @@ public sealed class ReplayPlayback
     {
         current = null;
         figures = null;
+        switchPilot = null;
     }
 
     /// <summary>Game steps run so far.</summary>
@@ -56,6 +60,8 @@ public sealed class ReplayPlayback
                 case ReplayEventKind.Wheel: Input.WheelTurned(e.position.X); break;
                 case ReplayEventKind.FocusLost: Input.FocusLost(); break;
                 case ReplayEventKind.Reward: ads?.FinishVideo(); break;
+                case ReplayEventKind.PilotOn: switchPilot?.Invoke(true); break;
+                case ReplayEventKind.PilotOff: switchPilot?.Invoke(false); break;
             }
         }
     }

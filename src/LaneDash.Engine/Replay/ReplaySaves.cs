@@ -23,6 +23,14 @@ public static class ReplaySaves
     /// <summary>Writes now, on this thread; false (with a line in the log) when it could not.</summary>
     public static bool SaveNow(string path, Replay replay) => ReplayWriter.Save(path, ReplayFile.Write(replay));
 
+    /// <summary>Writes what the game did since its last scene load into that folder, for a fault report; the file, or null.</summary>
+    public static string? SaveCut(string folder, string name)
+    {
+        if (cutNow?.Invoke() is not { } replay) return null;
+        string file = Path.Combine(folder, name + ReplayFile.Extension);
+        return SaveNow(file, replay) ? file : null;
+    }
+
     internal static void Reset()
     {
         writer = null;

@@ -1,4 +1,5 @@
 using LaneDash.Content;
+using LaneDash.Runner;
 using LaneDash.Screens;
 using LaneDash.Services;
 
@@ -39,6 +40,7 @@ public static class RunReplays
         bestBefore = PrefStore.GetInt(StoredKeys.HighScore);
         ReplaySaves.cutNow = Cut;
         ReplayPlayback.figures = Figures;
+        ReplayPlayback.switchPilot = AutoPilot.Switch;
     }
 
     /// <summary>Last thing at a scene load: the surviving values go into the objects that hold them.</summary>

@@ -64,7 +64,7 @@ public class ReplayTests : IClassFixture<RecordedRuns>
             .Where(f => Path.GetFileName(f) != "lanedash.log")
             .ToDictionary(f => Path.GetRelativePath(folder, f), f => Convert.ToHexString(File.ReadAllBytes(f))), StringComparer.Ordinal);
 
-    static (int code, string output) Verify(string file, params string[] more)
+    internal static (int code, string output) Verify(string file, params string[] more)
     {
         Assert.True(LaunchOptions.TryParse(["--verify", file, .. more], out var options, out var error), error);
         return Printed(() => ReplayVerify.Run(options, RunReplays.SceneFor, RunReplays.Rules));
@@ -110,12 +110,16 @@ public class ReplayTests : IClassFixture<RecordedRuns>
         Assert.EndsWith(ReplayVerify.Mismatch, output.TrimEnd());
     }
 
+    static readonly string Head = $"{ReplayFile.Magic} {Replay.FormatVersion}";
+
     public static TheoryData<string, string, string> FilesThatCannotBePlayed => new()
     {
         { "rules 1", "rules 0", "was played under the game's rules 0 and needs LaneDash " },
-        { "ldreplay 1", "ldreplay 7", "format 7" },
-        { "ldreplay 1", "a shopping list", "not a replay file" },
+        { Head, "ldreplay 7", "format 7" },
+        { Head, "ldreplay 1", $"it is a replay of format 1; this build reads format {Replay.FormatVersion}" },
+        { Head, "a shopping list", "not a replay file" },
         { "ending run", "ending run\n12 jump 1 2", "\"12 jump 1 2\" is not an event" },
+        { "ending run", "ending run\n12 pilot sideways", "\"12 pilot sideways\" is not an event" },
         { "ending run", "ending run\n99999999 down 1 2", "is past the last frame" },
         { "ending run", "ending run\n5 down NaN 2", "is not an event" },
         { "screen 540 960 96", "screen 0 960 96", "cannot be read" },
@@ -200,7 +204,7 @@ public class ReplayTests : IClassFixture<RecordedRuns>
         var replay = RecordedRuns.Load(runs.best);
         Assert.Equal((replay.width, replay.height), (png.width, png.height));
 
-        File.WriteAllText(dir.File("bad.ldreplay"), "ldreplay 1\nrules 1\nframes x\n");
+        File.WriteAllText(dir.File("bad.ldreplay"), $"{Head}\nrules 1\nframes x\n");
         (code, output) = DesktopProcess.Run("--replay", dir.File("bad.ldreplay"));
         Assert.Equal(1, code);
         Assert.Contains($"Cannot play the replay {dir.File("bad.ldreplay")}: line 3", output);
