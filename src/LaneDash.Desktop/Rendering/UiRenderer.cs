@@ -115,7 +115,8 @@ sealed class UiRenderer
             TextAlign.Right => r.x + r.w - size.X,
             _ => r.x + (r.w - size.X) * 0.5f,
         };
-        texts.Draw(slot, new Vector2(x, r.y + (r.h - size.Y) * 0.5f), d.color.ToRaylib());
+        // on whole pixels the small font's one-pixel strokes stay sharp instead of smearing over two rows
+        texts.Draw(slot, new Vector2(MathF.Round(x), MathF.Round(r.y + (r.h - size.Y) * 0.5f)), d.color.ToRaylib());
     }
 
     static void Slider(in UiDraw d)

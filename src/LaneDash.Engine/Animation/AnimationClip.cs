@@ -27,14 +27,22 @@ public sealed class AnimationClip
 public sealed class ModelRig
 {
     readonly Dictionary<string, Transform> parts = new(StringComparer.Ordinal);
-    readonly Dictionary<Transform, (System.Numerics.Vector3 pos, System.Numerics.Quaternion rot)> rest = new();
+    readonly List<Transform> all = [];
+    readonly List<(System.Numerics.Vector3 pos, System.Numerics.Quaternion rot)> rest = [];
+    // the pose a cross-fade starts from, one slot per part
+    (System.Numerics.Vector3 pos, System.Numerics.Quaternion rot)[] held = [];
 
-    public ModelRig(GameObject root) => Collect(root);
+    public ModelRig(GameObject root)
+    {
+        Collect(root);
+        held = new (System.Numerics.Vector3, System.Numerics.Quaternion)[all.Count];
+    }
 
     void Collect(GameObject o)
     {
         parts.TryAdd(o.name, o.transform);
-        rest[o.transform] = (o.transform.localPosition, o.transform.localRotation);
+        all.Add(o.transform);
+        rest.Add((o.transform.localPosition, o.transform.localRotation));
         foreach (var c in o.Children) Collect(c);
     }
 
@@ -44,10 +52,23 @@ public sealed class ModelRig
     /// <summary>Puts every part back to the pose it was built with.</summary>
     public void Rest()
     {
-        foreach (var (t, p) in rest)
+        for (int i = 0; i < all.Count; i++) (all[i].localPosition, all[i].localRotation) = rest[i];
+    }
+
+    /// <summary>Keeps the pose as it stands, for <see cref="BlendFromHeld"/> to fade out of.</summary>
+    public void Hold()
+    {
+        for (int i = 0; i < all.Count; i++) held[i] = (all[i].localPosition, all[i].localRotation);
+    }
+
+    /// <summary>Mixes the held pose into the current one: 0 shows the held pose, 1 leaves the current one.</summary>
+    public void BlendFromHeld(float weight)
+    {
+        for (int i = 0; i < all.Count; i++)
         {
-            t.localPosition = p.pos;
-            t.localRotation = p.rot;
+            var t = all[i];
+            t.localPosition = System.Numerics.Vector3.Lerp(held[i].pos, t.localPosition, weight);
+            t.localRotation = System.Numerics.Quaternion.Slerp(held[i].rot, t.localRotation, weight);
         }
     }
 }

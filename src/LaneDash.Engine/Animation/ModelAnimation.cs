@@ -1,14 +1,22 @@
 namespace LaneDash.Engine;
 
-/// <summary>Plays one named clip at a time on a model, on game time; falls back to its default clip unless the clip holds its last pose.</summary>
+/// <summary>
+/// Plays one named clip at a time on a model, on game time; falls back to its default clip unless the clip holds its
+/// last pose. A new clip fades in from the pose that was drawn, so nothing snaps.
+/// </summary>
 public sealed class ModelAnimation : Behaviour
 {
+    public const float BlendSeconds = 0.1f;
+
     readonly Dictionary<string, AnimationClip> clips = new(StringComparer.Ordinal);
     ModelRig? rig;
     AnimationClip? playing;
     double startedAt;
+    float loopPose, blendAge = BlendSeconds;
 
     public string? defaultClip;
+    /// <summary>How fast looping clips move, for a stride that keeps up with the ground; what the game reads of the clip (its time, its name) does not change.</summary>
+    public float loopRate = 1f;
     /// <summary>Seconds since the current clip started.</summary>
     public float time => playing == null ? 0f : (float)(Clock.gameTime - startedAt);
     public string? currentClip => playing?.name;
@@ -28,9 +36,12 @@ public sealed class ModelAnimation : Behaviour
     public bool Play(string name)
     {
         if (!clips.TryGetValue(name, out var clip)) return false;
+        Rig.Hold();
+        blendAge = 0f;
         playing = clip;
         startedAt = Clock.gameTime;
-        clip.pose(Rig, 0f);
+        loopPose = 0f;
+        Pose(0f);
         return true;
     }
 
@@ -56,15 +67,31 @@ public sealed class ModelAnimation : Behaviour
     protected internal override void FrameStep()
     {
         if (playing == null) return;
-        float t = time;
-        if (!playing.loop && t >= playing.length)
+        float dt = Clock.deltaTime;
+        blendAge += dt;
+        if (playing.loop)
         {
-            playing.pose(Rig, playing.length);
-            if (playing.holdsLastPose) return;
-            playing = null;
-            PlayDefault();
+            loopPose = (loopPose + dt * loopRate) % playing.length;
+            Pose(loopPose);
             return;
         }
-        playing.pose(Rig, playing.loop ? t % playing.length : t);
+        float t = time;
+        if (t < playing.length)
+        {
+            Pose(t);
+            return;
+        }
+        Pose(playing.length);
+        if (playing.holdsLastPose) return;
+        playing = null;
+        PlayDefault();
+    }
+
+    void Pose(float t)
+    {
+        playing!.pose(Rig, t);
+        if (blendAge >= BlendSeconds) return;
+        float k = blendAge / BlendSeconds;
+        Rig.BlendFromHeld(k * k * (3f - 2f * k));
     }
 }

@@ -13,6 +13,9 @@ public static class TextMetrics
     const int OtherWidth = 7, Gap = 1;
     const float Tenths = 10f;
 
+    /// <summary>The bitmap font's own line height, in window pixels: drawn smaller, its one-pixel strokes blur away.</summary>
+    public const float SmallestPixels = 10f;
+
     static int Glyph(char c) => c >= ' ' && c - ' ' < AsciiWidths.Length ? AsciiWidths[c - ' '] - '0' : OtherWidth;
 
     /// <summary>Width of the text drawn at that line height.</summary>

@@ -5,9 +5,14 @@ using GameState = LaneDash.Flow.GameManager.GameState;
 
 namespace LaneDash.Tests.Screens;
 
-/// <summary>Every screen laid out with the largest counts the profile keeps: each label fits its box and clears its icons.</summary>
+/// <summary>
+/// Every screen laid out with the largest counts the profile keeps, in the usual window and in the smallest one
+/// played: each label fits its box, clears its icons and is drawn large enough to read.
+/// </summary>
 public class LabelFitTests
 {
+    public static TheoryData<int, int> Windows => new() { { 540, 960 }, { 360, 640 } };
+
     const int Most = GameStats.MaxCount;
 
     static readonly Action<PreferenceStore> Richest = store =>
@@ -47,10 +52,12 @@ public class LabelFitTests
         Assert.Equal(shown, label.text);
     }
 
-    [Fact]
-    public void The_menu_and_each_of_its_popups()
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_menu_and_each_of_its_popups(int width, int height)
     {
         using var s = new MenuScene(Richest);
+        Screen.Resize(width, height); // after the launch reset, which puts the default window back
         Fits(s.t.world, "main menu");
         s.Press(nameof(MainMenuScreen.MenuBtnCallBack));
         s.t.Seconds(0.5f);
@@ -86,13 +93,18 @@ public class LabelFitTests
         Fits(s.t.world, "exit question");
     }
 
-    [Fact]
-    public void The_splash_store_and_character_pages()
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_splash_store_and_character_pages(int width, int height)
     {
         using (var launch = new MenuScene(store => store.SetInt(StoredKeys.Coins, Most)))
+        {
+            Screen.Resize(width, height);
             Fits(launch.t.world, "splash");
+        }
 
         using var s = new MenuScene(Richest);
+        Screen.Resize(width, height); // after the launch reset, which puts the default window back
         s.Press(nameof(MainMenuScreen.CharacterSelectCallBack));
         s.t.Seconds(0.3f); // the standing runner passes its press on a moment later
         Fits(s.t.world, "character 0");
@@ -106,10 +118,12 @@ public class LabelFitTests
         Fits(s.t.world, "store");
     }
 
-    [Fact]
-    public void The_run_its_pause_and_game_over()
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_run_its_pause_and_game_over(int width, int height)
     {
         using var s = new RunScreens();
+        Screen.Resize(width, height); // after the launch reset, which puts the default window back
         s.stats.CoinsCount = Most;
         s.stats.UnicornPurchase = Most;
         GamePlayManager.Instance!.firstTimeSaveCoins = Most - 100;
@@ -147,5 +161,27 @@ public class LabelFitTests
         s.t.Frames(1);
         Fits(s.t.world, "high score");
         Assert.NotNull(over);
+    }
+
+    public static TheoryData<int, int, bool> AdCards => new() { { 540, 960, false }, { 540, 960, true }, { 360, 640, false }, { 360, 640, true } };
+
+    [Theory]
+    [MemberData(nameof(AdCards))]
+    public void The_ad_cards(int width, int height, bool video)
+    {
+        using var dir = new Storage.TempDirectory();
+        using var t = new Engine.TestWorld();
+        Screen.Resize(width, height); // after the launch reset, which puts the default window back
+        var services = new PlatformServices(true, dir.Path);
+        if (video)
+        {
+            services.ads.LoadRewardedVideo(4);
+            services.Tick(10f);
+            services.ads.ShowRewardedVideo(4);
+        }
+        else services.ads.ShowInterstitial(1);
+        services.Tick(3f); // the interstitial's close control shown
+        Assert.True(services.ads.showsFullWindow);
+        Fits(t.world, video ? "rewarded video" : "interstitial");
     }
 }

@@ -25,6 +25,7 @@ static class LabelLayout
             var box = Drawn(d, text);
             if (box.w > d.rect.w + Slack) problems.Add($"{where} is {box.w:0} wide in a box of {d.rect.w:0}");
             if (d.fontPixels < SmallestReadable * Screen.uiScale - Slack) problems.Add($"{where} shrank to {d.fontPixels / Screen.uiScale:0}");
+            if (d.fontPixels < TextMetrics.SmallestPixels - 0.01f) problems.Add($"{where} is drawn {d.fontPixels:0.0} pixels high");
             var panel = images.LastOrDefault(i => IsAbove(i.owner, d.owner) && i.picture.kind != PictureKind.Icon);
             if (panel.owner != null && !Inside(box, panel.rect)) problems.Add($"{where} leaves its panel {panel.owner.name}");
             // icons on the same panel; a badge laid over the corner of an icon on purpose sits on a panel of its own

@@ -27,6 +27,8 @@ public static class FeelScene
         var bounce = runner.AddComponent<RunnerBounce>();
         bounce.models = runner.FindChild("Models");
         bounce.particles = particles;
+        runner.AddComponent<RunnerLean>().models = bounce.models;
+        runner.AddComponent<StridePace>();
 
         var powers = runner.AddComponent<PowerFeedback>();
         powers.particles = particles;

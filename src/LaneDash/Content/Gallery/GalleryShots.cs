@@ -63,6 +63,10 @@ public static class GalleryShots
         () => Running.holds() && PlayerScript.instance is { } r && r.controller?.isGrounded == true
               && r.gameObject.FindChild("Models")?.transform.localScale.Y < 0.9f);
 
+    static readonly GameMoment LeaningIntoALane = new("the runner leaning into a lane change",
+        () => Running.holds() && PlayerScript.instance is { } r
+              && MathF.Abs(r.gameObject.FindChild("Models")?.transform.localRotation.Z ?? 0f) > 0.05f);
+
     static readonly GameMoment TopSpeed = new("a run at the top speed tier, its view widened",
         () => Running.holds() && GamePlayGUI.instance?.speedCheck3 == true && Camera.main?.viewWidening >= 3 * SpeedFeedback.WiderPerTier);
 
@@ -141,6 +145,7 @@ public static class GalleryShots
             [.. RunWith(c), Wait(6f)], RunningAs(c))),
         new("jump-shadow", Owner, ads: false, [.. Play, Wait(3f), PressKey(Key.Up), Until(HighInAJump, 1f), Wait(0.15f)], HighInAJump),
         new("jump-landing", Owner, ads: false, [.. Play, Wait(3f), PressKey(Key.Up), Wait(0.3f), Until(JustLanded, 2f)], JustLanded),
+        new("lane-change-lean", Owner, ads: false, [.. Play, Wait(3f), PressKey(Key.Right), Until(LeaningIntoALane, 0.3f)], LeaningIntoALane),
         new("top-speed", Owner, ads: false, [.. RunWith(0), Until(TopSpeed, 420f)], TopSpeed),
         new("landscape-window", Owner, ads: false, [.. RunWith(0), Wait(5f)], Running, window: (1280, 720)),
         new("ten-minutes-down-the-track", Owner, ads: false, [.. RunWith(0), Wait(600f)], FarDownTheTrack),

@@ -1,0 +1,33 @@
+using System.Numerics;
+using LaneDash.Flow;
+using LaneDash.Runner;
+
+namespace LaneDash.Content;
+
+/// <summary>
+/// The runner's models bank into a lane change, as far as the way left to the new lane, and straighten as they
+/// arrive. Only the look tilts; the body and its contacts stay upright.
+/// </summary>
+public sealed class RunnerLean : Behaviour
+{
+    public const float MostDegrees = 14f;
+    // how quickly the tilt follows, per second: quick enough to read within a lane change, never a snap
+    const float Follow = 16f;
+
+    public GameObject? models;
+    float degrees;
+
+    // after the clips' own steps, which may put the models upright again
+    protected override void AfterFrameStep()
+    {
+        var runner = PlayerScript.instance;
+        var lanes = GameManager.Instance?.lanePositions;
+        if (runner == null || models == null || lanes == null || lanes.Length < 2) return;
+        float gap = MathF.Abs(lanes[1] - lanes[0]);
+        float left = lanes[runner.currentLane] - runner.transform.position.X;
+        float goal = gap <= 0f ? 0f : Math.Clamp(left / gap, -1f, 1f) * MostDegrees;
+        degrees += (goal - degrees) * (1f - MathF.Exp(-Follow * Clock.deltaTime));
+        // a roll about the way ahead; a negative angle tips the head towards +x
+        models.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -degrees * MathF.PI / 180f);
+    }
+}
