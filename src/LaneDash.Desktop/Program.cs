@@ -1,5 +1,6 @@
 using LaneDash.Content;
 using LaneDash.Desktop.Hosting;
+using LaneDash.Flow;
 
 if (!LaunchOptions.TryParse(args, out var options, out var error))
 {
@@ -25,7 +26,7 @@ if (LaunchPaths.Problem(options) is { } problem)
     Console.Error.WriteLine(problem);
     return 2;
 }
-bool window = !options.headless && options.monkeyEvents == 0;
+bool window = !options.headless && options.monkeyEvents == 0 && options.verifyFile == null;
 if (window && !Display.Available())
 {
     Console.Error.WriteLine(Display.Missing);
@@ -33,6 +34,9 @@ if (window && !Display.Available())
 }
 
 if (options.galleryDir != null) return GalleryHost.Run(options, options.galleryDir);
+// a replay plays over a folder of its own and touches no data folder
+if (options.verifyFile != null) return ReplayVerify.Run(options, RunReplays.SceneFor, RunReplays.Rules);
+if (options.replayFile != null) return ReplayWindow.Run(options, options.replayFile, RunReplays.Rules, RunReplays.SceneFor);
 var dataFolder = DataDirectory.Resolve(options.dataDir);
 using var folderLock = DataFolderLock.Take(dataFolder);
 if (folderLock == null)
@@ -43,4 +47,11 @@ if (folderLock == null)
 using var signals = QuitSignals.Listen();
 var game = options.autoplay ? PlayScene.EntryWithPilot : PlayScene.Entry;
 if (options.monkeyEvents > 0) return MonkeyHost.Run(options, game, GameRules.Broken, GameRules.QuitControl);
-return options.headless ? HeadlessHost.Run(options, game) : WindowHost.Run(options, game);
+if (options.headless) return HeadlessHost.Run(options, game);
+while (true)
+{
+    int exitCode = WindowHost.Run(options, game, out var watch);
+    // the menu's "Watch best run" ends the launch; the game comes back once the replay is left
+    if (watch == null || QuitSignals.Received) return exitCode;
+    ReplayWindow.Run(options, watch, RunReplays.Rules, RunReplays.SceneFor);
+}

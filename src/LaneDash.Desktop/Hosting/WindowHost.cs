@@ -13,7 +13,8 @@ static class WindowHost
 {
     public const string Title = "LaneDash";
 
-    public static int Run(LaunchOptions options, GameEntry game)
+    /// <param name="replayToWatch">a replay the player asked to watch from the menu, which ended the launch</param>
+    public static int Run(LaunchOptions options, GameEntry game, out string? replayToWatch)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         // no multisampling: under a software renderer it multiplies the cost of every pixel of the whole window,
@@ -38,6 +39,7 @@ static class WindowHost
             var loop = new FrameLoop(session, renderer, device, memory);
             exitCode = loop.Run() ? 0 : 1;
             session.Finish();
+            replayToWatch = App.replayRequested;
             string sim = session.stats.Figures();
             figures = loop.tape == null ? null
                 : $"{sim} {loop.renderTimes.Figures()} {RawReplay.Run(loop.tape, renderer, loop.renderTimes)} {loop.repeats.Figures()} {loop.latency.Figures()}";

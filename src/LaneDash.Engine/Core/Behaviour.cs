@@ -35,10 +35,14 @@ public abstract class Behaviour : Component
         {
             if (enabledFlag == value) return;
             enabledFlag = value;
+            EnabledSwitched();
             if (!created) { if (value) HierarchyActivated(); return; }
             SyncActive();
         }
     }
+
+    /// <summary>Someone set <see cref="enabled"/> to the other value.</summary>
+    protected virtual void EnabledSwitched() { }
 
     public bool isActiveAndEnabled => enabledFlag && isAlive && gameObject.activeInHierarchy;
 

@@ -32,6 +32,13 @@ public static class Clock
         fixedDeltaTime = DefaultFixedStep;
     }
 
+    /// <summary>Puts both clocks where a recording found them, so time differences round as they did then.</summary>
+    public static void Restore(double game, double real)
+    {
+        gameTime = game;
+        realTime = real;
+    }
+
     internal static void Advance(float realSeconds)
     {
         unscaledDeltaTime = realSeconds;

@@ -20,6 +20,18 @@ public static class Rng
         s1 = SplitMix(ref z);
     }
 
+    /// <summary>The generator's whole state, so a recording can start from where it stood.</summary>
+    public static (ulong s0, ulong s1) state
+    {
+        get => (s0, s1);
+        set
+        {
+            // an all-zero state would give zeros for ever
+            if ((value.s0 | value.s1) == 0) return;
+            (s0, s1) = value;
+        }
+    }
+
     static ulong SplitMix(ref ulong z)
     {
         z += 0x9E3779B97F4A7C15UL;

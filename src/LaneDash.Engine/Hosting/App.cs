@@ -13,6 +13,9 @@ public static class App
 
     public static ILinkOpener links = new RecordingLinkOpener();
     public static bool quitRequested { get; private set; }
+    /// <summary>A replay the player asked to watch; the host ends this launch, plays it, then starts the game again (it
+    /// takes the request before the launch's end clears it).</summary>
+    public static string? replayRequested { get; private set; }
 
     public static string platformName =>
         OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : OperatingSystem.IsLinux() ? "Linux" : "Desktop";
@@ -26,6 +29,12 @@ public static class App
 
     /// <summary>Asks the host to end after this frame; the store is flushed on the way out.</summary>
     public static void Quit() => quitRequested = true;
+
+    public static void WatchReplay(string path)
+    {
+        replayRequested = path;
+        quitRequested = true;
+    }
 
     public static bool internetReachable
     {
@@ -52,6 +61,9 @@ public static class App
         Screen.Resize(Screen.DefaultWidth, Screen.DefaultHeight);
         Fog.Reset();
         quitRequested = false;
+        replayRequested = null;
+        ReplayPlayback.Reset();
+        ReplaySaves.Reset();
         links = new RecordingLinkOpener();
         Audio.backend = new RecordingAudioBackend();
         PrefStore.Current = new PreferenceStore(null);

@@ -19,6 +19,10 @@ public sealed class GameSession : IDisposable
     public readonly string dataDirectory;
     public readonly PlatformServices services;
     readonly ScriptPlayer? script;
+    /// <summary>What each game step handles, for the game to save as a replay; none while one plays.</summary>
+    public readonly InputRecorder? recorder;
+    public readonly ReplayPlayback? playback;
+    readonly ReplayWriter? replayWriter;
     readonly DrawList drawList = new();
     bool finished, soundHeld;
     readonly List<AudioSource> heldSources = new();
@@ -33,28 +37,48 @@ public sealed class GameSession : IDisposable
     /// <summary>The host should stop: the game or a signal quit, or the frame budget of the command line is spent.</summary>
     public bool quitRequested => App.quitRequested || QuitSignals.Received || (options.frames >= 0 && frames >= options.frames);
 
-    public GameSession(LaunchOptions options, IAudioBackend audio, ILinkOpener links, GameEntry game)
+    /// <param name="replay">plays this recording instead of taking input: over a folder of its own and a profile in
+    /// memory, so the player's files are never touched, with the recorded screen and no ads</param>
+    public GameSession(LaunchOptions options, IAudioBackend audio, ILinkOpener links, GameEntry game, Replay? replay = null)
     {
         App.ResetForLaunch();
         game.resetForLaunch();
         this.options = options;
         Log.echo = options.verbose;
-        dataDirectory = DataDirectory.Resolve(options.dataDir);
+        dataDirectory = replay == null ? DataDirectory.Resolve(options.dataDir) : Directory.CreateTempSubdirectory("lanedash-replay-").FullName;
         Log.Open(dataDirectory);
         Log.Line(LaunchLine(options.seed, dataDirectory));
         App.links = links;
         Audio.backend = audio;
         Rng.Seed(options.seed);
-        if (options.seedDrawn) Log.Line($"Seed {options.seed} drawn for this launch (--seed {options.seed} replays it)");
-        Screen.Resize(options.width, options.height);
-        prefs = new PreferenceStore(Path.Combine(dataDirectory, PreferenceStore.FileName));
+        if (options.seedDrawn && replay == null) Log.Line($"Seed {options.seed} drawn for this launch (--seed {options.seed} replays it)");
+        if (replay == null)
+        {
+            Screen.Resize(options.width, options.height);
+            prefs = new PreferenceStore(Path.Combine(dataDirectory, PreferenceStore.FileName));
+            script = LoadScript(options.inputFile);
+            recorder = new InputRecorder();
+            Input.recorder = recorder;
+            replayWriter = new ReplayWriter();
+            ReplaySaves.writer = replayWriter;
+            ReplaySaves.runsFolder = Path.Combine(dataDirectory, ReplaySaves.RunsFolderName);
+        }
+        else
+        {
+            Screen.Resize(replay.width, replay.height, replay.dpi);
+            prefs = new PreferenceStore(null);
+            foreach (var (key, value) in replay.prefs) prefs.Set(key, value);
+            playback = new ReplayPlayback(replay);
+            ReplayPlayback.current = playback;
+        }
         PrefStore.Current = prefs;
         NotificationServices.current = new NotificationStandIn(Path.Combine(dataDirectory, NotificationStandIn.FileName));
         stats = new FrameStats(options.frames);
-        script = LoadScript(options.inputFile);
         world = new World("Main", game.buildScene);
         world.Begin();
-        services = new PlatformServices(options.adsEnabled, dataDirectory);
+        services = new PlatformServices(options.adsEnabled && replay == null, dataDirectory);
+        if (recorder != null) services.ads.rewardedVideoCompleted += recorder.RewardDelivered;
+        if (playback != null) AdServices.mediation = playback.ads = new ReplayAdMediation(services.events);
     }
 
     /// <summary>The first line of each launch in the log, which tells launches apart when a log is read later.</summary>
@@ -89,14 +113,22 @@ public sealed class GameSession : IDisposable
     {
         hostClock += seconds;
         script?.Apply(hostClock, world);
+        playback?.Feed();
         long t = stats.Begin();
         services.Tick(seconds);
         HoldSoundWhileSuspended(services.suspendsGame);
-        if (services.suspendsGame) services.SuspendedFrame(world);
+        if (services.suspendsGame)
+        {
+            recorder?.Suspended();
+            services.SuspendedFrame(world);
+        }
         else
         {
+            recorder?.StepBegins(world);
             services.events.Deliver(world);
             world.Frame(seconds);
+            recorder?.StepEnded();
+            playback?.StepEnded();
         }
         frames++;
         if (world.sceneLoads != scenesSeen)
@@ -149,7 +181,15 @@ public sealed class GameSession : IDisposable
         Finish();
         world.End();
         prefs.Dispose();
+        replayWriter?.Dispose();
         // nothing of this launch stays installed: no disposed store, overlay or log file is reached again
         App.ResetForLaunch();
+        if (playback != null) RemoveFolder(dataDirectory);
+    }
+
+    static void RemoveFolder(string folder)
+    {
+        try { Directory.Delete(folder, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

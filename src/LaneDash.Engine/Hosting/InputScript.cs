@@ -32,7 +32,7 @@ public static class InputScript
         var text = new System.Text.StringBuilder();
         for (int n = 1; ; n++)
         {
-            var read = ReadLine(reader, text);
+            var read = BoundedLines.Read(reader, text, MaxLineLength);
             if (read == LineRead.End) break;
             if (read == LineRead.TooLong)
             {
@@ -56,22 +56,6 @@ public static class InputScript
         }
         // stable: events at the same moment keep their order in the file
         return events.OrderBy(e => e.time).ToList();
-    }
-
-    enum LineRead { Line, End, TooLong }
-
-    /// <summary>The next line into <paramref name="text"/>, reading no further than the limit.</summary>
-    static LineRead ReadLine(TextReader reader, System.Text.StringBuilder text)
-    {
-        text.Clear();
-        int c = reader.Read();
-        if (c < 0) return LineRead.End;
-        for (; c >= 0 && c != '\n'; c = reader.Read())
-        {
-            if (text.Length == MaxLineLength) return LineRead.TooLong;
-            text.Append((char)c);
-        }
-        return LineRead.Line;
     }
 
     static string Quote(string text) => Shortened.Text(text, QuotedCharacters);

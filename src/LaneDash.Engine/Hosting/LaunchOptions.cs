@@ -26,6 +26,10 @@ public sealed class LaunchOptions
     public long monkeyEvents;
     /// <summary>Folder for a picture of every screen and key moment of a run, taken in a window; null for none.</summary>
     public string? galleryDir;
+    /// <summary>A replay to watch in a window; null for none.</summary>
+    public string? replayFile;
+    /// <summary>A replay to re-run without a window and check against its recorded outcome; null for none.</summary>
+    public string? verifyFile;
     /// <summary>Echo the log's lines on standard output as well as into the log file.</summary>
     public bool verbose;
     /// <summary>Print the usage or the version and exit; the rest of the command line is not read.</summary>
@@ -36,8 +40,8 @@ public sealed class LaunchOptions
     public const string Usage =
         "Usage: LaneDash.Desktop [--headless] [--frames N] [--seed S] [--window WxH] [--data-dir DIR]\n" +
         "                        [--input FILE] [--report FILE] [--screenshot FILE] [--bench] [--ads on|off]\n" +
-        "                        [--autoplay] [--monkey N] [--gallery DIR] [--verbose] [--help] [--version]\n" +
-        "                        [--check-blocks]";
+        "                        [--autoplay] [--monkey N] [--gallery DIR] [--replay FILE] [--verify FILE]\n" +
+        "                        [--verbose] [--help] [--version] [--check-blocks]";
 
     public static bool TryParse(string[] args, out LaunchOptions options, out string error)
     {
@@ -93,6 +97,12 @@ public sealed class LaunchOptions
                     break;
                 case "--gallery":
                     if ((options.galleryDir = Next()) == null) return Fail(out error, "--gallery takes a folder for the pictures");
+                    break;
+                case "--replay":
+                    if ((options.replayFile = Next()) == null) return Fail(out error, "--replay takes a replay file");
+                    break;
+                case "--verify":
+                    if ((options.verifyFile = Next()) == null) return Fail(out error, "--verify takes a replay file");
                     break;
                 case "--ads":
                     switch (Next())

@@ -125,6 +125,8 @@ public static class MonkeyHost
     {
         Console.WriteLine($"monkey: seed {options.seed}, event {eventIndex}: {broken}");
         Console.WriteLine($"replay: dotnet run --project src/LaneDash.Desktop -- --headless --monkey {eventIndex + 1} --seed {options.seed}");
+        var file = ReplaySaves.runsFolder is { } folder ? ReplaySaves.SaveCut(folder, $"monkey-seed{options.seed}-event{eventIndex}") : null;
+        if (file != null) Console.WriteLine($"replay file: {file} (watch it with --replay, check it with --verify)");
         return 1;
     }
 }

@@ -29,6 +29,9 @@ public static class Input
     /// <summary>This frame the window lost the keyboard focus or was minimised.</summary>
     public static bool focusLost { get; private set; }
 
+    /// <summary>Sees every event fed to the game, so a run can be recorded; none outside a recording session.</summary>
+    public static InputRecorder? recorder;
+
     public static bool GetKeyDown(Key k) => pressed[(int)k];
     public static bool GetKey(Key k) => held[(int)k];
 
@@ -43,31 +46,50 @@ public static class Input
 
     public static void PointerPressed(Vector2 position)
     {
+        recorder?.Add(ReplayEventKind.PointerDown, Key.None, position);
         pointerPosition = position;
         pointerDown = true;
         pointerHeld = true;
     }
 
-    public static void PointerMoved(Vector2 position) => pointerPosition = position;
+    public static void PointerMoved(Vector2 position)
+    {
+        recorder?.Add(ReplayEventKind.PointerMove, Key.None, position);
+        pointerPosition = position;
+    }
 
     public static void PointerReleased(Vector2 position)
     {
+        recorder?.Add(ReplayEventKind.PointerUp, Key.None, position);
         pointerPosition = position;
         pointerUp = true;
         pointerHeld = false;
     }
 
-    public static void WheelTurned(float notches) => wheel += notches;
+    public static void WheelTurned(float notches)
+    {
+        recorder?.Add(ReplayEventKind.Wheel, Key.None, new Vector2(notches, 0f));
+        wheel += notches;
+    }
 
     public static void KeyPressed(Key k)
     {
+        recorder?.Add(ReplayEventKind.KeyDown, k, default);
         pressed[(int)k] = true;
         held[(int)k] = true;
     }
 
-    public static void KeyReleased(Key k) => held[(int)k] = false;
+    public static void KeyReleased(Key k)
+    {
+        recorder?.Add(ReplayEventKind.KeyUp, k, default);
+        held[(int)k] = false;
+    }
 
-    public static void FocusLost() => focusLost = true;
+    public static void FocusLost()
+    {
+        recorder?.Add(ReplayEventKind.FocusLost, Key.None, default);
+        focusLost = true;
+    }
 
     /// <summary>Takes a press out of this frame once something has acted on it, so nothing else acts on it too.</summary>
     public static void Consume(Key k) => pressed[(int)k] = false;
@@ -93,6 +115,7 @@ public static class Input
 
     public static void Reset()
     {
+        recorder = null;
         BeginFrame();
         Array.Clear(held);
         pointerHeld = false;

@@ -108,7 +108,7 @@ public sealed class PreferenceStore : IDisposable
         writer.Dispose();
     }
 
-    private void Set(string key, PrefValue value)
+    public void Set(string key, PrefValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
         CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out _) = value;

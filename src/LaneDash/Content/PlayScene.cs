@@ -26,8 +26,12 @@ public static class PlayScene
     /// <summary>The game playing itself.</summary>
     public static readonly GameEntry EntryWithPilot = new(LaunchState.Reset, BuildWithPilot);
 
-    public static void Build()
+    public static void Build() => Build(pilot: false);
+
+    static void Build(bool pilot)
     {
+        RunReplays.pilotScene = pilot;
+        RunReplays.SceneLoading();
         GameReport.Register();
         FrameStats.steady = GameRules.InPlay;
         // on the run's own screen the keys steer and fire the power; everywhere else they move the focus
@@ -63,6 +67,8 @@ public static class PlayScene
         run.mainCamera = camera;
         run.mainCanvas = canvas;
         run.playerSaveParticle = SaveSparkle(runner);
+        if (ReplayPlayback.current != null) ReplayMark.Build(canvas);
+        RunReplays.SceneBuilt();
     }
 
     static void BuildTrack()
@@ -94,7 +100,7 @@ public static class PlayScene
     /// <summary>The scene with the autopilot playing it.</summary>
     public static void BuildWithPilot()
     {
-        Build();
+        Build(pilot: true);
         AutoPilot.Attach();
     }
 

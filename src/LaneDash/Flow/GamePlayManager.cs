@@ -46,6 +46,7 @@ public sealed class GamePlayManager : Behaviour
     /// <summary>Lays the track, shows the runner and pushes the HUD: how every run begins.</summary>
     public static void StartRunSequence(ScriptDontDestory? clearRestart = null)
     {
+        RunReplays.RunStarted();
         PlatformManager.instance?.gameStartFunction();
         Instance?.player?.SetActive(true);
         if (clearRestart != null) clearRestart.checkFromGameOver = false;

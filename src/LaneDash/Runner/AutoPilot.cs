@@ -33,6 +33,16 @@ public sealed class AutoPilot : Behaviour
 
     public static void Attach() => new GameObject("Auto Pilot").AddComponent<AutoPilot>();
 
+    /// <summary>Switches the scene's pilot, if it has one, on or off.</summary>
+    public static void Switch(bool on)
+    {
+        var pilot = GameObject.FindFirst<AutoPilot>();
+        if (pilot != null) pilot.enabled = on;
+    }
+
+    // whoever takes the wheel from it or gives it back changes the run, so the replay keeps it
+    protected override void EnabledSwitched() => Input.recorder?.PilotSwitched(enabled);
+
     protected override void FrameStep()
     {
         var gm = GameManager.Instance;

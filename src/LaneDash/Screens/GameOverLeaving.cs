@@ -28,6 +28,7 @@ public sealed partial class GameOverPannel
 
     static void Restart()
     {
+        RunReplays.RunEnded();
         RunEnd.MarkRestart();
         RunEnd.KeepBestScore();
         Reload();
@@ -36,6 +37,7 @@ public sealed partial class GameOverPannel
 
     static void Reload()
     {
+        RunReplays.RunEnded();
         AdsUtility.hideBanner();
         Clock.timeScale = 1f;
         World.Current.RequestReload();

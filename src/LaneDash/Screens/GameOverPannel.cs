@@ -74,6 +74,7 @@ public sealed partial class GameOverPannel : BaseMenu, RewardedVideoListenrer
             yield return second;
         }
         if (saveMeCheck) yield break;
+        RunReplays.RunEnded();
         timerText?.gameObject.SetActive(false);
         if (RunEnd.Score < (RunEnd.Stats?.HighScore ?? 0))
         {

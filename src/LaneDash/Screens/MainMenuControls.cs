@@ -29,6 +29,24 @@ public sealed partial class MainMenuScreen
         isOn = !isOn;
     }
 
+    /// <summary>A best run was kept as a replay this build can play, so the fold-out offers to watch it.</summary>
+    public static bool HasBestRun
+    {
+        get
+        {
+            if (RunReplays.BestPath is not { } path || !File.Exists(path)) return false;
+            if (ReplayFile.Refusal(path, RunReplays.Rules) is not { } refusal) return true;
+            Log.Line($"The best run's replay {path} cannot be watched: {refusal}");
+            return false;
+        }
+    }
+
+    /// <summary>Leaves the menu for the best run's replay; the game comes back when it is left.</summary>
+    public void WatchBestRun()
+    {
+        if (HasBestRun) App.WatchReplay(RunReplays.BestPath!);
+    }
+
     public void StoreCallBack() => MenuManager.Instance?.PushMenu(GameManager.GameState.STORE);
 
     /// <summary>

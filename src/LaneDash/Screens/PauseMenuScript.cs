@@ -19,6 +19,7 @@ public sealed class PauseMenuScript : BaseMenu
 
     public void ReStart()
     {
+        RunReplays.RunEnded();
         PrefStore.SetInt(StoredKeys.Restart, 1);
         AdsUtility.hideBanner();
         Clock.timeScale = 1f;
@@ -31,6 +32,7 @@ public sealed class PauseMenuScript : BaseMenu
     /// <summary>A score reached before going home from the pause is not kept as a best.</summary>
     public void HomeCallBack()
     {
+        RunReplays.RunEnded(scoreKept: false);
         PrefStore.SetInt(StoredKeys.Restart, 0);
         AdsUtility.hideBanner();
         Clock.timeScale = 1f;

@@ -10,9 +10,9 @@ sealed class Launch : IDisposable
 {
     public readonly GameSession session;
 
-    public Launch(string dataDir)
+    public Launch(string dataDir, bool ads = false)
     {
-        Assert.True(LaunchOptions.TryParse(["--headless", "--ads", "off", "--data-dir", dataDir], out var options, out var error), error);
+        Assert.True(LaunchOptions.TryParse(["--headless", "--ads", ads ? "on" : "off", "--data-dir", dataDir], out var options, out var error), error);
         session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Entry);
     }
 
@@ -34,6 +34,8 @@ sealed class Launch : IDisposable
         for (int i = 0; i < seconds * 60 && !condition(); i++) Frames(1);
         Assert.True(condition());
     }
+
+    public bool Shows(string control) => session.world.ui.VisibleControls(session.world).Any(c => c.name == control);
 
     /// <summary>Presses the control as the input script does: down at its centre, up a frame later.</summary>
     public void Press(string control)

@@ -7,13 +7,13 @@ using GameState = LaneDash.Flow.GameManager.GameState;
 namespace LaneDash.Tests.Soak;
 
 /// <summary>
-/// Plays the hour with the autopilot at the wheel during runs and a seeded player of its own around them: it ends
-/// runs by letting go of the wheel, pauses now and then, dismisses the game-over prompts, and at the final panel
-/// either leaves the restart to the pilot or goes home and through the menus, all by presses of visible controls.
+/// Plays an hour, or the minutes asked, with the autopilot at the wheel during runs and a seeded player of its own
+/// around them: it ends runs by letting go of the wheel, pauses now and then, dismisses the game-over prompts, and at
+/// the final panel either leaves the restart to the pilot or goes home and through the menus, all by presses of
+/// visible controls.
 /// </summary>
 sealed class SoakPlayer
 {
-    const int Hour = 60 * SoakTally.FramesPerMinute;
     const int TripMargin = SoakTally.FramesPerMinute;
     const float FoldOutSeconds = 0.5f;
     // the prompts a player says no to; the new-best panel closes by itself
@@ -21,6 +21,7 @@ sealed class SoakPlayer
 
     readonly GameSession session;
     readonly Random choices;
+    readonly int length;
     public readonly SoakTally tally = new();
     AutoPilot? pilot;
     int pilotLoad;
@@ -30,25 +31,29 @@ sealed class SoakPlayer
     public int runnersBought { get; private set; }
     public int runnerSwitches { get; private set; }
 
-    public SoakPlayer(GameSession session, int seed)
+    /// <summary>Checked after every frame, as the soak's own rules are: a test's way to make the session fail.</summary>
+    public Action? afterFrame;
+
+    public SoakPlayer(GameSession session, int seed, int minutes = 60)
     {
         this.session = session;
         choices = new Random(seed);
+        length = minutes * SoakTally.FramesPerMinute;
     }
 
     World world => session.world;
     static GameManager Gm => GameManager.Instance!;
     static GameStats Stats => Gm.gameStats!;
-    bool hourIsUp => tally.frames >= Hour;
+    bool timeIsUp => tally.frames >= length;
     static bool inRun => Gm.currentState == GameState.HUDController && Game.gameState == Game.GameState.Playing;
 
-    public void PlayHour()
+    public void Play()
     {
-        while (!hourIsUp)
+        while (!timeIsUp)
         {
             Until(() => inRun, 60f, "a run to start"); // the pilot takes the first launch's consent and play
             PlayRun();
-            if (!hourIsUp) LeaveRun();
+            if (!timeIsUp) LeaveRun();
         }
     }
 
@@ -79,7 +84,7 @@ sealed class SoakPlayer
     void LeaveRun()
     {
         // a trip started this close to the end still ends in a run
-        bool trip = tally.frames < Hour - TripMargin && choices.Next(3) < 2;
+        bool trip = tally.frames < length - TripMargin && choices.Next(3) < 2;
         pilotHeld = trip;
         int loads = world.sceneLoads;
         Until(() => world.sceneLoads != loads || Visible(nameof(GameOverPannel.HomeCallBackGO)), 30f, "the final panel", DismissPrompts);
@@ -197,14 +202,14 @@ sealed class SoakPlayer
 
     void While(Func<bool> condition)
     {
-        while (!hourIsUp && condition()) Frame();
+        while (!timeIsUp && condition()) Frame();
     }
 
-    /// <summary>Runs until the condition holds, failing after that many seconds; the end of the hour stops it too.</summary>
+    /// <summary>Runs until the condition holds, failing after that many seconds; the end of the session stops it too.</summary>
     void Until(Func<bool> condition, float seconds, string what, Action? meanwhile = null)
     {
         int limit = tally.frames + (int)(seconds * 60);
-        while (!hourIsUp && !condition())
+        while (!timeIsUp && !condition())
         {
             Assert.True(tally.frames < limit, $"no {what} within {seconds} s at frame {tally.frames} ({Gm.currentState})");
             meanwhile?.Invoke();
@@ -224,5 +229,9 @@ sealed class SoakPlayer
         }
         if (pilot != null) pilot.enabled = !pilotHeld;
         tally.Saw(world);
+        // stopped at once, so the replay of the run it happened in shows it
+        if (world.Exceptions.Count + world.Problems.Count > 0)
+            Assert.Fail($"at frame {tally.frames}: {string.Join("; ", world.Exceptions.Concat(world.Problems))}");
+        afterFrame?.Invoke();
     }
 }

@@ -111,6 +111,7 @@ public static class MainMenuFactory
             (nameof(MainMenuScreen.MoreGamesBtnCallBack), "More games", menu.MoreGamesBtnCallBack),
             (nameof(ConsentUi.OpenScreen), "Privacy", ConsentUi.OpenScreen),
             (nameof(MainMenuScreen.OnWithdrawButtonClicked), "Withdraw consent", menu.OnWithdrawButtonClicked),
+            .. MainMenuScreen.HasBestRun ? [(nameof(MainMenuScreen.WatchBestRun), "Watch best run", menu.WatchBestRun)] : Array.Empty<(string, string, Action)>(),
         ];
         var folded = new Vector2(FoldOutX, FoldOutTop);
         for (int i = 0; i < buttons.Length; i++)

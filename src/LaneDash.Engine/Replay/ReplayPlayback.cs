@@ -1,0 +1,94 @@
+namespace LaneDash.Engine;
+
+/// <summary>
+/// Plays a replay into a session: each step gets the input and video endings recorded for it, and the game
+/// reports where its run ended. While one plays, <see cref="current"/> tells the game to store nothing.
+/// </summary>
+public sealed class ReplayPlayback
+{
+    /// <summary>The replay being played, if any.</summary>
+    public static ReplayPlayback? current { get; internal set; }
+
+    /// <summary>The game's figures of the run so far (score, coins), for a recording cut short.</summary>
+    public static Func<(int score, int coins)>? figures;
+
+    /// <summary>Switches the game's autopilot on or off, where the recording says someone did.</summary>
+    public static Action<bool>? switchPilot;
+
+    public readonly Replay replay;
+    /// <summary>Set by the session once its services exist.</summary>
+    internal ReplayAdMediation? ads;
+    int next;
+
+    public ReplayPlayback(Replay replay) => this.replay = replay;
+
+    internal static void Reset()
+    {
+        current = null;
+        figures = null;
+        switchPilot = null;
+    }
+
+    /// <summary>Game steps run so far.</summary>
+    public int steps { get; private set; }
+    public bool ended { get; private set; }
+    /// <summary>The game has begun the run; what comes before it (splash, menus) a viewer need not sit through.</summary>
+    public bool runStarted { get; private set; }
+    public int score { get; private set; }
+    public int coins { get; private set; }
+
+    /// <summary>Nothing more to play: the run ended, or every recorded step has run.</summary>
+    public bool finished => ended || steps >= replay.frames;
+
+    /// <summary>The outcome agrees with the recording in every figure.</summary>
+    public bool matches => (replay.ending == ReplayEnding.Run) == ended && score == replay.score && coins == replay.coins && steps == replay.frames;
+
+    /// <summary>Feeds this step's share; call after Input.BeginFrame, before the step.</summary>
+    internal void Feed()
+    {
+        var events = replay.events;
+        for (; next < events.Count && events[next].step == steps; next++)
+        {
+            var e = events[next];
+            switch (e.kind)
+            {
+                case ReplayEventKind.PointerDown: Input.PointerPressed(e.position); break;
+                case ReplayEventKind.PointerMove: Input.PointerMoved(e.position); break;
+                case ReplayEventKind.PointerUp: Input.PointerReleased(e.position); break;
+                case ReplayEventKind.KeyDown: Input.KeyPressed(e.key); break;
+                case ReplayEventKind.KeyUp: Input.KeyReleased(e.key); break;
+                case ReplayEventKind.Wheel: Input.WheelTurned(e.position.X); break;
+                case ReplayEventKind.FocusLost: Input.FocusLost(); break;
+                case ReplayEventKind.Reward: ads?.FinishVideo(); break;
+                case ReplayEventKind.PilotOn: switchPilot?.Invoke(true); break;
+                case ReplayEventKind.PilotOff: switchPilot?.Invoke(false); break;
+            }
+        }
+    }
+
+    internal void StepEnded()
+    {
+        if (ended) return;
+        steps++;
+        if (steps == replay.frames) TakeFigures();
+    }
+
+    public void RunStarted() => runStarted = true;
+
+    /// <summary>The game ended its run in the step now running.</summary>
+    public void RunEnded(int score, int coins)
+    {
+        if (ended || replay.ending == ReplayEnding.Cut) return;
+        ended = true;
+        steps++;
+        this.score = score;
+        this.coins = coins;
+    }
+
+    void TakeFigures()
+    {
+        var now = figures?.Invoke() ?? (0, 0);
+        score = now.score;
+        coins = now.coins;
+    }
+}

@@ -1,0 +1,43 @@
+namespace LaneDash.Engine;
+
+/// <summary>Where the game hands replays to be written: the session's background writer, or at once outside a session.</summary>
+public static class ReplaySaves
+{
+    public const string RunsFolderName = "runs";
+
+    internal static ReplayWriter? writer;
+
+    /// <summary>The data folder's replays; none while a replay plays, so nothing is written then.</summary>
+    public static string? runsFolder { get; internal set; }
+
+    /// <summary>The game's recording so far, cut at the last step run, for a host that stops on a fault.</summary>
+    public static Func<Replay?>? cutNow;
+
+    public static void Submit(string path, Replay replay)
+    {
+        string text = ReplayFile.Write(replay);
+        if (writer != null) writer.Submit(path, text);
+        else ReplayWriter.Save(path, text);
+    }
+
+    /// <summary>Writes now, on this thread; false (with a line in the log) when it could not.</summary>
+    public static bool SaveNow(string path, Replay replay) => ReplayWriter.Save(path, ReplayFile.Write(replay));
+
+    /// <summary>Writes what the game did since its last scene load into that folder, for a fault report; the file, or null.</summary>
+    public static string? SaveCut(string folder, string name)
+    {
+        if (cutNow?.Invoke() is not { } replay) return null;
+        string file = Path.Combine(folder, name + ReplayFile.Extension);
+        return SaveNow(file, replay) ? file : null;
+    }
+
+    internal static void Reset()
+    {
+        writer = null;
+        runsFolder = null;
+        cutNow = null;
+    }
+
+    /// <summary>Blocks until every replay handed over so far is written.</summary>
+    public static void WaitUntilWritten() => writer?.WaitUntilWritten();
+}

@@ -1,0 +1,147 @@
+using LaneDash.Content;
+using LaneDash.Runner;
+using LaneDash.Screens;
+using LaneDash.Services;
+
+namespace LaneDash.Flow;
+
+/// <summary>
+/// Keeps every run as a replay from the scene load it began in: the state at that load (generator, clocks,
+/// profile, the values that outlive a load), then what each step handled. At the run's end it is written as
+/// the last run, and as the best run when it beat the best score; while a replay plays, nothing is written
+/// and the run's end is reported to the playback instead.
+/// </summary>
+public static class RunReplays
+{
+    /// <summary>Goes up whenever a change of the game's rules makes the same input play a different run.</summary>
+    public const int Rules = 1;
+    public const string LastFile = "last" + ReplayFile.Extension, BestFile = "best" + ReplayFile.Extension;
+
+    // names of the surviving values in the file
+    const string Pilot = "pilot", RunState = "runState", RestartAsked = "restart", RateUsCount = "rateUs", ConsentOnce = "consentOnce", AdRequests = "adRequests";
+
+    /// <summary>The scene is played by the autopilot, which a replay must bring along to play the same run.</summary>
+    public static bool pilotScene;
+
+    static Replay? start;
+    static int bestBefore;
+    static bool runStarted, runEnded;
+
+    public static string? BestPath => ReplaySaves.runsFolder is { } folder ? Path.Combine(folder, BestFile) : null;
+    public static string? LastPath => ReplaySaves.runsFolder is { } folder ? Path.Combine(folder, LastFile) : null;
+
+    /// <summary>First thing at every scene load, before anything draws a random number.</summary>
+    public static void SceneLoading()
+    {
+        runStarted = runEnded = false;
+        var playback = ReplayPlayback.current;
+        if (playback != null && World.Current.sceneLoads == 1) RestoreStart(playback.replay);
+        start = playback == null ? CaptureStart() : null;
+        bestBefore = PrefStore.GetInt(StoredKeys.HighScore);
+        ReplaySaves.cutNow = Cut;
+        ReplayPlayback.figures = Figures;
+        ReplayPlayback.switchPilot = AutoPilot.Switch;
+    }
+
+    /// <summary>Last thing at a scene load: the surviving values go into the objects that hold them.</summary>
+    public static void SceneBuilt()
+    {
+        var playback = ReplayPlayback.current;
+        if (playback == null || World.Current.sceneLoads != 1) return;
+        var keeper = ScriptDontDestory.Instance;
+        if (keeper == null) return;
+        keeper.checkFromGameOver = Flag(playback.replay, RestartAsked, false);
+        keeper.rateUsCounter = Number(playback.replay, RateUsCount, 0);
+    }
+
+    public static void RunStarted()
+    {
+        runStarted = true;
+        ReplayPlayback.current?.RunStarted();
+    }
+
+    /// <summary>The run is over: the final panel, a restart or home. Only the first call of a scene load counts.</summary>
+    /// <param name="scoreKept">false where the game does not keep the run's score as a best (home from the pause)</param>
+    public static void RunEnded(bool scoreKept = true)
+    {
+        if (!runStarted || runEnded) return;
+        runEnded = true;
+        var (score, coins) = Figures();
+        var playback = ReplayPlayback.current;
+        if (playback != null)
+        {
+            playback.RunEnded(score, coins);
+            return;
+        }
+        var recorder = Input.recorder;
+        if (start == null || recorder == null || LastPath is not { } last) return;
+        var replay = Finish(recorder, score, coins, recorder.steps + 1, ReplayEnding.Run);
+        ReplaySaves.Submit(last, replay);
+        if (scoreKept && score > bestBefore) ReplaySaves.Submit(BestPath!, replay);
+    }
+
+    static (int score, int coins) Figures() => (GamePlayGUI.instance?.score ?? 0, GamePlayGUI.instance?.coinsCollected ?? 0);
+
+    /// <summary>What was played since the scene load, up to the last step run.</summary>
+    static Replay? Cut()
+    {
+        var recorder = Input.recorder;
+        if (start == null || recorder == null || recorder.steps == 0) return null;
+        var (score, coins) = Figures();
+        return Finish(recorder, score, coins, recorder.steps, ReplayEnding.Cut);
+    }
+
+    static Replay Finish(InputRecorder recorder, int score, int coins, int frames, ReplayEnding ending)
+    {
+        var s = start!;
+        var r = new Replay
+        {
+            build = s.build, rules = s.rules, seed = s.seed, rng0 = s.rng0, rng1 = s.rng1,
+            gameTime = s.gameTime, realTime = s.realTime, width = s.width, height = s.height, dpi = s.dpi,
+            score = score, coins = coins, frames = frames, ending = ending,
+        };
+        foreach (var (k, v) in s.state) r.state[k] = v;
+        foreach (var (k, v) in s.prefs) r.prefs[k] = v;
+        r.events.AddRange(recorder.Events);
+        return r;
+    }
+
+    static Replay CaptureStart()
+    {
+        var (s0, s1) = Rng.state;
+        var r = new Replay
+        {
+            build = App.version, rules = Rules, seed = Rng.seed, rng0 = s0, rng1 = s1,
+            gameTime = Clock.gameTime, realTime = Clock.realTime,
+            width = Screen.width, height = Screen.height, dpi = Screen.dpi,
+        };
+        var keeper = ScriptDontDestory.Instance;
+        if (pilotScene) r.state[Pilot] = "1";
+        r.state[RunState] = ((int)Game.gameState).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        r.state[RestartAsked] = keeper?.checkFromGameOver == true ? "1" : "0";
+        r.state[RateUsCount] = (keeper?.rateUsCounter ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        r.state[ConsentOnce] = Consent.firstRunOnly ? "1" : "0";
+        r.state[AdRequests] = AdsUtility.CPCheck.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var (key, value) in PrefStore.Current.Entries) r.prefs[key] = value;
+        return r;
+    }
+
+    /// <summary>The scene a replay plays in: the one it was recorded in.</summary>
+    public static GameEntry SceneFor(Replay r) => Flag(r, Pilot, false) ? PlayScene.EntryWithPilot : PlayScene.Entry;
+
+    static void RestoreStart(Replay r)
+    {
+        Rng.state = (r.rng0, r.rng1);
+        Clock.Restore(r.gameTime, r.realTime);
+        Game.gameState = (Game.GameState)Math.Clamp(Number(r, RunState, 0), 0, (int)Game.GameState.GameOver);
+        Consent.firstRunOnly = Flag(r, ConsentOnce, true);
+        AdsUtility.CPCheck = Number(r, AdRequests, 0);
+    }
+
+    // a hand-edited value that cannot be read counts as the value of a fresh launch
+    static int Number(Replay r, string name, int fallback) =>
+        r.state.TryGetValue(name, out var text) && int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign,
+            System.Globalization.CultureInfo.InvariantCulture, out int v) ? v : fallback;
+
+    static bool Flag(Replay r, string name, bool fallback) => Number(r, name, fallback ? 1 : 0) != 0;
+}

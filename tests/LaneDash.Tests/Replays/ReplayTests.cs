@@ -1,0 +1,233 @@
+using LaneDash.Content;
+using LaneDash.Flow;
+using LaneDash.Screens;
+using LaneDash.Tests.Desktop;
+using LaneDash.Tests.Hosting;
+using LaneDash.Tests.Storage;
+
+namespace LaneDash.Tests.Replays;
+
+public class ReplayTests : IClassFixture<RecordedRuns>
+{
+    readonly RecordedRuns runs;
+
+    public ReplayTests(RecordedRuns runs) => this.runs = runs;
+
+    [Fact]
+    public void Each_run_replays_to_the_score_and_coins_it_ended_with()
+    {
+        Assert.Equal(2, runs.ends.Count);
+        var first = RecordedRuns.Load(runs.best);
+        var second = RecordedRuns.Load(runs.last);
+        // the first run set the best; the second began in a scene its restart loaded, which the replay starts from
+        Assert.Equal("0", first.state["restart"]);
+        Assert.Equal("1", second.state["restart"]);
+        Assert.Contains(first.events, e => e.kind == ReplayEventKind.Reward);
+        foreach (var (replay, end) in new[] { (first, runs.ends[0]), (second, runs.ends[1]) })
+        {
+            Assert.Equal(end, (replay.score, replay.coins));
+            var played = RecordedRuns.Play(replay);
+            Assert.True(played.ended);
+            Assert.Equal((end.score, end.coins, replay.frames), (played.score, played.coins, played.steps));
+            Assert.True(played.matches);
+        }
+    }
+
+    [Fact]
+    public void Verifying_prints_the_figures_and_touches_no_file_of_the_data_folder()
+    {
+        var before = Snapshot(runs.dataDir);
+        var (code, output) = Verify(runs.last, "--data-dir", runs.dataDir);
+        Assert.Equal(0, code);
+        var lines = output.TrimEnd().Split('\n').Select(l => l.TrimEnd('\r')).ToArray();
+        var (score, coins) = runs.ends[1];
+        Assert.Equal($"score={score} coins={coins} frames={RecordedRuns.Load(runs.last).frames}", lines[^2]);
+        Assert.Equal(ReplayVerify.Verified, lines[^1]);
+        Assert.Equal(before, Snapshot(runs.dataDir));
+    }
+
+    [Fact]
+    public void A_replay_shows_its_mark_and_stores_nothing_while_it_plays()
+    {
+        var replay = RecordedRuns.Load(runs.best);
+        Assert.True(LaunchOptions.TryParse(["--headless"], out var options, out _));
+        using var session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), RunReplays.SceneFor(replay), replay);
+        Assert.Null(ReplaySaves.runsFolder);
+        Assert.Null(Input.recorder);
+        Assert.Contains(session.world.Objects, o => o.name == ReplayMark.Name && o.activeInHierarchy);
+        while (!session.playback!.finished) { Input.BeginFrame(); session.Frame(); }
+        Assert.StartsWith(Path.GetTempPath(), session.dataDirectory);
+    }
+
+    static SortedDictionary<string, string> Snapshot(string folder) =>
+        new(Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+            .Where(f => Path.GetFileName(f) != "lanedash.log")
+            .ToDictionary(f => Path.GetRelativePath(folder, f), f => Convert.ToHexString(File.ReadAllBytes(f))), StringComparer.Ordinal);
+
+    internal static (int code, string output) Verify(string file, params string[] more)
+    {
+        Assert.True(LaunchOptions.TryParse(["--verify", file, .. more], out var options, out var error), error);
+        return Printed(() => ReplayVerify.Run(options, RunReplays.SceneFor, RunReplays.Rules));
+    }
+
+    /// <summary>Runs a command-line host and keeps what it prints.</summary>
+    static (int code, string output) Printed(Func<int> host)
+    {
+        var before = Console.Out;
+        var captured = new StringWriter();
+        Console.SetOut(captured);
+        try
+        {
+            return (host(), captured.ToString());
+        }
+        finally
+        {
+            Console.SetOut(before);
+        }
+    }
+
+    public static TheoryData<string, string> EditsThatChangeTheOutcome => new()
+    {
+        { "a changed score", "score" },
+        { "a changed coin count", "coins" },
+        { "the watched video removed", "event" },
+        { "a frame more", "frames" },
+    };
+
+    [Theory]
+    [MemberData(nameof(EditsThatChangeTheOutcome))]
+    public void A_hand_edited_outcome_or_input_is_a_mismatch(string edit, string line)
+    {
+        _ = edit;
+        var lines = File.ReadAllLines(runs.best).ToList();
+        int at = line == "event" ? lines.FindIndex(l => l.EndsWith(" reward")) : lines.FindIndex(l => l.StartsWith(line + " "));
+        if (line == "event") lines.RemoveAt(at);
+        else lines[at] = $"{line} {int.Parse(lines[at].Split(' ')[1]) + 1}";
+        using var dir = new TempDirectory();
+        File.WriteAllLines(dir.File("edited.ldreplay"), lines);
+        var (code, output) = Verify(dir.File("edited.ldreplay"));
+        Assert.Equal(1, code);
+        Assert.EndsWith(ReplayVerify.Mismatch, output.TrimEnd());
+    }
+
+    static readonly string Head = $"{ReplayFile.Magic} {Replay.FormatVersion}";
+
+    public static TheoryData<string, string, string> FilesThatCannotBePlayed => new()
+    {
+        { "rules 1", "rules 0", "was played under the game's rules 0 and needs LaneDash " },
+        { Head, "ldreplay 7", "format 7" },
+        { Head, "ldreplay 1", $"it is a replay of format 1; this build reads format {Replay.FormatVersion}" },
+        { Head, "a shopping list", "not a replay file" },
+        { "ending run", "ending run\n12 jump 1 2", "\"12 jump 1 2\" is not an event" },
+        { "ending run", "ending run\n12 pilot sideways", "\"12 pilot sideways\" is not an event" },
+        { "ending run", "ending run\n99999999 down 1 2", "is past the last frame" },
+        { "ending run", "ending run\n5 down NaN 2", "is not an event" },
+        { "screen 540 960 96", "screen 0 960 96", "cannot be read" },
+        { "rng ", "rng zz ", "cannot be read" },
+        { "ending run", "ending run\n" + new string('9', 2000), "longer than 1000 characters" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FilesThatCannotBePlayed))]
+    public void A_file_that_cannot_be_played_is_refused_with_a_clear_line(string original, string edited, string reason)
+    {
+        var text = File.ReadAllText(runs.last);
+        int at = text.IndexOf(original, StringComparison.Ordinal);
+        Assert.True(at >= 0, original);
+        using var dir = new TempDirectory();
+        File.WriteAllText(dir.File("edited.ldreplay"), text[..at] + edited + text[(at + original.Length)..]);
+        var (code, output) = Verify(dir.File("edited.ldreplay"));
+        Assert.Equal(1, code);
+        var lines = output.TrimEnd().Split('\n');
+        Assert.Contains(reason, lines[^2]);
+        Assert.StartsWith("Cannot verify the replay", lines[^2]);
+    }
+
+    [Fact]
+    public void The_menu_offers_the_best_run_once_there_is_one_it_can_play_and_leaves_the_launch_to_play_it()
+    {
+        using var dir = new TempDirectory();
+        using (var fresh = new Launch(dir.Path))
+        {
+            fresh.Frames(2);
+            Assert.False(MainMenuScreen.HasBestRun);
+        }
+        string best = Path.Combine(dir.Path, ReplaySaves.RunsFolderName, RunReplays.BestFile);
+        Directory.CreateDirectory(Path.GetDirectoryName(best)!);
+        File.WriteAllText(best, File.ReadAllText(runs.best).Replace($"rules {RunReplays.Rules}\n", "rules 0\n"));
+        using (var older = new Launch(dir.Path))
+        {
+            older.Frames(2);
+            Assert.False(MainMenuScreen.HasBestRun);
+            Assert.Contains(Log.Lines, l => l.StartsWith($"The best run's replay {best} cannot be watched: it was played under the game's rules 0"));
+        }
+        File.Copy(runs.best, best, overwrite: true);
+        using var game = new Launch(dir.Path);
+        game.Until(() => game.Shows("AcceptedButtonClicked"), 12f);
+        game.Press("AcceptedButtonClicked");
+        game.Until(() => game.Shows("OnOkButtonClicked"), 2f);
+        game.Press("OnOkButtonClicked");
+        game.Press(nameof(MainMenuScreen.MenuBtnCallBack));
+        game.Until(() => game.Shows(nameof(MainMenuScreen.WatchBestRun)), 2f);
+        game.Press(nameof(MainMenuScreen.WatchBestRun));
+        Assert.True(game.session.quitRequested);
+        Assert.Equal(best, App.replayRequested);
+    }
+
+    [Fact]
+    public void A_monkey_that_breaks_a_rule_writes_the_replay_of_what_it_did_beside_its_message()
+    {
+        using var dir = new TempDirectory();
+        Assert.True(LaunchOptions.TryParse(["--headless", "--monkey", "20000", "--seed", "3", "--data-dir", dir.Path], out var o, out _));
+        // broken once a run is under way, so the replay has a score to reach
+        Func<string?> brokenInARun = () => (GamePlayGUI.instance?.score ?? 0) > 100 ? "the test's own rule" : null;
+        var (code, output) = Printed(() => MonkeyHost.Run(o, PlayScene.Entry, brokenInARun, GameRules.QuitControl));
+        Assert.Equal(1, code);
+        var line = output.Split('\n').Single(l => l.StartsWith("replay file: "));
+        string file = line["replay file: ".Length..line.IndexOf(" (", StringComparison.Ordinal)];
+        Assert.StartsWith(Path.Combine(dir.Path, ReplaySaves.RunsFolderName), file);
+        var replay = RecordedRuns.Load(file);
+        Assert.Equal(ReplayEnding.Cut, replay.ending);
+        Assert.True(replay.score > 100, $"cut at a score of {replay.score}");
+        var played = RecordedRuns.Play(replay);
+        Assert.True(played.matches, $"replayed {played.score} {played.coins} {played.steps}, recorded {replay.score} {replay.coins} {replay.frames}");
+    }
+
+    [NeedsDisplayFact]
+    public void A_replay_watched_in_a_window_plays_to_its_end_at_its_recorded_size_and_a_bad_one_says_why()
+    {
+        using var dir = new TempDirectory();
+        string shot = dir.File("end.png");
+        var (code, output) = DesktopProcess.Run("--replay", runs.best, "--frames", "100000", "--screenshot", shot);
+        Assert.True(code == 0, $"exit code {code}\n{output}");
+        var png = Png.Decode(File.ReadAllBytes(shot));
+        var replay = RecordedRuns.Load(runs.best);
+        Assert.Equal((replay.width, replay.height), (png.width, png.height));
+
+        File.WriteAllText(dir.File("bad.ldreplay"), $"{Head}\nrules 1\nframes x\n");
+        (code, output) = DesktopProcess.Run("--replay", dir.File("bad.ldreplay"));
+        Assert.Equal(1, code);
+        Assert.Contains($"Cannot play the replay {dir.File("bad.ldreplay")}: line 3", output);
+    }
+
+    [Fact]
+    public void A_run_left_for_home_from_the_pause_is_the_last_run_but_never_the_best()
+    {
+        using var dir = new TempDirectory();
+        using (var game = new Launch(dir.Path))
+        {
+            game.Until(() => game.Shows("AcceptedButtonClicked"), 12f);
+            game.Press("AcceptedButtonClicked");
+            game.Until(() => game.Shows("OnOkButtonClicked"), 2f);
+            game.Press("OnOkButtonClicked");
+            game.Press(nameof(MainMenuScreen.PlayButtonClicked));
+            game.Frames(3 * 60);
+            Assert.True(GamePlayGUI.instance!.score > 0);
+            game.Press(nameof(HudController.PauseCallBack));
+            game.Press(nameof(PauseMenuScript.HomeCallBack));
+        }
+        var runsFolder = Path.Combine(dir.Path, ReplaySaves.RunsFolderName);
+        Assert.True(File.Exists(Path.Combine(runsFolder, RunReplays.LastFile)));
+        Assert.False(File.Exists(Path.Combine(runsFolder, RunReplays.BestFile)));
+    }
+}
