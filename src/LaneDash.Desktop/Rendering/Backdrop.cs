@@ -8,9 +8,10 @@ namespace LaneDash.Desktop.Rendering;
 /// <summary>
 /// Fills what the portrait picture leaves of a wider or taller window with a calm landscape of the game's own
 /// colours: a sky fading to a soft horizon over rolling green hills, and the controls as a small hint where there
-/// is room. Flat shapes only, never over the picture.
+/// is room. Flat shapes only, never over the picture. Painted once for each window and picture size, then copied:
+/// under a software renderer its layered shapes cost as much as the scene when redrawn every frame.
 /// </summary>
-sealed class Backdrop
+sealed class Backdrop : IDisposable
 {
     // the game's sky, dimmed so the picture stays the brightest thing on screen
     static readonly RlColor SkyTop = new(58, 96, 140, 255), SkyLow = new(150, 196, 226, 255);
@@ -20,9 +21,12 @@ sealed class Backdrop
     static readonly string[] Hint = ["Left / Right: change lane", "Up: jump   Down: slide", "Space: power   P: pause"];
 
     readonly TextCache texts;
+    readonly OffscreenBuffer painted = new();
+    PixelRect paintedAround;
 
     public Backdrop(Font font) => texts = new TextCache(font);
 
+    /// <summary>Fills the bars round the picture, every pixel of them.</summary>
     public void Draw(in PixelRect picture, int windowWidth, int windowHeight)
     {
         var left = new PixelRect(0, 0, picture.x, windowHeight);
@@ -30,27 +34,36 @@ sealed class Backdrop
         var top = new PixelRect(picture.x, 0, picture.w, picture.y);
         var bottom = new PixelRect(picture.x, picture.y + picture.h, picture.w, windowHeight - picture.y - picture.h);
         if (left.w <= 0 && top.h <= 0 && right.w <= 0 && bottom.h <= 0) return;
-        Landscape(windowWidth, windowHeight, left, right, top, bottom);
-        var widest = left.w >= right.w ? left : right;
-        if (widest.w > 0) Controls(widest);
+        if (painted.Resize(windowWidth, windowHeight) || paintedAround != picture)
+        {
+            painted.Begin();
+            Landscape(windowWidth, windowHeight);
+            var widest = left.w >= right.w ? left : right;
+            if (widest.w > 0) Controls(widest);
+            OffscreenBuffer.End();
+            paintedAround = picture;
+        }
+        Show(left);
+        Show(right);
+        Show(top);
+        Show(bottom);
     }
 
-    /// <summary>One landscape across the whole window, drawn bar by bar so the picture is never touched.</summary>
-    static void Landscape(int width, int height, params ReadOnlySpan<PixelRect> bars)
+    void Show(in PixelRect bar)
+    {
+        if (bar.w > 0 && bar.h > 0) painted.Copy(bar, bar);
+    }
+
+    /// <summary>One landscape across the whole window; only the bars of it are ever shown.</summary>
+    static void Landscape(int width, int height)
     {
         int horizon = (int)(height * Horizon);
-        foreach (var bar in bars)
+        DrawRectangleGradientV(0, 0, width, horizon, SkyTop, SkyLow);
+        DrawRectangle(0, horizon, width, height - horizon, Ground);
+        for (int i = 0; i < 6; i++)
         {
-            if (bar.w <= 0 || bar.h <= 0) continue;
-            BeginScissorMode(bar.x, bar.y, bar.w, bar.h);
-            DrawRectangleGradientV(0, 0, width, horizon, SkyTop, SkyLow);
-            DrawRectangle(0, horizon, width, height - horizon, Ground);
-            for (int i = 0; i < 6; i++)
-            {
-                float x = width * (i + 0.5f) / 6f, r = height * (0.34f + 0.07f * (i % 3));
-                DrawCircleV(new Vector2(x, horizon + r * 0.82f), r, i % 2 == 0 ? HillFar : HillNear);
-            }
-            EndScissorMode();
+            float x = width * (i + 0.5f) / 6f, r = height * (0.34f + 0.07f * (i % 3));
+            DrawCircleV(new Vector2(x, horizon + r * 0.82f), r, i % 2 == 0 ? HillFar : HillNear);
         }
     }
 
@@ -66,4 +79,6 @@ sealed class Backdrop
             texts.Draw(i, new Vector2(bar.x + (bar.w - size.X) / 2f, y), new RlColor(235, 242, 250, 220));
         }
     }
+
+    public void Dispose() => painted.Dispose();
 }

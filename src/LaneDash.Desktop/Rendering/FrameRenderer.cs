@@ -5,13 +5,15 @@ namespace LaneDash.Desktop.Rendering;
 
 /// <summary>
 /// Draws one frame of a draw list into the back buffer: a backdrop round the letterboxed viewport,
-/// the camera's background inside it, then scene and canvas in the order the list asks for.
+/// the camera's background inside it, then scene and canvas in the order the list asks for. A picture bigger
+/// than the scene's pixel budget gets its shapes drawn offscreen and stretched; texts and canvas stay sharp.
 /// </summary>
 sealed class FrameRenderer : IDisposable
 {
     readonly SceneRenderer scene;
     readonly UiRenderer ui;
     readonly Backdrop backdrop;
+    readonly OffscreenBuffer offscreen = new();
     readonly Font font;
 
     public FrameRenderer()
@@ -27,11 +29,24 @@ sealed class FrameRenderer : IDisposable
     {
         var viewportF = LaneDash.Engine.Screen.viewport;
         var viewport = PixelRect.Of(viewportF);
-        ClearBackground(Raylib_cs.Color.Black);
+        var background = list.hasCamera ? list.camera.background.ToRaylib() : Raylib_cs.Color.Black;
+        var (sceneW, sceneH) = SceneResolution.For(viewport.w, viewport.h);
+        // a canvas under the scene shows through its background, which an opaque buffer would hide
+        bool stretched = list.hasCamera && !list.uiUnderScene && (sceneW, sceneH) != (viewport.w, viewport.h);
+        if (stretched)
+        {
+            offscreen.Resize(sceneW, sceneH);
+            offscreen.Begin();
+            ClearBackground(background);
+            scene.DrawShapes(list, viewportF, new PixelRect(0, 0, sceneW, sceneH), sceneH);
+            OffscreenBuffer.End();
+        }
+        // the backdrop covers all the picture leaves, so nothing else clears the window
         backdrop.Draw(viewport, GetRenderWidth(), GetRenderHeight());
         BeginScissorMode(viewport.x, viewport.y, viewport.w, viewport.h);
+        if (stretched) offscreen.Copy(new PixelRect(0, 0, sceneW, sceneH), viewport);
         // clearing honours the scissor, so this fills the viewport and resets its depth
-        ClearBackground(list.hasCamera ? list.camera.background.ToRaylib() : Raylib_cs.Color.Black);
+        else ClearBackground(background);
         if (list.uiUnderScene)
         {
             DrawUi(list, viewport);
@@ -39,7 +54,8 @@ sealed class FrameRenderer : IDisposable
         }
         else
         {
-            scene.Draw(list, viewportF);
+            if (!stretched) scene.DrawShapes(list, viewportF, viewport, GetRenderHeight());
+            scene.DrawTexts(list, viewportF);
             DrawUi(list, viewport);
         }
         EndScissorMode();
@@ -57,6 +73,8 @@ sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         scene.Dispose();
+        offscreen.Dispose();
+        backdrop.Dispose();
         SmoothFont.Unload(font);
     }
 }

@@ -18,14 +18,25 @@ sealed class SceneRenderer : IDisposable
 
     public SceneRenderer(Font font) => texts = new TextCache(font);
 
+    /// <summary>Shapes and texts straight into the window's picture.</summary>
     public void Draw(DrawList list, in RectF viewport)
     {
+        DrawShapes(list, viewport, PixelRect.Of(viewport), GetRenderHeight());
+        DrawTexts(list, viewport);
+    }
+
+    /// <summary>
+    /// The shapes as the picture's camera sees them, into a rectangle of a surface this many rows tall: the window's
+    /// picture itself, or all of an offscreen buffer of another size.
+    /// </summary>
+    public void DrawShapes(DrawList list, in RectF picture, in PixelRect into, int surfaceHeight)
+    {
         if (!list.hasCamera) return;
-        var cam = new CameraMatrices(list.camera, viewport.w / viewport.h);
-        Begin(cam, PixelRect.Of(viewport));
+        var cam = new CameraMatrices(list.camera, picture.w / picture.h);
+        Begin(cam, into, surfaceHeight);
         shader.Begin(list);
         SortNearestFirst(list);
-        float pixelsPerUnit = cam.PixelsPerUnit(1f, viewport);
+        float pixelsPerUnit = cam.PixelsPerUnit(1f, new RectF(into.x, into.y, into.w, into.h));
         DrawShapes(list, pixelsPerUnit, Pass.Solid);
         shader.SetUnlit(true);
         DrawShapes(list, pixelsPerUnit, Pass.Glowing);
@@ -37,7 +48,6 @@ sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         LitShader.End();
         End();
-        DrawTexts(list, cam, viewport);
     }
 
     void SortNearestFirst(DrawList list)
@@ -74,11 +84,11 @@ sealed class SceneRenderer : IDisposable
         }
     }
 
-    static unsafe void Begin(in CameraMatrices cam, in PixelRect viewport)
+    static unsafe void Begin(in CameraMatrices cam, in PixelRect viewport, int surfaceHeight)
     {
         Rlgl.DrawRenderBatchActive();
         // GL counts rows from the bottom
-        Rlgl.Viewport(viewport.x, GetRenderHeight() - (viewport.y + viewport.h), viewport.w, viewport.h);
+        Rlgl.Viewport(viewport.x, surfaceHeight - (viewport.y + viewport.h), viewport.w, viewport.h);
         var projection = cam.projection;
         var view = cam.view;
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -105,8 +115,11 @@ sealed class SceneRenderer : IDisposable
         Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
     }
 
-    void DrawTexts(DrawList list, in CameraMatrices cam, in RectF viewport)
+    /// <summary>Texts placed in the world, drawn flat at the window's own resolution so they stay sharp.</summary>
+    public void DrawTexts(DrawList list, in RectF viewport)
     {
+        if (!list.hasCamera) return;
+        var cam = new CameraMatrices(list.camera, viewport.w / viewport.h);
         var items = list.texts;
         for (int i = 0; i < list.textCount; i++)
         {

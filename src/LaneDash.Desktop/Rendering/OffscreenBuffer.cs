@@ -1,0 +1,54 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace LaneDash.Desktop.Rendering;
+
+/// <summary>
+/// An offscreen colour and depth buffer, drawn into like the window and copied into it, part or all, stretched
+/// with a bilinear filter. Rebuilt only when its size changes.
+/// </summary>
+sealed class OffscreenBuffer : IDisposable
+{
+    RenderTexture2D target;
+    public int width { get; private set; }
+    public int height { get; private set; }
+
+    /// <summary>Makes the buffer this size; true when it was rebuilt, its old contents gone.</summary>
+    public bool Resize(int w, int h)
+    {
+        if (w == width && h == height) return false;
+        Release();
+        target = LoadRenderTexture(w, h);
+        SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        (width, height) = (w, h);
+        return true;
+    }
+
+    public void Begin() => BeginTextureMode(target);
+
+    public static void End() => EndTextureMode();
+
+    /// <summary>
+    /// Copies a rectangle of the buffer (rows from the top) over one of the window as it is, with no blending:
+    /// what was drawn into it is opaque, shadows and all.
+    /// </summary>
+    public void Copy(in PixelRect from, in PixelRect to)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        // GL keeps the buffer bottom row first
+        DrawTexturePro(target.Texture, new Rectangle(from.x, height - from.y - from.h, from.w, -from.h),
+            new Rectangle(to.x, to.y, to.w, to.h), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    void Release()
+    {
+        if (width > 0) UnloadRenderTexture(target);
+        width = height = 0;
+    }
+
+    public void Dispose() => Release();
+}
