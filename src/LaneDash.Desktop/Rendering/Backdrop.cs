@@ -21,7 +21,7 @@ sealed class Backdrop : IDisposable
     static readonly string[] Hint = ["Left / Right: change lane", "Up: jump   Down: slide", "Space: power   P: pause"];
 
     readonly TextCache texts;
-    readonly OffscreenBuffer painted = new();
+    readonly OffscreenBuffer painted = new(stretched: false);
     PixelRect paintedAround;
 
     public Backdrop(Font font) => texts = new TextCache(font);
