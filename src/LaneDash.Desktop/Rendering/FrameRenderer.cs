@@ -48,8 +48,9 @@ sealed class FrameRenderer : IDisposable
         backdrop.Draw(viewport, GetRenderWidth(), GetRenderHeight());
         BeginScissorMode(viewport.x, viewport.y, viewport.w, viewport.h);
         if (stretched) offscreen.Copy(new PixelRect(0, 0, sceneW, sceneH), viewport);
-        // clearing honours the scissor, so this fills the viewport and resets its depth; a cover fills it itself
-        else if (cover < 0) ClearBackground(background);
+        // clearing honours the scissor, so this fills the viewport and resets its depth; an opaque cover is laid
+        // the same way, the cheapest fill there is, and the canvas goes on from the item after it
+        else ClearBackground(cover < 0 ? background : list.ui[cover].color.ToRaylib());
         if (list.uiUnderScene)
         {
             DrawUi(list, viewport, 0);
@@ -62,7 +63,7 @@ sealed class FrameRenderer : IDisposable
                 if (!stretched) scene.DrawShapes(list, viewportF, viewport, GetRenderHeight());
                 scene.DrawTexts(list, viewportF);
             }
-            DrawUi(list, viewport, Math.Max(cover, 0));
+            DrawUi(list, viewport, cover + 1);
         }
         EndScissorMode();
     }
