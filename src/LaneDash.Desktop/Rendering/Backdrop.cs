@@ -8,8 +8,9 @@ namespace LaneDash.Desktop.Rendering;
 /// <summary>
 /// Fills what the portrait picture leaves of a wider or taller window with a calm landscape of the game's own
 /// colours: a sky fading to a soft horizon over rolling green hills, and the controls as a small hint where there
-/// is room. Flat shapes only, never over the picture. Painted once for each window and picture size, then copied:
-/// under a software renderer its layered shapes cost as much as the scene when redrawn every frame.
+/// is room. Flat shapes only, never over the picture. Painted once for each window and picture size, then copied,
+/// and only while the window's buffer does not keep the copy: under a software renderer its layered shapes cost as
+/// much as the scene when redrawn every frame, and even the copy costs more than the picture's own clearing.
 /// </summary>
 sealed class Backdrop : IDisposable
 {
@@ -21,7 +22,8 @@ sealed class Backdrop : IDisposable
     static readonly string[] Hint = ["Left / Right: change lane", "Up: jump   Down: slide", "Space: power   P: pause"];
 
     readonly TextCache texts;
-    readonly OffscreenBuffer painted = new();
+    readonly OffscreenBuffer painted = new(stretched: false);
+    readonly KeptBars kept = new();
     PixelRect paintedAround;
 
     public Backdrop(Font font) => texts = new TextCache(font);
@@ -42,11 +44,14 @@ sealed class Backdrop : IDisposable
             if (widest.w > 0) Controls(widest);
             OffscreenBuffer.End();
             paintedAround = picture;
+            kept.Reset([left, right, top, bottom], windowHeight);
         }
+        if (kept.StillThere()) return;
         Show(left);
         Show(right);
         Show(top);
         Show(bottom);
+        kept.Painted();
     }
 
     void Show(in PixelRect bar)

@@ -29,10 +29,13 @@ sealed class FrameRenderer : IDisposable
     {
         var viewportF = LaneDash.Engine.Screen.viewport;
         var viewport = PixelRect.Of(viewportF);
+        // what an opaque canvas image hides is never drawn: under a splash the scene costs nothing
+        int cover = CanvasCover.Find(list, viewportF);
+        bool sceneShows = list.hasCamera && cover < 0;
         var background = list.hasCamera ? list.camera.background.ToRaylib() : Raylib_cs.Color.Black;
         var (sceneW, sceneH) = SceneResolution.For(viewport.w, viewport.h);
         // a canvas under the scene shows through its background, which an opaque buffer would hide
-        bool stretched = list.hasCamera && !list.uiUnderScene && (sceneW, sceneH) != (viewport.w, viewport.h);
+        bool stretched = sceneShows && !list.uiUnderScene && (sceneW, sceneH) != (viewport.w, viewport.h);
         if (stretched)
         {
             offscreen.Resize(sceneW, sceneH);
@@ -45,27 +48,30 @@ sealed class FrameRenderer : IDisposable
         backdrop.Draw(viewport, GetRenderWidth(), GetRenderHeight());
         BeginScissorMode(viewport.x, viewport.y, viewport.w, viewport.h);
         if (stretched) offscreen.Copy(new PixelRect(0, 0, sceneW, sceneH), viewport);
-        // clearing honours the scissor, so this fills the viewport and resets its depth
-        else ClearBackground(background);
+        // clearing honours the scissor, so this fills the viewport and resets its depth; a cover fills it itself
+        else if (cover < 0) ClearBackground(background);
         if (list.uiUnderScene)
         {
-            DrawUi(list, viewport);
+            DrawUi(list, viewport, 0);
             scene.Draw(list, viewportF);
         }
         else
         {
-            if (!stretched) scene.DrawShapes(list, viewportF, viewport, GetRenderHeight());
-            scene.DrawTexts(list, viewportF);
-            DrawUi(list, viewport);
+            if (sceneShows)
+            {
+                if (!stretched) scene.DrawShapes(list, viewportF, viewport, GetRenderHeight());
+                scene.DrawTexts(list, viewportF);
+            }
+            DrawUi(list, viewport, Math.Max(cover, 0));
         }
         EndScissorMode();
     }
 
-    void DrawUi(DrawList list, in PixelRect viewport)
+    void DrawUi(DrawList list, in PixelRect viewport, int from)
     {
         // icons are built from triangles of either winding
         Rlgl.DisableBackfaceCulling();
-        ui.Draw(list, viewport);
+        ui.Draw(list, viewport, from);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }

@@ -6,10 +6,12 @@ namespace LaneDash.Desktop.Rendering;
 
 /// <summary>
 /// An offscreen colour and depth buffer, drawn into like the window and copied into it, part or all, stretched
-/// with a bilinear filter. Rebuilt only when its size changes.
+/// with a bilinear filter or, for a buffer only ever copied pixel for pixel, none. Rebuilt only when its size changes.
 /// </summary>
-sealed class OffscreenBuffer : IDisposable
+sealed class OffscreenBuffer(bool stretched = true) : IDisposable
 {
+    // a software renderer reads one texel a pixel instead of four, for the same picture when nothing is scaled
+    readonly TextureFilter filter = stretched ? TextureFilter.Bilinear : TextureFilter.Point;
     RenderTexture2D target;
     public int width { get; private set; }
     public int height { get; private set; }
@@ -20,7 +22,7 @@ sealed class OffscreenBuffer : IDisposable
         if (w == width && h == height) return false;
         Release();
         target = LoadRenderTexture(w, h);
-        SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        SetTextureFilter(target.Texture, filter);
         (width, height) = (w, h);
         return true;
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using static Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
 
 namespace LaneDash.Desktop.Rendering;
@@ -12,7 +11,6 @@ namespace LaneDash.Desktop.Rendering;
 /// </summary>
 static class ShapeDrawer
 {
-    const int SphereSlices = 32, CylinderSlices = 16, FewestSides = 6;
     // accent pieces stand just proud of the surface so they never fight it for depth
     const float Proud = 1.02f;
 
@@ -43,12 +41,9 @@ static class ShapeDrawer
         Rlgl.MultMatrixf((float*)world);
         switch (shape)
         {
-            case Shape.Box: Cube(color); break;
-            case Shape.Sphere:
-                int slices = Sides(pixels, SphereSlices);
-                DrawSphereEx(Vector3.Zero, 0.5f, slices / 2 + 1, slices, color);
-                break;
-            case Shape.Cylinder: DrawCylinder(new Vector3(0f, -0.5f, 0f), 0.5f, 0.5f, 1f, Sides(pixels, CylinderSlices), color); break;
+            case Shape.Box: Quads(CubeFaces, color); break;
+            case Shape.Sphere: Quads(RoundMeshes.SphereQuads(Sides(pixels, RoundMeshes.MostSphereSides)), color); break;
+            case Shape.Cylinder: Quads(RoundMeshes.CylinderQuads(Sides(pixels, RoundMeshes.MostCylinderSides)), color); break;
         }
         Rlgl.PopMatrix();
     }
@@ -56,18 +51,18 @@ static class ShapeDrawer
     /// <summary>Enough sides that the outline strays less than half a pixel from the round shape, up to most.</summary>
     static int Sides(float pixels, int most)
     {
-        if (pixels <= 0.5f) return FewestSides;
+        if (pixels <= 0.5f) return RoundMeshes.FewestSides;
         int n = (int)MathF.Ceiling(MathF.PI / MathF.Acos(1f - 0.5f / pixels));
-        return Math.Clamp(n, FewestSides, most);
+        return Math.Clamp(n, RoundMeshes.FewestSides, most);
     }
 
-    /// <summary>The unit cube as quads: shared corners make four vertices a face where triangles take six.</summary>
-    static void Cube(RlColor color)
+    /// <summary>A unit mesh's quads in one colour: shared corners make four vertices a face where triangles take six.</summary>
+    static void Quads(Vector3[] corners, RlColor color)
     {
-        Rlgl.CheckRenderBatchLimit(CubeFaces.Length);
+        Rlgl.CheckRenderBatchLimit(corners.Length);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        for (int i = 0; i < CubeFaces.Length; i++) Rlgl.Vertex3f(CubeFaces[i].X, CubeFaces[i].Y, CubeFaces[i].Z);
+        for (int i = 0; i < corners.Length; i++) Rlgl.Vertex3f(corners[i].X, corners[i].Y, corners[i].Z);
         Rlgl.End();
     }
 

@@ -19,11 +19,12 @@ sealed class UiRenderer
         icons = new IconPainter(new TextCache(font));
     }
 
-    public void Draw(DrawList list, in PixelRect clip)
+    /// <param name="from">the first item that can show; what comes before it is hidden under it</param>
+    public void Draw(DrawList list, in PixelRect clip, int from)
     {
         viewport = clip;
         var items = list.ui;
-        for (int i = 0; i < list.uiCount; i++)
+        for (int i = from; i < list.uiCount; i++)
         {
             ref var d = ref items[i];
             switch (d.kind)

@@ -50,21 +50,34 @@ public class WindowScreenshotTests
 
 public class LandscapeWindowTests
 {
+    const int Width = 1280, Height = 720, BandWidth = 400;
+
     [NeedsDisplayFact]
     public void A_landscape_window_fills_the_space_beside_the_portrait_picture_with_a_backdrop_not_black_bars()
     {
-        using var dir = new TempDirectory();
-        string shot = dir.File("s.png");
-        var (exitCode, output) = DesktopProcess.Run("--frames", "30", "--window", "1280x720", "--screenshot", shot, "--data-dir", dir.Path);
-        Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
-
-        var png = Png.Decode(File.ReadAllBytes(shot));
-        Assert.Equal((1280, 720), (png.width, png.height));
-        // the picture is 405 wide in the middle; the band left of it is all backdrop
-        var band = Enumerable.Range(0, png.height).SelectMany(y => Enumerable.Range(0, 400).Select(x => png.pixels[y * png.width + x])).ToList();
-        double black = band.Count(p => p == 0) / (double)band.Count;
+        var band = SideBand(frames: 30);
+        double black = band.Count(p => p == 0) / (double)band.Length;
         Assert.True(black < 0.01, $"{black:P0} of the side band is black");
         Assert.True(band.Distinct().Count() >= 3, "the side band is one flat colour");
+    }
+
+    [NeedsDisplayFact]
+    public void Bars_left_in_the_window_from_earlier_frames_are_the_bars_painted_in_the_first()
+    {
+        // the first frames paint the bars; later ones leave them where the window kept them
+        Assert.Equal(SideBand(frames: 1), SideBand(frames: 120));
+    }
+
+    /// <summary>The pixels left of the picture, which is 405 wide in the middle, in the last frame of a run.</summary>
+    static uint[] SideBand(int frames)
+    {
+        using var dir = new TempDirectory();
+        string shot = dir.File("s.png");
+        var (exitCode, output) = DesktopProcess.Run("--frames", $"{frames}", "--window", $"{Width}x{Height}", "--screenshot", shot, "--data-dir", dir.Path);
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
+        var png = Png.Decode(File.ReadAllBytes(shot));
+        Assert.Equal((Width, Height), (png.width, png.height));
+        return [.. Enumerable.Range(0, png.height).SelectMany(y => Enumerable.Range(0, BandWidth).Select(x => png.pixels[y * png.width + x]))];
     }
 }
 
