@@ -33,6 +33,8 @@ if (window && !Display.Available())
     return 1;
 }
 
+// every launch below plays the game, whose first coin, swipe, key press or pick-up must not be what builds a table
+StaticTables.Build(typeof(App).Assembly, typeof(PlayScene).Assembly, typeof(WindowHost).Assembly);
 if (options.galleryDir != null) return GalleryHost.Run(options, options.galleryDir);
 // a replay plays over a folder of its own and touches no data folder
 if (options.verifyFile != null) return ReplayVerify.Run(options, RunReplays.SceneFor, RunReplays.Rules);

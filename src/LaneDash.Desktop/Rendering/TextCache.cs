@@ -26,7 +26,7 @@ sealed class TextCache
     }
 
     readonly Font font;
-    Entry[] entries = new Entry[64];
+    Entry[] entries = Enumerable.Range(0, 256).Select(_ => new Entry { utf8 = new byte[64] }).ToArray();
 
     public TextCache(Font font) => this.font = font;
 

@@ -25,7 +25,7 @@ public sealed class PowerUpGenerator : Behaviour
     /// <summary>Lays a pick-up of that template at a point and switches it on.</summary>
     public GameObject? Lay(Template template, Vector3 at)
     {
-        int kind = powerUps.IndexOf(template);
+        int kind = KindOf(template);
         if (kind < 0)
         {
             World.ReportProblem($"Pick-up {template.name} is not one of the scene's pick-ups; it is not laid");
@@ -36,6 +36,14 @@ public sealed class PowerUpGenerator : Behaviour
         pickUp.transform.position = at;
         pickUp.SetActive(true);
         return pickUp;
+    }
+
+    // by reference: the list's own search would make the type's default comparer on the first pick-up of the launch
+    int KindOf(Template template)
+    {
+        for (int kind = 0; kind < powerUps.Count; kind++)
+            if (ReferenceEquals(powerUps[kind], template)) return kind;
+        return -1;
     }
 
     ObjectPooling PoolOf(int kind)

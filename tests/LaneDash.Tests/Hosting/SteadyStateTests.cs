@@ -1,4 +1,5 @@
 using LaneDash.Content;
+using LaneDash.Tests.Crash;
 using LaneDash.Tests.Screens;
 using LaneDash.Tests.Storage;
 
@@ -59,5 +60,17 @@ public class SteadyStateTests
 
         Assert.True(s.world.sceneLoads >= 4, $"only {s.world.sceneLoads} scene loads");
         Assert.Contains("alloc_bytes_per_frame=0.0", s.stats.Figures());
+    }
+
+    [Fact]
+    public void A_new_process_plays_its_first_pick_up_coin_swipe_and_landing_dust_without_allocating()
+    {
+        // only a process of its own still has the game's statics and the runtime's per-type helpers unmade: in
+        // this one, earlier tests made them all. With this seed the first pick-up laid, the first coin, the first
+        // swipe and the first landing dust all come in the counted second half of the run.
+        using var dir = new TempDirectory();
+        using var game = GameProcess.Start("--headless", "--autoplay", "--seed", "42", "--frames", "1500", "--bench", "--data-dir", dir.Path);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(120)) == 0, game.Output);
+        Assert.Contains("alloc_bytes_per_frame=0.0", game.Output);
     }
 }
