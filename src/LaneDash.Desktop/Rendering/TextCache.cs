@@ -26,7 +26,10 @@ sealed class TextCache
     }
 
     readonly Font font;
-    Entry[] entries = Enumerable.Range(0, 256).Select(_ => new Entry { utf8 = new byte[64] }).ToArray();
+    // a slot for each canvas item a list holds before it grows, each with room for the game's labels, so a label
+    // coming into a fresh slot mid-run allocates nothing
+    const int Slots = 256, LabelBytes = 64;
+    Entry[] entries = Enumerable.Range(0, Slots).Select(_ => new Entry { utf8 = new byte[LabelBytes] }).ToArray();
 
     public TextCache(Font font) => this.font = font;
 
