@@ -1,6 +1,7 @@
 using LaneDash.Content;
 using LaneDash.Desktop.Hosting;
 using LaneDash.Flow;
+using LaneDash.Proof;
 
 if (!LaunchOptions.TryParse(args, out var options, out var error))
 {

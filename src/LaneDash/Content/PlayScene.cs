@@ -1,5 +1,7 @@
 using System.Numerics;
+using LaneDash.Feel;
 using LaneDash.Flow;
+using LaneDash.Proof;
 using LaneDash.Runner;
 using LaneDash.Screens;
 using LaneDash.Services;

@@ -1,4 +1,5 @@
 using LaneDash.Content;
+using LaneDash.Proof;
 using LaneDash.Runner;
 using LaneDash.Screens;
 using LaneDash.Services;

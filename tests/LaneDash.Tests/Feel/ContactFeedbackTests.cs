@@ -1,8 +1,9 @@
 using System.Numerics;
 using LaneDash.Content;
+using LaneDash.Feel;
 using LaneDash.Runner;
-using LaneDash.Track;
 using LaneDash.Tests.Runner;
+using LaneDash.Track;
 
 namespace LaneDash.Tests.Feel;
 

@@ -1,4 +1,5 @@
 using LaneDash.Content;
+using LaneDash.Feel;
 using LaneDash.Flow;
 using LaneDash.Tests.Runner;
 

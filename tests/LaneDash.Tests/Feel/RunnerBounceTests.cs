@@ -1,4 +1,5 @@
 using LaneDash.Content;
+using LaneDash.Feel;
 using LaneDash.Tests.Runner;
 
 namespace LaneDash.Tests.Feel;

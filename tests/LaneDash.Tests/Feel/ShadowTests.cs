@@ -1,7 +1,8 @@
 using System.Numerics;
 using LaneDash.Content;
-using LaneDash.Track;
+using LaneDash.Feel;
 using LaneDash.Tests.Runner;
+using LaneDash.Track;
 
 namespace LaneDash.Tests.Feel;
 

@@ -1,4 +1,5 @@
 using LaneDash.Content;
+using LaneDash.Feel;
 using LaneDash.Runner;
 using LaneDash.Screens;
 using LaneDash.Tests.Runner;

@@ -1,5 +1,6 @@
 using LaneDash.Content;
 using LaneDash.Flow;
+using LaneDash.Proof;
 using LaneDash.Runner;
 using LaneDash.Screens;
 using LaneDash.Tests.Screens;

@@ -3,6 +3,7 @@ using LaneDash.Flow;
 using LaneDash.Runner;
 using LaneDash.Screens;
 using GameState = LaneDash.Flow.GameManager.GameState;
+using LaneDash.Proof;
 
 namespace LaneDash.Tests.Soak;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using LaneDash.Content;
 using LaneDash.Flow;
+using LaneDash.Proof;
 using LaneDash.Runner;
 using LaneDash.Tests.Runner;
 using LaneDash.Track;

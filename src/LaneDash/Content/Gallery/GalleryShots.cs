@@ -3,6 +3,8 @@ using LaneDash.Runner;
 using LaneDash.Screens;
 using static LaneDash.Content.Gallery.GalleryStep;
 using GameState = LaneDash.Flow.GameManager.GameState;
+using LaneDash.Feel;
+using LaneDash.Proof;
 
 namespace LaneDash.Content.Gallery;
 

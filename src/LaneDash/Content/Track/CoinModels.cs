@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tags = LaneDash.Runner.PlayerCollisionDetector.Tags;
 using static LaneDash.Content.ModelBuilder;
+using LaneDash.Feel;
 
 namespace LaneDash.Content;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using LaneDash.Track;
 
-namespace LaneDash.Track;
+namespace LaneDash.Proof;
 
 /// <summary>Where a block has no way through: the first tier, and in it the first slot, that no run survives.</summary>
 public sealed record BlockFailure(int tier, float speed, int slot, int entryLane, bool mirrored, string barricades);

@@ -1,4 +1,4 @@
-namespace LaneDash.Track;
+namespace LaneDash.Proof;
 
 public enum RunnerMove { None, Left, Right, Jump, Slide }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LaneDash.Content;
+namespace LaneDash.Feel;
 
 /// <summary>
 /// Lays a shadow on the ground under its holder when the holder is switched on (a coin, laid once where it stays),

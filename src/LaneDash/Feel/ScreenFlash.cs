@@ -1,5 +1,5 @@
 
-namespace LaneDash.Content;
+namespace LaneDash.Feel;
 
 /// <summary>A coloured sheet over the whole picture that presses nothing; a flash fades it from a peak to nothing.</summary>
 public sealed class ScreenFlash : Behaviour

@@ -1,6 +1,7 @@
+using LaneDash.Content;
 using LaneDash.Track;
 
-namespace LaneDash.Content;
+namespace LaneDash.Proof;
 
 /// <summary>The block proof over the shipped blocks, as a content author runs it: one verdict a block.</summary>
 public static class BlockCheck

@@ -1,8 +1,9 @@
 using LaneDash.Flow;
+using LaneDash.Runner;
 using LaneDash.Track;
 using Tags = LaneDash.Runner.PlayerCollisionDetector.Tags;
 
-namespace LaneDash.Runner;
+namespace LaneDash.Proof;
 
 /// <summary>
 /// Plays by itself through the same commands a player's swipes give: reads the obstacles ahead, changes lanes

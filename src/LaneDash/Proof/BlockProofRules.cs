@@ -1,8 +1,9 @@
+using LaneDash.Content;
 using LaneDash.Flow;
 using LaneDash.Runner;
 using LaneDash.Track;
 
-namespace LaneDash.Content;
+namespace LaneDash.Proof;
 
 /// <summary>The numbers of the block proof, read from the game's tuning, the runner's rules and the track's models.</summary>
 public static class BlockProofRules

@@ -2,7 +2,7 @@ using System.Numerics;
 using LaneDash.Flow;
 using LaneDash.Runner;
 
-namespace LaneDash.Content;
+namespace LaneDash.Feel;
 
 /// <summary>
 /// The runner's models bank into a lane change, as far as the way left to the new lane, and straighten as they

@@ -1,7 +1,8 @@
 using System.Numerics;
+using LaneDash.Content;
 using LaneDash.Runner;
 
-namespace LaneDash.Content;
+namespace LaneDash.Feel;
 
 /// <summary>
 /// Weight in the runner's jumps: its models stretch as it leaves the ground, squash as it lands and spring back,

@@ -1,5 +1,5 @@
 
-namespace LaneDash.Content;
+namespace LaneDash.Feel;
 
 /// <summary>
 /// A pick-up's model and shadow: gone the moment it is taken, even where the pick-up itself stays on the track,

@@ -1,7 +1,8 @@
 using System.Numerics;
+using LaneDash.Content;
 using LaneDash.Runner;
 
-namespace LaneDash.Content;
+namespace LaneDash.Feel;
 
 /// <summary>
 /// The run's feedback around the rules: the runner's shadow, the bursts and flashes of contacts, the powers' field

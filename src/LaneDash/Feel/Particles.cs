@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LaneDash.Content;
+namespace LaneDash.Feel;
 
 /// <summary>
 /// A fixed pool of small shapes thrown out in bursts: each flies, falls under its own gravity and shrinks away.

@@ -2,7 +2,7 @@ using LaneDash.Runner;
 using LaneDash.Screens;
 using LaneDash.Services;
 
-namespace LaneDash.Content;
+namespace LaneDash.Feel;
 
 /// <summary>
 /// Speed that is felt: each speed tier widens the picture a little (the camera the rules read keeps its own view) and the top tiers bring streaks rushing past; the

@@ -4,7 +4,7 @@ using LaneDash.Runner;
 using LaneDash.Screens;
 using LaneDash.Track;
 
-namespace LaneDash.Content;
+namespace LaneDash.Proof;
 
 /// <summary>The game's own fields in the run report: states, score, coins and where the runner is.</summary>
 public static class GameReport

@@ -1,10 +1,11 @@
 using System.Numerics;
+using LaneDash.Content;
 using LaneDash.Runner;
 using LaneDash.Screens;
 using LaneDash.Services;
 using Tags = LaneDash.Runner.PlayerCollisionDetector.Tags;
 
-namespace LaneDash.Content;
+namespace LaneDash.Feel;
 
 /// <summary>
 /// What taking and smashing things looks and sounds like: a sparkle at every coin taken and a pulse of the coin

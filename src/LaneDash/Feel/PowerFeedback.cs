@@ -1,9 +1,10 @@
 using System.Numerics;
+using LaneDash.Content;
 using LaneDash.Runner;
 using LaneDash.Track;
 using static LaneDash.Content.ModelBuilder;
 
-namespace LaneDash.Content;
+namespace LaneDash.Feel;
 
 /// <summary>
 /// The powers seen around the runner: while the magnet is on, a glowing field with sparks circling it and a

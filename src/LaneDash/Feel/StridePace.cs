@@ -1,7 +1,8 @@
+using LaneDash.Content;
 using LaneDash.Flow;
 using LaneDash.Runner;
 
-namespace LaneDash.Content;
+namespace LaneDash.Feel;
 
 /// <summary>The runner's looping clips keep time with its speed, so the feet keep up with the ground as the tiers rise.</summary>
 public sealed class StridePace : Behaviour

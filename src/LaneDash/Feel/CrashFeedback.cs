@@ -2,7 +2,7 @@ using System.Numerics;
 using LaneDash.Flow;
 using LaneDash.Services;
 
-namespace LaneDash.Content;
+namespace LaneDash.Feel;
 
 /// <summary>
 /// The weight of a crash: the moment a run ends the picture jolts and settles, a flash fades off the screen and

@@ -1,7 +1,7 @@
 using System.Numerics;
 using static LaneDash.Content.ModelBuilder;
 
-namespace LaneDash.Content;
+namespace LaneDash.Feel;
 
 /// <summary>
 /// Soft dark patches on the ground under what stands, floats or flies over it: a faint wide layer under a darker

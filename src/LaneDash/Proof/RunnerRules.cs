@@ -1,5 +1,5 @@
 
-namespace LaneDash.Track;
+namespace LaneDash.Proof;
 
 /// <summary>
 /// The numbers a runner's way through a block depends on: its speeds, moves and body, and what each obstacle
