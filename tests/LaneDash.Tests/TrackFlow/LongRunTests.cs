@@ -1,6 +1,5 @@
 using LaneDash.Flow;
 using LaneDash.Runner;
-using LaneDash.Tests.Runner;
 using LaneDash.Track;
 
 namespace LaneDash.Tests.TrackFlow;
