@@ -4,7 +4,7 @@ using LaneDash.Flow;
 using LaneDash.Runner;
 using LaneDash.Track;
 
-namespace LaneDash.Tests.TrackFlow;
+namespace LaneDash.Tests.Track;
 
 public class CoinTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using LaneDash.Track;
 
-namespace LaneDash.Tests.TrackFlow;
+namespace LaneDash.Tests.Track;
 
 public class PlatformChainTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using LaneDash.Flow;
 using LaneDash.Runner;
 
-namespace LaneDash.Tests.TrackFlow;
+namespace LaneDash.Tests.Track;
 
 /// <summary>Where the player's eye is: behind the runner and above it, at the scene's offsets, whatever the runner does.</summary>
 public class CameraPlacementTests
