@@ -2,8 +2,6 @@ using System.Text.Json;
 using LaneDash.Content;
 using LaneDash.Flow;
 using LaneDash.Services;
-using LaneDash.Tests.Screens;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Sound;
 
