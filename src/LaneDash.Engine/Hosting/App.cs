@@ -71,6 +71,5 @@ public static class App
         AdServices.Reset();
         AnalyticsServices.Reset();
         NativeClasses.Reset();
-        FrameStats.steady = null;
     }
 }

@@ -1,3 +1,4 @@
+using LaneDash.Content;
 using LaneDash.Tests.Engine;
 using LaneDash.Tests.Storage;
 
@@ -16,7 +17,7 @@ public class StandInTests
         public Stage(bool adsEnabled = true)
         {
             Screen.Resize(540, 960);
-            services = new PlatformServices(adsEnabled, dir.Path);
+            services = new PlatformServices(adsEnabled, dir.Path, LaneDashGame.Entry.ads, null);
         }
 
         public void Seconds(float seconds)

@@ -1,3 +1,4 @@
+using LaneDash.Content;
 using LaneDash.Tests.Crash;
 using LaneDash.Tests.Storage;
 
@@ -24,7 +25,7 @@ public class CommandLineTests
     {
         var (code, lines) = Run(ask);
         Assert.Equal(0, code);
-        Assert.Equal(LaunchOptions.Usage.Split('\n')[0], lines[0]);
+        Assert.Equal(LaunchOptions.Usage(LaneDashGame.Entry.switches).Split('\n')[0], lines[0]);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using LaneDash.Content;
 using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Hosting;
@@ -37,7 +38,7 @@ public class LaunchPathsTests
 
     static LaunchOptions Options(string commandLine)
     {
-        Assert.True(LaunchOptions.TryParse(commandLine.Split(' '), out var o, out var error), error);
+        Assert.True(LaunchOptions.TryParse(commandLine.Split(' '), LaneDashGame.Entry.switches, out var o, out var error), error);
         return o;
     }
 }

@@ -172,7 +172,7 @@ public class LabelFitTests
         using var dir = new Storage.TempDirectory();
         using var t = new Engine.TestWorld();
         Screen.Resize(width, height); // after the launch reset, which puts the default window back
-        var services = new PlatformServices(true, dir.Path);
+        var services = new PlatformServices(true, dir.Path, LaneDashGame.Entry.ads, null);
         if (video)
         {
             services.ads.LoadRewardedVideo(4);

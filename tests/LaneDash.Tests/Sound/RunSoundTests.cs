@@ -35,7 +35,7 @@ public class RunSoundTests
         string[] args = ["--headless", "--ads", ads, "--frames", frames.ToString(), "--data-dir", dir.Path,
             "--input", dir.File("in.txt"), "--report", dir.File("r.json")];
         Assert.True(LaunchOptions.TryParse(args, out var options, out var error), error);
-        Assert.Equal(0, HeadlessHost.Run(options, PlayScene.Entry));
+        Assert.Equal(0, HeadlessHost.Run(options, LaneDashGame.Entry));
         var report = JsonDocument.Parse(File.ReadAllText(dir.File("r.json"))).RootElement;
         Assert.Equal(playing, report.GetProperty("playingSources").EnumerateArray().Select(e => e.GetString()!).ToArray());
         Assert.Equal(0, report.GetProperty("exceptions").GetArrayLength());
