@@ -29,6 +29,15 @@ public static class RunReplays
     public static string? BestPath => ReplaySaves.runsFolder is { } folder ? Path.Combine(folder, BestFile) : null;
     public static string? LastPath => ReplaySaves.runsFolder is { } folder ? Path.Combine(folder, LastFile) : null;
 
+    /// <summary>A new launch keeps nothing of an earlier one's runs.</summary>
+    internal static void Reset()
+    {
+        pilotScene = false;
+        start = null;
+        bestBefore = 0;
+        runStarted = runEnded = false;
+    }
+
     /// <summary>First thing at every scene load, before anything draws a random number.</summary>
     public static void SceneLoading()
     {
