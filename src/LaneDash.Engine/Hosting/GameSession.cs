@@ -85,7 +85,7 @@ public sealed class GameSession : IDisposable
 
     /// <summary>The first line of each launch in the log, which tells launches apart when a log is read later.</summary>
     static string LaunchLine(int seed, string dataDirectory) => string.Create(CultureInfo.InvariantCulture,
-        $"{DateTime.Now:yyyy-MM-dd HH:mm:ss zzz} {App.productName} {App.version} launched: seed {seed}, data folder {dataDirectory}");
+        $"{App.localTime:yyyy-MM-dd HH:mm:ss zzz} {App.productName} {App.version} launched: seed {seed}, data folder {dataDirectory}");
 
     static ScriptPlayer? LoadScript(string? file)
     {

@@ -152,7 +152,9 @@ public sealed class LaunchOptions
         // a player's runs differ from launch to launch; headless checks replay the same track
         if (!seedGiven && !options.headless && options.monkeyEvents == 0 && !options.switches.Exists(s => s.what.sameTrack))
         {
+#pragma warning disable RS0030 // the seed itself is drawn; the run then follows from it
             options.seed = Random.Shared.Next(1, int.MaxValue);
+#pragma warning restore RS0030
             options.seedDrawn = true;
         }
         return true;

@@ -1,5 +1,8 @@
 using System.Numerics;
 
+// a host: it prints its verdict, and its events come from a seeded stream of its own, apart from the game's
+#pragma warning disable RS0030
+
 namespace LaneDash.Engine;
 
 /// <summary>

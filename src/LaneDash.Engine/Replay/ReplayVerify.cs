@@ -1,3 +1,6 @@
+// a host: it prints its verdict
+#pragma warning disable RS0030
+
 namespace LaneDash.Engine;
 
 /// <summary>Re-runs a replay without a window as fast as it goes and says whether it reaches what was recorded.</summary>
