@@ -102,10 +102,10 @@ public static class MonkeyHost
     }
 
     static string? FirstException(GameSession session) =>
-        session.world.Exceptions.Count > 0 ? "exception: " + session.world.Exceptions[0] : null;
+        session.world.exceptions.Count > 0 ? "exception: " + session.world.exceptions[0] : null;
 
     static string? FirstProblem(GameSession session) =>
-        session.world.Problems.Count > 0 ? "problem: " + session.world.Problems[0] : null;
+        session.world.problems.Count > 0 ? "problem: " + session.world.problems[0] : null;
 
     static string? StoreProblem(GameSession session, string path)
     {

@@ -43,8 +43,8 @@ public static class RunReport
         w.WriteStartObject("tags");
         foreach (var (tag, count) in world.TagCounts()) w.WriteNumber(tag, count);
         w.WriteEndObject();
-        WriteStrings(w, "exceptions", world.Exceptions);
-        WriteStrings(w, "problems", world.Problems);
+        WriteStrings(w, "exceptions", world.exceptions);
+        WriteStrings(w, "problems", world.problems);
         w.WriteNumber("missedPresses", session.missedPresses);
         w.WriteNumber("controlPresses", world.ui.presses);
         WriteStrings(w, "logLines", Log.Lines);

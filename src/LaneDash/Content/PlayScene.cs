@@ -30,7 +30,7 @@ public static class PlayScene
         RunReplays.pilotScene = pilot;
         RunReplays.SceneLoading();
         // on the run's own screen the keys steer and fire the power; everywhere else they move the focus
-        World.Current.ui.focus.keysPlay = static () => GameManager.Instance?.currentState == GameManager.GameState.HUDController;
+        World.current.ui.focus.keysPlay = static () => GameManager.Instance?.currentState == GameManager.GameState.HUDController;
         Fog.enabled = false;
         Fog.color = Sky;
 

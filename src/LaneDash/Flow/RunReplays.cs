@@ -43,7 +43,7 @@ public static class RunReplays
     {
         runStarted = runEnded = false;
         var playback = ReplayPlayback.current;
-        if (playback != null && World.Current.sceneLoads == 1) RestoreStart(playback.replay);
+        if (playback != null && World.current.sceneLoads == 1) RestoreStart(playback.replay);
         start = playback == null ? CaptureStart() : null;
         bestBefore = PrefStore.GetInt(StoredKeys.HighScore);
     }
@@ -52,7 +52,7 @@ public static class RunReplays
     public static void SceneBuilt()
     {
         var playback = ReplayPlayback.current;
-        if (playback == null || World.Current.sceneLoads != 1) return;
+        if (playback == null || World.current.sceneLoads != 1) return;
         var keeper = ScriptDontDestory.Instance;
         if (keeper == null) return;
         keeper.checkFromGameOver = Flag(playback.replay, RestartAsked, false);

@@ -85,7 +85,7 @@ public class AdSessionTests
         Assert.False(s.services.suspendsGame);
         Assert.Equal(rewards, listener.rewards);
         Assert.True(listener.onFrameThread);
-        Assert.Empty(s.world.Exceptions);
+        Assert.Empty(s.world.exceptions);
     }
 
     [Fact]

@@ -51,9 +51,9 @@ public class ProblemTests
         using var t = new TestWorld();
         Log.Clear();
         misuse();
-        Assert.Equal([problem], t.world.Problems);
+        Assert.Equal([problem], t.world.problems);
         Assert.Contains(problem, Log.Lines);
-        Assert.Empty(t.world.Exceptions);
+        Assert.Empty(t.world.exceptions);
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public class ReplayTests : IClassFixture<RecordedRuns>
         using var session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), LaneDashGame.Entry, replay);
         Assert.Null(ReplaySaves.runsFolder);
         Assert.Null(Input.recorder);
-        Assert.Contains(session.world.Objects, o => o.name == ReplayMark.Name && o.activeInHierarchy);
+        Assert.Contains(session.world.objects, o => o.name == ReplayMark.Name && o.activeInHierarchy);
         while (!session.playback!.finished) { Input.BeginFrame(); session.Frame(); }
         Assert.StartsWith(Path.GetTempPath(), session.dataDirectory);
     }

@@ -29,7 +29,7 @@ public class AutoPilotTests
             score = GamePlayGUI.instance?.score ?? 0;
         }
         Assert.True(score > SpeedTiers.Tier3Score);
-        Assert.Empty(s.world.Exceptions);
+        Assert.Empty(s.world.exceptions);
     }
 
     [Theory]
@@ -52,7 +52,7 @@ public class AutoPilotTests
         using var dir = new TempDirectory(); // a first launch, so the first run is a new best and asks for a rating
         Assert.True(LaunchOptions.TryParse(["--headless", "--autoplay", "--data-dir", dir.Path], LaneDashGame.Entry.switches, out var o, out _));
         using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), LaneDashGame.Entry);
-        var pilot = s.world.Objects.Select(x => x.GetComponent<AutoPilot>()).Single(p => p != null)!;
+        var pilot = s.world.objects.Select(x => x.GetComponent<AutoPilot>()).Single(p => p != null)!;
         void Until(Func<bool> condition, float seconds)
         {
             for (int i = 0; i < seconds * 60 && !condition(); i++) { Input.BeginFrame(); s.Frame(); }
@@ -64,6 +64,6 @@ public class AutoPilotTests
         Until(() => Game.gameState == Game.GameState.GameOver, 30f); // the first train in the lane
         pilot.enabled = true;
         Until(() => s.world.sceneLoads == 2 && Game.gameState == Game.GameState.Playing, 40f);
-        Assert.Empty(s.world.Exceptions);
+        Assert.Empty(s.world.exceptions);
     }
 }

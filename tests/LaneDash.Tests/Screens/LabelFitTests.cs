@@ -73,7 +73,7 @@ public class LabelFitTests
         s.Press(nameof(RewardedVideo.OnCrossClicked));
         LaneDash.Services.Consent.firstRunOnly = true;
         ConsentUi.OpenScreen();
-        var consent = s.t.world.Objects.Select(o => o.GetComponent<LaneDash.Services.Consent>()).Last(c => c != null)!;
+        var consent = s.t.world.objects.Select(o => o.GetComponent<LaneDash.Services.Consent>()).Last(c => c != null)!;
         consent.internetReachable = () => false; // the built-in text, without a fetch
         s.t.Frames(2);
         Fits(s.t.world, "consent screen");

@@ -42,7 +42,7 @@ public sealed class ShotPlayer : IDisposable
 
     string? Broken()
     {
-        if (session.world.Exceptions.Count > 0) return $"exception {session.world.Exceptions[0]}";
+        if (session.world.exceptions.Count > 0) return $"exception {session.world.exceptions[0]}";
         return session.quitRequested ? "the game quit" : null;
     }
 
