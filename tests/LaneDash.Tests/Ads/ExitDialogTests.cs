@@ -1,6 +1,5 @@
 using LaneDash.Content;
 using LaneDash.Flow;
-using LaneDash.Tests.Screens;
 
 namespace LaneDash.Tests.Ads;
 

@@ -3,7 +3,6 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using LaneDash.Content;
 using LaneDash.Flow;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Engine;
 
