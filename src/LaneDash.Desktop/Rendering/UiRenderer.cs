@@ -20,11 +20,12 @@ sealed class UiRenderer
     }
 
     /// <param name="from">the first item that can show; what comes before it is hidden under it</param>
-    public void Draw(DrawList list, in PixelRect clip, int from)
+    /// <param name="to">the item after the last to draw now</param>
+    public void Draw(DrawList list, in PixelRect clip, int from, int to)
     {
         viewport = clip;
         var items = list.ui;
-        for (int i = from; i < list.uiCount; i++)
+        for (int i = from; i < to; i++)
         {
             ref var d = ref items[i];
             switch (d.kind)

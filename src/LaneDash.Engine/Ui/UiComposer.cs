@@ -9,19 +9,26 @@ static class UiComposer
     {
         var focus = world.ui.focus;
         var focused = focus.shownOn;
-        var canvases = world.canvases;
-        for (int i = 0; i < canvases.Count; i++)
-        {
-            var c = canvases[i];
-            if (!c.gameObject.activeInHierarchy) continue;
-            if (c.renderMode == CanvasMode.ThroughCamera) list.uiUnderScene = true;
-            Walk(c.gameObject, ReferenceRect, list, focused);
-        }
-        // a scene object has no place among the canvas's pictures: its frame goes over them
+        // a canvas through the camera lies under the 3D models and an overlay over them, in whatever order they
+        // were made: a full-window card over a menu drawn through the camera still hides the whole picture
+        AddCanvases(world, list, focused, CanvasMode.ThroughCamera);
+        list.uiUnderSceneCount = list.uiCount;
+        // a scene object has no place among the canvas's pictures: its frame goes round it over the scene
         if (focused != null && focus.focused?.pressable != null && focused.activeInHierarchy)
         {
             var at = focus.focused.Value.info;
             Add(list, UiDrawKind.Focus, new RectF(at.x, at.y, at.w, at.h), focused);
+        }
+        AddCanvases(world, list, focused, CanvasMode.Overlay);
+    }
+
+    static void AddCanvases(World world, DrawList list, GameObject? focused, CanvasMode mode)
+    {
+        var canvases = world.canvases;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (c.gameObject.activeInHierarchy && c.renderMode == mode) Walk(c.gameObject, ReferenceRect, list, focused);
         }
     }
 
