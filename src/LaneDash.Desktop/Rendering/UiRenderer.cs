@@ -134,7 +134,8 @@ sealed class UiRenderer
     /// <summary>A bright double ring just outside the control, readable on light and dark pictures alike.</summary>
     static void Focus(in UiDraw d)
     {
-        float line = MathF.Max(2f, MathF.Min(d.rect.w, d.rect.h) * 0.06f);
+        // round a big control, such as a runner standing on the menu, as thin as round a button
+        float line = MathF.Max(2f, MathF.Min(MathF.Min(d.rect.w, d.rect.h) * 0.06f, 12f * LaneDash.Engine.Screen.uiScale));
         for (int ring = 0; ring < 2; ring++)
         {
             float grow = line * (1.5f + ring);

@@ -8,18 +8,22 @@ static class UiComposer
     public static void Compose(World world, DrawList list)
     {
         var focus = world.ui.focus;
-        var focused = focus.shownOn;
+        var shownOn = focus.shownOn;
+        bool onScene = focus.focused?.pressable != null;
+        // the frame of a canvas control goes with its control; a scene object has no place among the canvas's
+        // pictures, though it may hang under a canvas
+        var onCanvas = onScene ? null : shownOn;
         // a canvas through the camera lies under the 3D models and an overlay over them, in whatever order they
         // were made: a full-window card over a menu drawn through the camera still hides the whole picture
-        AddCanvases(world, list, focused, CanvasMode.ThroughCamera);
+        AddCanvases(world, list, onCanvas, CanvasMode.ThroughCamera);
         list.uiUnderSceneCount = list.uiCount;
-        // a scene object has no place among the canvas's pictures: its frame goes round it over the scene
-        if (focused != null && focus.focused?.pressable != null && focused.activeInHierarchy)
+        // the frame round a scene object goes over the scene, as the object does
+        if (onScene && shownOn is { activeInHierarchy: true })
         {
-            var at = focus.focused.Value.info;
-            Add(list, UiDrawKind.Focus, new RectF(at.x, at.y, at.w, at.h), focused);
+            var at = focus.focused!.Value.info;
+            Add(list, UiDrawKind.Focus, new RectF(at.x, at.y, at.w, at.h), shownOn);
         }
-        AddCanvases(world, list, focused, CanvasMode.Overlay);
+        AddCanvases(world, list, onCanvas, CanvasMode.Overlay);
     }
 
     static void AddCanvases(World world, DrawList list, GameObject? focused, CanvasMode mode)

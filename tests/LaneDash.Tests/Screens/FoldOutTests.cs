@@ -70,12 +70,12 @@ public class FoldOutTests
             for (int i = at + 1; i < list.uiCount; i++)
             {
                 ref var d = ref list.ui[i];
-                if (d.kind != UiDrawKind.Focus && d.color.a > 0 && !Within(d.owner, list.ui[at].owner) && Overlap(d.rect, rect))
+                if (d.kind != UiDrawKind.Focus && d.color.a > 0 && !Within(d.owner, list.ui[at].owner) && PictureShapes.Overlap(d.rect, rect))
                     Assert.Fail($"{name} at {rect} lies under {d.owner.name} at {d.rect}");
             }
             if (at < list.uiUnderSceneCount)
-                foreach (var shape in Shapes(list))
-                    Assert.False(Overlap(shape, rect), $"{name} at {rect} lies under a 3D shape at {shape}");
+                foreach (var shape in PictureShapes.Outlines(list))
+                    Assert.False(PictureShapes.Overlap(shape, rect), $"{name} at {rect} lies under a 3D shape at {shape}");
             foreach (var point in Spread(rect))
                 Assert.True(PressedOn(game, point) == name, $"{name}: a press at {point} lands on {PressedOn(game, point)}");
         }
@@ -83,8 +83,6 @@ public class FoldOutTests
 
     static bool Inside(in RectF r, in RectF picture) =>
         r.x >= picture.x && r.y >= picture.y && r.x + r.w <= picture.x + picture.w && r.y + r.h <= picture.y + picture.h;
-
-    static bool Overlap(in RectF a, in RectF b) => a.x < b.x + b.w && b.x < a.x + a.w && a.y < b.y + b.h && b.y < a.y + a.h;
 
     static bool Within(GameObject? o, GameObject item)
     {
@@ -115,31 +113,5 @@ public class FoldOutTests
         for (; owner != null; owner = owner.parent)
             if (owner.GetComponent<UiButton>() != null) return owner.name;
         return null;
-    }
-
-    /// <summary>The window rectangle round each 3D shape: its unit primitive's corners as the camera sees them.</summary>
-    static IEnumerable<RectF> Shapes(DrawList list)
-    {
-        var cam = list.camera;
-        var vp = Screen.viewport;
-        var right = Vector3.Cross(cam.up, cam.forward);
-        float tanHalf = MathF.Tan(cam.fieldOfView * MathF.PI / 360f);
-        for (int i = 0; i < list.shapeCount; i++)
-        {
-            var m = list.shapes[i].transform;
-            float left = float.MaxValue, top = float.MaxValue, rightmost = float.MinValue, bottom = float.MinValue;
-            bool seen = true;
-            for (int c = 0; c < 8; c++)
-            {
-                var p = Vector3.Transform(new Vector3((c & 1) - 0.5f, ((c >> 1) & 1) - 0.5f, ((c >> 2) & 1) - 0.5f), m);
-                float z = Vector3.Dot(p, cam.forward);
-                if (z <= cam.near) { seen = false; break; }
-                float nx = Vector3.Dot(p, right) / (z * tanHalf * vp.w / vp.h);
-                float ny = Vector3.Dot(p, cam.up) / (z * tanHalf);
-                float x = vp.x + (nx + 1f) * 0.5f * vp.w, y = vp.y + (1f - ny) * 0.5f * vp.h;
-                (left, rightmost, top, bottom) = (MathF.Min(left, x), MathF.Max(rightmost, x), MathF.Min(top, y), MathF.Max(bottom, y));
-            }
-            if (seen) yield return new RectF(left, top, rightmost - left, bottom - top);
-        }
     }
 }
