@@ -3,8 +3,6 @@ using LaneDash.Content;
 using LaneDash.Flow;
 using LaneDash.Screens;
 using LaneDash.Services;
-using LaneDash.Tests.Screens;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Ads;
 

@@ -1,10 +1,6 @@
 using System.Text.Json;
 using LaneDash.Flow;
 using LaneDash.Screens;
-using LaneDash.Tests.Crash;
-using LaneDash.Tests.Hosting;
-using LaneDash.Tests.Screens;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Desktop;
 

@@ -2,8 +2,6 @@ using System.Numerics;
 using LaneDash.Content;
 using LaneDash.Flow;
 using LaneDash.Screens;
-using LaneDash.Tests.Hosting;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Screens;
 

@@ -1,7 +1,5 @@
 using LaneDash.Flow;
 using LaneDash.Screens;
-using LaneDash.Tests.Hosting;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Screens;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace LaneDash.Tests.Screens;
+namespace LaneDash.Tests.Support;
 
 /// <summary>Where a draw list's parts land in the window, to tell what of the canvas the 3D scene hides.</summary>
 static class PictureShapes
