@@ -67,9 +67,10 @@ public class KeyboardNavigationTests
     }
 
     [Theory]
-    [InlineData(false)] // a returning player's menu, drawn over the scene
-    [InlineData(true)] // a new player's, after the splash: drawn through the camera, under the runner
-    public void The_focus_visits_only_what_shows_and_its_frame_shows_too(bool afterSplash)
+    [InlineData(false, false)] // a returning player's menu, drawn over the scene
+    [InlineData(true, false)] // a new player's, after the splash: drawn through the camera, under the runner
+    [InlineData(false, true)] // the character selection, drawn through the camera round its runner
+    public void The_focus_visits_only_what_shows_and_its_frame_shows_too(bool afterSplash, bool selection)
     {
         using var dir = new TempDirectory();
         using (var store = new PreferenceStore(dir.File(PreferenceStore.FileName)))
@@ -81,8 +82,14 @@ public class KeyboardNavigationTests
         using var game = new Launch(dir.Path);
         game.Frames(2);
         game.Until(() => game.Shows(nameof(MainMenuScreen.PlayButtonClicked)), 10f);
+        if (selection)
+        {
+            game.Press(nameof(MainMenuScreen.CharacterSelectCallBack));
+            game.Until(() => game.screen == GameManager.GameState.CharacterSelection, 1f);
+            game.Frames(30);
+        }
         var canvas = GamePlayManager.Instance!.mainCanvas!.GetComponent<Canvas>()!;
-        Assert.Equal(afterSplash ? CanvasMode.ThroughCamera : CanvasMode.Overlay, canvas.renderMode);
+        Assert.Equal(afterSplash || selection ? CanvasMode.ThroughCamera : CanvasMode.Overlay, canvas.renderMode);
 
         var focus = game.session.world.ui.focus;
         var visited = new List<string>();
@@ -107,7 +114,7 @@ public class KeyboardNavigationTests
                     Assert.False(PictureShapes.Overlap(shape, rect), $"{name} at {rect} lies under a 3D shape at {shape}");
             visited.Add(name);
         }
-        Assert.Contains(nameof(MainMenuScreen.CharacterSelectCallBack), visited); // the runner on the menu, framed over the scene
+        if (!selection) Assert.Contains(nameof(MainMenuScreen.CharacterSelectCallBack), visited); // the runner on the menu, framed over the scene
         Assert.Equal(visited[0], visited[^1]); // round every control and back to the first
     }
 }
