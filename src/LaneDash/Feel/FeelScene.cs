@@ -28,7 +28,10 @@ public static class FeelScene
         var bounce = runner.AddComponent<RunnerBounce>();
         bounce.models = runner.FindChild("Models");
         bounce.particles = particles;
-        runner.AddComponent<RunnerLean>().models = bounce.models;
+        var lean = runner.AddComponent<RunnerLean>();
+        lean.models = bounce.models;
+        contacts.lean = lean;
+        contacts.knock = SoundBank.SideKnock;
         runner.AddComponent<StridePace>();
 
         var powers = runner.AddComponent<PowerFeedback>();
@@ -54,5 +57,6 @@ public static class FeelScene
         crash.view = camera.GetComponent<Camera>();
         crash.flash = flash;
         crash.thud = SoundBank.CrashThud;
+        contacts.jolt = crash;
     }
 }
