@@ -28,11 +28,7 @@ public static class BlockProofRules
             slideSeconds = PlayerScript.RunAfterSlide,
             reactionSeconds = ReactionSeconds,
             body = PlayScene.RunnerBody,
-            car = TrainModels.CarTrigger,
-            leftSide = TrainModels.SideTrigger(-1f),
-            rightSide = TrainModels.SideTrigger(1f),
-            smallBarricade = BarricadeModels.SmallTrigger,
-            largeBarricade = BarricadeModels.LargeTrigger,
+            obstacles = ObstacleKinds.All,
         };
     }
 

@@ -1,9 +1,10 @@
+using LaneDash.Track;
 
 namespace LaneDash.Proof;
 
 /// <summary>
-/// The numbers a runner's way through a block depends on: its speeds, moves and body, and what each obstacle
-/// presents to it. Boxes of obstacles are given from the start of their slot, in the middle of their lane.
+/// The numbers a runner's way through a block depends on: its speeds, moves and body, and what each kind of
+/// obstacle presents to it.
 /// </summary>
 public sealed class RunnerRules
 {
@@ -19,7 +20,7 @@ public sealed class RunnerRules
     /// <summary>The player's: time between one move and the next.</summary>
     public float reactionSeconds;
     public Bounds body;
-    public Bounds car, leftSide, rightSide, smallBarricade, largeBarricade;
+    public IReadOnlyList<ObstacleKind> obstacles = [];
 
     /// <summary>The first whole frame at or after the given time, as the game's delayed calls count it.</summary>
     public int Frames(float seconds)

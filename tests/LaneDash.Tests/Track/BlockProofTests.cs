@@ -66,6 +66,7 @@ public class BlockProofTests
     [InlineData("a slower player", "Twin Trains", "tier 3 slot 0")]
     [InlineData("slower lane changes", "Twin Trains", "tier 3 slot 0")]
     [InlineData("a jump too low for a low barricade", "All Low", "tier 0 slot 0")]
+    [InlineData("a low barricade as tall as a train", "All Low", "tier 0 slot 0")]
     public void TheProofRunsOnTheNumbersItIsGiven(string change, string name, string expected)
     {
         var rules = BlockProofRules.FromGame();
@@ -75,6 +76,9 @@ public class BlockProofTests
             case "a slower player": rules.reactionSeconds = 0.4f; break;
             case "slower lane changes": rules.sidewaysSpeed = 15f; break;
             case "a jump too low for a low barricade": rules.jumpSpeed = 12f; break;
+            case "a low barricade as tall as a train":
+                rules.obstacles = [.. rules.obstacles.Select(k => k == ObstacleKinds.SmallBarricade ? k with { box = ObstacleKinds.RedTrain.box } : k)];
+                break;
         }
         var block = name == "All Low" ? BlockTemplate.From(name, "B", "B", "B") : Named(name);
         Assert.Null(Proof.Check(block, BlockCheck.RunUp(block)));
