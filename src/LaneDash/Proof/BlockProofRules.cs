@@ -26,6 +26,7 @@ public static class BlockProofRules
             floorTop = PlatformPieces.FloorTop,
             groundSkin = CharacterController.Skin,
             slideSeconds = PlayerScript.RunAfterSlide,
+            laneChangeRunSeconds = PlayerScript.RunAfterLaneChange,
             reactionSeconds = ReactionSeconds,
             body = PlayScene.RunnerBody,
             obstacles = ObstacleKinds.All,

@@ -15,8 +15,8 @@ public sealed class RunnerRules
     public float sidewaysSpeed;
     public float jumpSpeed, gravity, slideGravity, fallFloor;
     public float floorTop, groundSkin;
-    /// <summary>How long a slide protects.</summary>
-    public float slideSeconds;
+    /// <summary>How long a slide protects, and how soon after a lane change on the ground its protection ends.</summary>
+    public float slideSeconds, laneChangeRunSeconds;
     /// <summary>The player's: time between one move and the next.</summary>
     public float reactionSeconds;
     public Bounds body;

@@ -86,6 +86,23 @@ public class BlockProofTests
         Assert.Equal(expected, failure == null ? "through" : $"tier {failure.tier} slot {failure.slot}");
     }
 
+    /// <summary>
+    /// A lane change on the ground ends a slide 0.2 s later. Where every barricade is raised and a jump cannot
+    /// clear one, the way through this block needs a slide that lasts through a lane change.
+    /// </summary>
+    [Fact]
+    public void ALaneChangeThatEndsASlideLeavesABlockThatNeedsTheSlideNoWayThrough()
+    {
+        var rules = BlockProofRules.FromGame();
+        rules.obstacles = [.. rules.obstacles.Where(k => k != ObstacleKinds.SmallBarricade)];
+        rules.jumpSpeed = 24.5f;
+        var block = BlockTemplate.From("Raised", "..T", "T.T", "BBB");
+        var failure = new BlockProof(rules).Check(block, block.trainLength);
+        Assert.Equal("tier 3 slot 2", failure == null ? "through" : $"tier {failure.tier} slot {failure.slot}");
+        rules.laneChangeRunSeconds = 10f; // as if a lane change left the slide its own time
+        Assert.Null(new BlockProof(rules).Check(block, block.trainLength));
+    }
+
     [Fact]
     public void AFailureNamesTheTierItsSpeedTheLaneTheImageAndTheBarricadesOfTheWayThatGotFurthest()
     {
