@@ -53,6 +53,7 @@ public sealed class AutoPilot : Behaviour
         var runner = PlayerScript.instance;
         var swipes = GameObject.FindFirst<SwipeControl>();
         if (runner == null || swipes == null || runner.controller == null) return;
+        Watch(runner);
         Gather(gm);
         float z = runner.transform.position.Z;
         float speed = MathF.Max(runner.speed, runner.moveDirection.Z);
@@ -62,6 +63,7 @@ public sealed class AutoPilot : Behaviour
         if (best != lane)
         {
             swipes.Swiped(best > lane ? SwipeDirection.Right : SwipeDirection.Left);
+            Watch(runner);
             return;
         }
 
@@ -72,11 +74,38 @@ public sealed class AutoPilot : Behaviour
             if (o.lane != lane) continue;
             float d = o.start - front;
             if (o.clearedBy == ClearedBy.Jump && d > 0f && d < speed * 0.2f + 0.5f && runner.controller.isGrounded)
+            {
                 swipes.Swiped(SwipeDirection.Up);
-            else if (o.clearedBy == ClearedBy.Slide && d > -0.5f && d < speed * 0.25f + 0.5f && !runner.isRolling)
+                slideEnds = double.PositiveInfinity; // a slide goes on until the jump lands
+            }
+            else if (o.clearedBy == ClearedBy.Slide && d > -0.5f && d < speed * 0.25f + 0.5f
+                && !SlideLasts(runner, (o.end - z + 0.5f) / speed))
+            {
                 swipes.Swiped(SwipeDirection.Down);
+                slideEnds = Clock.gameTime + PlayerScript.RunAfterSlide;
+                sawRolling = true;
+            }
         }
     }
+
+    // When the slide in progress stops protecting, as far as the pilot can tell: its own time from its start, cut
+    // short by a lane change on the ground during it. A lane change someone else made is seen a step late.
+    double slideEnds;
+    bool sawRolling;
+    int sawLane;
+    const double SlideMargin = 0.05;
+
+    void Watch(PlayerScript runner)
+    {
+        double now = Clock.gameTime;
+        if (runner.isRolling && !sawRolling) slideEnds = now + PlayerScript.RunAfterSlide;
+        if (runner.isRolling && runner.currentLane != sawLane && runner.isGrounded)
+            slideEnds = Math.Min(slideEnds, now + PlayerScript.RunAfterLaneChange);
+        sawRolling = runner.isRolling;
+        sawLane = runner.currentLane;
+    }
+
+    bool SlideLasts(PlayerScript runner, float seconds) => runner.isRolling && slideEnds >= Clock.gameTime + seconds + SlideMargin;
 
     const float Step = 2f;
     const int Horizon = 120;
