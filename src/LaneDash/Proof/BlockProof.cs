@@ -32,7 +32,7 @@ public sealed class BlockProof(RunnerRules rules)
     /// </summary>
     readonly record struct Obstacle(Bounds box, ObstacleKind kind, bool side, int choice)
     {
-        public bool IsIn(ObstacleKind[] chosen) => choice < 0 || chosen[choice] == kind;
+        public bool IsIn(ObstacleKind[] chosen) => choice < 0 || ReferenceEquals(chosen[choice], kind);
     }
 
     /// <summary>Null when every entry lane has a way through at every tier, in both mirror images.</summary>
