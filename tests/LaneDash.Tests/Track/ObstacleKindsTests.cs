@@ -23,7 +23,7 @@ public class ObstacleKindsTests
         var copy = kind.model.Instantiate();
         Assert.Equal(kind.tag, copy.tag);
         Assert.Equal(kind.box, copy.GetComponent<BoxVolume>()!.worldBounds);
-        var faces = copy.Children.Where(c => c.tag == Tags.SideCollider).Select(c => c.GetComponent<BoxVolume>()!.worldBounds);
+        var faces = copy.children.Where(c => c.tag == Tags.SideCollider).Select(c => c.GetComponent<BoxVolume>()!.worldBounds);
         Assert.Equal(kind.sides.OrderBy(b => b.min.X), faces.OrderBy(b => b.min.X));
     }
 
