@@ -136,6 +136,15 @@ public sealed class LaunchOptions
         if (o.headless && o.screenshotFile != null) return "--screenshot saves a window's frame, so it cannot run --headless";
         if (o.monkeyEvents > 0 && o.autoplay) return "--monkey plays by itself; leave out --autoplay";
         if (o.monkeyEvents > 0 && o.galleryDir != null) return "--monkey and --gallery are separate launches; run them one at a time";
+        if (o.headless && o.replayFile != null) return "--replay shows the replay in a window, so it cannot run --headless";
+        if (o.verifyFile != null && o.screenshotFile != null) return "--verify runs without a window, so it takes no --screenshot";
+        string? replay = o.verifyFile != null ? "--verify" : o.replayFile != null ? "--replay" : null;
+        if (replay == null) return null;
+        if (o.verifyFile != null && o.replayFile != null) return "--verify and --replay are separate launches; run them one at a time";
+        if (o.galleryDir != null) return $"{replay} and --gallery are separate launches; run them one at a time";
+        if (o.monkeyEvents > 0) return $"{replay} and --monkey are separate launches; run them one at a time";
+        if (o.autoplay) return $"{replay} plays the recorded run, with the autopilot only where it played; leave out --autoplay";
+        if (o.inputFile != null) return $"{replay} plays the recorded input; leave out --input";
         return null;
     }
 

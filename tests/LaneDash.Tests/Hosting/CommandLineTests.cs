@@ -36,7 +36,7 @@ public class CommandLineTests
         Assert.Matches(@"^\d+\.\d+\.\d+", App.version);
     }
 
-    // {0} is a fresh folder holding a regular file "file"; the game's data folder is {0}/data unless the case names one
+    // {0} is a fresh folder holding a regular file "file" and a replay "run.ldreplay"; the game's data folder is {0}/data unless the case names one
     [Theory]
     [InlineData("--headless --data-dir {0}/file", "is a file, not a folder")]
     [InlineData("--headless --data-dir {0}/data --report {0}/missing/r.json", "does not exist")]
@@ -44,11 +44,17 @@ public class CommandLineTests
     [InlineData("--data-dir {0}/data --screenshot {0}/file/s.png", "cannot be written")]
     [InlineData("--data-dir {0}/data --gallery {0}/file/shots", "cannot take pictures")]
     [InlineData("--data-dir {0}/data --headless --screenshot {0}/s.png", "cannot run --headless")]
+    // both once opened a window with no display to open it on, and died of it
+    [InlineData("--data-dir {0}/data --replay {0}/run.ldreplay --headless", "cannot run --headless")]
+    [InlineData("--data-dir {0}/data --verify {0}/run.ldreplay --gallery {0}/shots", "separate launches")]
     public void A_command_line_the_game_cannot_follow_ends_at_once_with_exit_code_2(string commandLine, string reason)
     {
         using var dir = new TempDirectory();
         File.WriteAllText(dir.File("file"), "");
-        var (code, lines) = Run(string.Format(commandLine, dir.Path).Split(' '));
+        File.WriteAllText(dir.File("run.ldreplay"), $"{ReplayFile.Magic} {Replay.FormatVersion}\nrules {LaneDash.Flow.RunReplays.Rules}\nframes 60\n");
+        // without a display, where a launch that slipped past the checks into a window would die
+        var (code, lines) = Run(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
+            string.Format(commandLine, dir.Path).Split(' '));
 
         Assert.True(code == 2, $"exit code {code}\n{string.Join('\n', lines)}");
         Assert.Contains(reason, lines[0]);
