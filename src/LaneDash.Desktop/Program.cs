@@ -37,6 +37,7 @@ if (window && !Display.Available())
 // every launch below plays the game, whose first coin, swipe, key press or pick-up must not be what builds a table
 StaticTables.Build(typeof(App).Assembly, typeof(PlayScene).Assembly, typeof(WindowHost).Assembly);
 if (options.galleryDir != null) return GalleryHost.Run(options, options.galleryDir);
+using var signals = QuitSignals.Listen();
 // a replay plays over a folder of its own and touches no data folder
 if (options.verifyFile != null) return ReplayVerify.Run(options, RunReplays.SceneFor, RunReplays.Rules);
 if (options.replayFile != null) return ReplayWindow.Run(options, options.replayFile, RunReplays.Rules, RunReplays.SceneFor);
@@ -47,7 +48,6 @@ if (folderLock == null)
     Console.Error.WriteLine($"Another copy of the game is using the data folder {dataFolder}; close it first, or give this one its own folder with --data-dir.");
     return DataFolderLock.InUseExitCode;
 }
-using var signals = QuitSignals.Listen();
 var game = options.autoplay ? PlayScene.EntryWithPilot : PlayScene.Entry;
 if (options.monkeyEvents > 0) return MonkeyHost.Run(options, game, GameRules.Broken, GameRules.QuitControl);
 if (options.headless) return HeadlessHost.Run(options, game);

@@ -80,7 +80,7 @@ public sealed class LaunchOptions
                     break;
                 case "--window":
                     if (!TryParseSize(Next(), out options.width, out options.height))
-                        return Fail(out error, "--window takes WIDTHxHEIGHT, for example 540x960");
+                        return Fail(out error, $"--window takes WIDTHxHEIGHT, {Screen.MinSide} to {Screen.MaxSide} pixels a side, for example 540x960");
                     options.windowGiven = true;
                     break;
                 case "--data-dir":
@@ -156,7 +156,7 @@ public sealed class LaunchOptions
         return parts.Length == 2
                && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out w)
                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out h)
-               && w is >= 64 and <= 16384 && h is >= 64 and <= 16384;
+               && Screen.Possible(w, h, Screen.DefaultDpi);
     }
 
     static bool Fail(out string error, string message)

@@ -36,6 +36,10 @@ public sealed class ReplayPlayback
     public bool runStarted { get; private set; }
     public int score { get; private set; }
     public int coins { get; private set; }
+    /// <summary>What the run began with that shapes it (the runner, the upgrades, ...), as the game tells it; none before the run.</summary>
+    public string? start { get; private set; }
+    /// <summary>Game steps the autopilot played: a score it reached proves nothing of a player.</summary>
+    public int pilotSteps { get; private set; }
 
     /// <summary>Nothing more to play: the run ended, or every recorded step has run.</summary>
     public bool finished => ended || steps >= replay.frames;
@@ -73,7 +77,15 @@ public sealed class ReplayPlayback
         if (steps == replay.frames) TakeFigures();
     }
 
-    public void RunStarted() => runStarted = true;
+    /// <param name="startValues">what the run begins with that shapes it, as NAME=VALUE fields</param>
+    public void RunStarted(string startValues)
+    {
+        runStarted = true;
+        start = startValues;
+    }
+
+    /// <summary>The autopilot plays the step now running.</summary>
+    public void PilotStepped() => pilotSteps++;
 
     /// <summary>The game ended its run in the step now running.</summary>
     public void RunEnded(int score, int coins)
