@@ -1,0 +1,23 @@
+namespace LaneDash.Tests.Replays;
+
+public class ReplayViewerTests
+{
+    [NeedsXvfbFact]
+    public void A_replay_recorded_on_a_screen_bigger_than_the_monitor_is_shown_whole_at_its_shape_in_a_window_the_monitor_holds()
+    {
+        using var display = new VirtualDisplay(800, 600);
+        using var dir = new TempDirectory();
+        string file = dir.File("tall.ldreplay"), shot = dir.File("end.png");
+        File.WriteAllText(file, HandWrittenReplay.Text(300, "screen 1080 1920 96\n"));
+        using var game = GameProcess.Start(display.environment, "--replay", file, "--frames", "100000", "--screenshot", shot);
+
+        int code = game.WaitForExit(TimeSpan.FromSeconds(90));
+
+        Assert.True(code == 0, $"exit code {code}\n{game.Output}");
+        var png = Png.Decode(File.ReadAllBytes(shot));
+        // 1080 x 1920 scaled by 600 / 1920
+        Assert.Equal((337, 600), (png.width, png.height));
+        // the splash drawn over the whole window, not a corner of it
+        Assert.InRange(png.ColourSpread().commonestShare, 0, 0.9);
+    }
+}
