@@ -156,7 +156,7 @@ public sealed class LaunchOptions
         return parts.Length == 2
                && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out w)
                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out h)
-               && Screen.Possible(w, h, Screen.DefaultDpi);
+               && Screen.PossibleSize(w, h);
     }
 
     static bool Fail(out string error, string message)

@@ -12,8 +12,9 @@ public static class Screen
     public const int MinSide = 64, MaxSide = 8192;
     public const float MinDpi = 10f, MaxDpi = 1000f;
 
-    public static bool Possible(int w, int h, float dotsPerInch) =>
-        w is >= MinSide and <= MaxSide && h is >= MinSide and <= MaxSide && dotsPerInch is >= MinDpi and <= MaxDpi;
+    public static bool PossibleSize(int w, int h) => w is >= MinSide and <= MaxSide && h is >= MinSide and <= MaxSide;
+
+    public static bool Possible(int w, int h, float dotsPerInch) => PossibleSize(w, h) && dotsPerInch is >= MinDpi and <= MaxDpi;
 
     public static int width { get; private set; } = DefaultWidth;
     public static int height { get; private set; } = DefaultHeight;
