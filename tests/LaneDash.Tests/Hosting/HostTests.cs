@@ -100,6 +100,8 @@ public class HostTests
     [InlineData(new[] { "--frames" }, "--frames takes")]
     [InlineData(new[] { "--frames", "-3" }, "--frames takes")]
     [InlineData(new[] { "--window", "540by960" }, "--window takes")]
+    // no display is that big, and a replay of that screen could not be played
+    [InlineData(new[] { "--window", "9000x960" }, "--window takes WIDTHxHEIGHT, 64 to 8192 pixels a side")]
     [InlineData(new[] { "--fly" }, "unknown option --fly")]
     [InlineData(new[] { "--gallery" }, "--gallery takes a folder")]
     [InlineData(new[] { "--headless", "--gallery", "shots" }, "--gallery takes its pictures in a window")]
