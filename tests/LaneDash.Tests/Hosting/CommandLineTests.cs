@@ -102,6 +102,20 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void An_input_script_line_naming_a_key_code_is_skipped_with_a_line_in_the_log_and_the_launch_plays_on()
+    {
+        using var dir = new TempDirectory();
+        // 36 is one past the last key, and indexed past the key tables
+        File.WriteAllText(dir.File("script.txt"), "0.5 key 99999\n0.6 key 36\n0.7 key Left\n");
+        var (code, lines) = Run("--headless", "--frames", "120", "--data-dir", dir.File("data"), "--input", dir.File("script.txt"));
+
+        Assert.True(code == 0, $"exit code {code}\n{string.Join('\n', lines)}");
+        var log = File.ReadAllLines(Path.Combine(dir.File("data"), Log.FileName));
+        Assert.Contains(log, l => l.StartsWith("Input script line 1: there is no key 99999"));
+        Assert.Contains(log, l => l.StartsWith("Input script line 2: there is no key 36"));
+    }
+
+    [Fact]
     public void A_bench_prints_its_figures_alone()
     {
         using var dir = new TempDirectory();
