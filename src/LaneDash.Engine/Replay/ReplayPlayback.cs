@@ -41,8 +41,14 @@ public sealed class ReplayPlayback
     /// <summary>Game steps the autopilot played: a score it reached proves nothing of a player.</summary>
     public int pilotSteps { get; private set; }
 
-    /// <summary>Nothing more to play: the run ended, or every recorded step has run.</summary>
-    public bool finished => ended || steps >= replay.frames;
+    /// <summary>The game loaded its scene again. A recording starts afresh at every load, so none goes past one.</summary>
+    public bool reloaded { get; private set; }
+
+    /// <summary>The file claims steps after the scene load that ends what any recording holds: figures of a later run.</summary>
+    public bool pastReload => reloaded && !ended && steps < replay.frames;
+
+    /// <summary>Nothing more to play: the run ended, the scene was loaded again, or every recorded step has run.</summary>
+    public bool finished => ended || reloaded || steps >= replay.frames;
 
     /// <summary>The outcome agrees with the recording in every figure.</summary>
     public bool matches => (replay.ending == ReplayEnding.Run) == ended && score == replay.score && coins == replay.coins && steps == replay.frames;
@@ -70,10 +76,12 @@ public sealed class ReplayPlayback
         }
     }
 
-    internal void StepEnded()
+    /// <param name="sceneLoaded">the step loaded the scene again</param>
+    internal void StepEnded(bool sceneLoaded)
     {
         if (ended) return;
         steps++;
+        reloaded |= sceneLoaded;
         if (steps == replay.frames) TakeFigures();
     }
 

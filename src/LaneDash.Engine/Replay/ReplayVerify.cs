@@ -21,6 +21,8 @@ public static class ReplayVerify
         var playback = Play(options, replay, sceneFor, new Progress(file, replay.frames).Show);
         if (!playback.finished && QuitSignals.Received)
             return Refused(file, $"stopped by a quit signal at step {playback.steps} of {replay.frames}");
+        if (playback.pastReload)
+            return Refused(file, $"it goes on past the scene load at step {playback.steps}, where every recording ends");
         // what the figures rest on besides the input, before the figures themselves
         Console.WriteLine(playback.start == null ? $"autopilot_steps={playback.pilotSteps}" : $"{playback.start} autopilot_steps={playback.pilotSteps}");
         Console.WriteLine($"score={playback.score} coins={playback.coins} frames={playback.steps}");

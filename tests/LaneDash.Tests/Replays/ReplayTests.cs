@@ -111,6 +111,29 @@ public class ReplayTests : IClassFixture<RecordedRuns>
         Assert.EndsWith(ReplayVerify.Mismatch, output.TrimEnd());
     }
 
+    /// <summary>
+    /// A run left for home from the pause, made to go on: cut ten seconds later instead of where the run ended.
+    /// The home press loads the scene again, and what follows would be figures of another run.
+    /// </summary>
+    [Fact]
+    public void A_replay_claiming_steps_past_the_scene_load_where_its_run_ended_is_refused_there()
+    {
+        using var dir = new TempDirectory();
+        PlayAndGoHome(dir.Path);
+        var lines = File.ReadAllLines(Path.Combine(dir.Path, ReplaySaves.RunsFolderName, RunReplays.LastFile)).ToList();
+        int frames = lines.FindIndex(l => l.StartsWith("frames "));
+        lines[frames] = $"frames {int.Parse(lines[frames].Split(' ')[1]) + 600}";
+        lines[lines.IndexOf("ending run")] = "ending cut";
+        File.WriteAllLines(dir.File("longer.ldreplay"), lines);
+
+        var (code, output) = Verify(dir.File("longer.ldreplay"));
+
+        Assert.True(code == 1, output);
+        var last = output.TrimEnd().Split('\n');
+        Assert.Matches(@"^Cannot verify the replay .*: it goes on past the scene load at step \d+, where every recording ends$", last[^2]);
+        Assert.Equal(ReplayVerify.Mismatch, last[^1]);
+    }
+
     static readonly string Head = $"{ReplayFile.Magic} {Replay.FormatVersion}";
 
     public static TheoryData<string, string, string> FilesThatCannotBePlayed => new()
