@@ -95,7 +95,7 @@ public static class ReplayFile
         }
     }
 
-    /// <summary>Why a build of these rules cannot play the file, read from its head alone; null when it can.</summary>
+    /// <summary>Why a build of these rules cannot play the file, read from its values alone, up to the first event; null when it can.</summary>
     public static string? Refusal(string path, int rules)
     {
         try
@@ -136,6 +136,7 @@ public static class ReplayFile
             if (char.IsAsciiDigit(f[0][0]))
             {
                 if (!seenRules || !seenFrames) return Fail(out problem, $"line {n}: an event comes before the rules and the frames");
+                if (headOnly) break;
                 if (r.events.Count == MaxEvents) return Fail(out problem, $"it has more than {MaxEvents} events");
                 wrong = ReadEvent(f, r, ref previousStep);
             }
@@ -151,7 +152,6 @@ public static class ReplayFile
                         return Fail(out problem, $"it was played under the game's rules {r.rules} and needs {by} to play it; this build plays rules {rules}");
                     }
                     seenRules = true;
-                    if (headOnly) break;
                     continue;
                 }
                 if (f[0] == "frames") seenFrames = true;
@@ -160,7 +160,7 @@ public static class ReplayFile
             if (wrong != null) return Fail(out problem, $"line {n}: {wrong}");
         }
         if (!seenRules) return Fail(out problem, "it names no rules version");
-        if (!seenFrames && !headOnly) return Fail(out problem, "it has no frames line");
+        if (!seenFrames) return Fail(out problem, "it has no frames line");
         problem = "";
         return r;
     }

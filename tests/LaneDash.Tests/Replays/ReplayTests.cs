@@ -201,6 +201,29 @@ public class ReplayTests : IClassFixture<RecordedRuns>
         Assert.Equal(best, App.replayRequested);
     }
 
+    public static TheoryData<int, string, string> BestRunsNoViewerCanPlay => new()
+    {
+        // such a window took 6.5 GB
+        { 200, "screen 16384 16384 9999\n", "is beyond any display" },
+        { int.MaxValue, "", "more than a recording holds" },
+    };
+
+    /// <summary>What the file claims past its rules line is read before the menu offers it, not once it is pressed.</summary>
+    [Theory]
+    [MemberData(nameof(BestRunsNoViewerCanPlay))]
+    public void The_menu_offers_no_best_run_whose_values_no_build_can_play_and_logs_why(int frames, string values, string reason)
+    {
+        using var dir = new TempDirectory();
+        string best = Path.Combine(dir.Path, ReplaySaves.RunsFolderName, RunReplays.BestFile);
+        Directory.CreateDirectory(Path.GetDirectoryName(best)!);
+        File.WriteAllText(best, HandWrittenReplay.Text(frames, values));
+        using var game = new Launch(dir.Path);
+        game.Frames(2);
+
+        Assert.False(MainMenuScreen.HasBestRun);
+        Assert.Contains(Log.Lines, l => l.StartsWith($"The best run's replay {best} cannot be watched: line ") && l.Contains(reason));
+    }
+
     [Fact]
     public void A_monkey_that_breaks_a_rule_writes_the_replay_of_what_it_did_beside_its_message()
     {
