@@ -20,4 +20,23 @@ public class ReplayViewerTests
         // the splash drawn over the whole window, not a corner of it
         Assert.InRange(png.ColourSpread().commonestShare, 0, 0.9);
     }
+
+    [NeedsXvfbFact]
+    public void A_quit_signal_ends_the_viewer_as_leaving_it_does_and_its_temporary_folder_goes_with_it()
+    {
+        using var display = new VirtualDisplay(540, 960);
+        using var dir = new TempDirectory();
+        string file = dir.File("long.ldreplay"), temporary = dir.File("tmp");
+        Directory.CreateDirectory(temporary);
+        File.WriteAllText(file, HandWrittenReplay.Text(ReplayFile.MaxFrames, "state pilot 1\n"));
+        var environment = new Dictionary<string, string?>(display.environment) { ["TMPDIR"] = temporary };
+        using var game = GameProcess.Start(environment, "--verbose", "--replay", file);
+        game.WaitUntilUp();
+        Assert.NotEmpty(Directory.EnumerateDirectories(temporary, "lanedash-replay-*"));
+
+        game.Signal("TERM");
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Empty(Directory.EnumerateDirectories(temporary, "lanedash-*"));
+    }
 }
