@@ -1,3 +1,6 @@
+// a host: it prints its verdict
+#pragma warning disable RS0030
+
 using System.Diagnostics;
 
 namespace LaneDash.Engine;
@@ -11,14 +14,12 @@ public static class ReplayVerify
     /// <summary>How often a long verification says on standard error how far it got.</summary>
     public static readonly TimeSpan ProgressInterval = TimeSpan.FromSeconds(3);
 
-    /// <param name="sceneFor">the scene the recording was played in</param>
-    /// <param name="rules">the version of the game's rules this build plays</param>
-    public static int Run(LaunchOptions options, Func<Replay, GameEntry> sceneFor, int rules)
+    public static int Run(LaunchOptions options, GameEntry game)
     {
         string file = options.verifyFile!;
-        var replay = ReplayFile.Load(file, rules, out var problem);
+        var replay = ReplayFile.Load(file, game.rules, out var problem);
         if (replay == null) return Refused(file, problem);
-        var playback = Play(options, replay, sceneFor, new Progress(file, replay.frames).Show);
+        var playback = Play(options, replay, game, new Progress(file, replay.frames).Show);
         if (!playback.finished && QuitSignals.Received)
             return Refused(file, $"stopped by a quit signal at step {playback.steps} of {replay.frames}");
         if (playback.pastReload)
@@ -39,9 +40,9 @@ public static class ReplayVerify
 
     /// <summary>Plays the replay to its end, or until the game quits, and returns what it reached.</summary>
     /// <param name="stepped">called after every step, with the playback so far</param>
-    public static ReplayPlayback Play(LaunchOptions options, Replay replay, Func<Replay, GameEntry> sceneFor, Action<ReplayPlayback>? stepped = null)
+    public static ReplayPlayback Play(LaunchOptions options, Replay replay, GameEntry game, Action<ReplayPlayback>? stepped = null)
     {
-        using var session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), sceneFor(replay), replay);
+        using var session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), game, replay);
         var playback = session.playback!;
         while (!playback.finished && !session.quitRequested)
         {
