@@ -1,7 +1,31 @@
+using LaneDash.Flow;
+using LaneDash.Screens;
+
 namespace LaneDash.Tests.Replays;
 
 public class ReplayViewerTests
 {
+    /// <summary>The best run's file as a hand edit leaves it: its head is fine, so the menu offers it, and a key code lies deep in it.</summary>
+    [NeedsXvfbFact]
+    public void Watching_a_best_run_that_names_no_key_says_why_in_one_line_and_brings_the_game_back()
+    {
+        using var display = new VirtualDisplay(540, 960);
+        using var dir = new TempDirectory();
+        ReturningPlayer.Seed(dir.Path);
+        string best = Path.Combine(dir.Path, ReplaySaves.RunsFolderName, RunReplays.BestFile);
+        Directory.CreateDirectory(Path.GetDirectoryName(best)!);
+        File.WriteAllText(best, HandWrittenReplay.Text(200, events: "100 key 99999\n"));
+        File.WriteAllText(dir.File("watch.txt"), $"1 press {nameof(MainMenuScreen.MenuBtnCallBack)}\n2 press {nameof(MainMenuScreen.WatchBestRun)}\n");
+        using var game = GameProcess.Start(display.environment, "--data-dir", dir.Path, "--ads", "off", "--input", dir.File("watch.txt"));
+
+        game.WaitForOutput($"Cannot play the replay {best}: line ", TimeSpan.FromSeconds(60));
+        Assert.Contains("there is no key 99999", game.Output);
+        // the game is back and quits as the player would
+        Assert.False(game.hasExited, game.Output);
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+    }
+
     [NeedsXvfbFact]
     public void A_replay_recorded_on_a_screen_bigger_than_the_monitor_is_shown_whole_at_its_shape_in_a_window_the_monitor_holds()
     {
