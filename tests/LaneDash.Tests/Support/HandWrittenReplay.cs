@@ -1,6 +1,6 @@
 using LaneDash.Flow;
 
-namespace LaneDash.Tests.Replays;
+namespace LaneDash.Tests.Support;
 
 /// <summary>A launch's recording as a file holds it, written by hand: no input unless given, a run cut where it stops.</summary>
 static class HandWrittenReplay
