@@ -1,6 +1,7 @@
 using LaneDash.Runner;
 using LaneDash.Screens;
 using LaneDash.Services;
+using LaneDash.Track;
 
 namespace LaneDash.Flow;
 
@@ -13,7 +14,7 @@ namespace LaneDash.Flow;
 public static class RunReplays
 {
     /// <summary>Goes up whenever a change of the game's rules makes the same input play a different run.</summary>
-    public const int Rules = 3;
+    public const int Rules = 4;
     public const string LastFile = "last" + ReplayFile.Extension, BestFile = "best" + ReplayFile.Extension;
 
     // names of the surviving values in the file
@@ -44,6 +45,7 @@ public static class RunReplays
         runStarted = runEnded = false;
         var playback = ReplayPlayback.current;
         if (playback != null && World.current.sceneLoads == 1) RestoreStart(playback.replay);
+        TrackRandom.Seed(TrackRandom.FromGenerator());
         start = playback == null ? CaptureStart() : null;
         bestBefore = PrefStore.GetInt(StoredKeys.HighScore);
     }
