@@ -19,12 +19,14 @@ public static class RunReplays
 
     // names of the surviving values in the file
     const string Pilot = "pilot", RunState = "runState", RestartAsked = "restart", RateUsCount = "rateUs", ConsentOnce = "consentOnce", AdRequests = "adRequests";
+    // the daily run: asked again by a restart; the day and the track's seed, kept when the run begins
+    const string DailyAgain = "dailyAgain", Daily = "daily", TrackSeed = "trackSeed";
 
     /// <summary>The scene is played by the autopilot, which a replay must bring along to play the same run.</summary>
     public static bool pilotScene;
 
     static Replay? start;
-    static int bestBefore;
+    static int bestBefore, dailyBestBefore;
     static bool runStarted, runEnded;
 
     public static string? BestPath => ReplaySaves.runsFolder is { } folder ? Path.Combine(folder, BestFile) : null;
@@ -35,14 +37,16 @@ public static class RunReplays
     {
         pilotScene = false;
         start = null;
-        bestBefore = 0;
+        bestBefore = dailyBestBefore = 0;
         runStarted = runEnded = false;
+        DailyRun.Reset();
     }
 
     /// <summary>First thing at every scene load, before anything draws a random number.</summary>
     public static void SceneLoading()
     {
         runStarted = runEnded = false;
+        DailyRun.SceneLoading();
         var playback = ReplayPlayback.current;
         if (playback != null && World.current.sceneLoads == 1) RestoreStart(playback.replay);
         TrackRandom.Seed(TrackRandom.FromGenerator());
@@ -64,8 +68,42 @@ public static class RunReplays
     public static void RunStarted()
     {
         runStarted = true;
-        ReplayPlayback.current?.RunStarted(StartValues());
+        string seed = TrackRandom.seed.ToString("x16", System.Globalization.CultureInfo.InvariantCulture);
+        var day = DailyRun.day is { } d ? DailyRun.Text(d) : null;
+        if (start != null)
+        {
+            start.state[TrackSeed] = seed;
+            if (day != null) start.state[Daily] = day;
+            dailyBestBefore = DailyRun.day is { } today && DailyRun.PathOf(today) is { } kept ? KeptRuns.ScoreOf(kept) : 0;
+        }
+        if (ReplayPlayback.current is not { } playback) return;
+        playback.RunStarted(day == null ? StartValues() : $"{StartValues()} daily={day}");
+        CheckClaims(playback, seed, day);
     }
+
+    /// <summary>What a file says of its run's track must be what the run was laid on: a day's score is proved on that day's track.</summary>
+    static void CheckClaims(ReplayPlayback playback, string seed, string? day)
+    {
+        var claims = playback.replay.state;
+        claims.TryGetValue(Daily, out var claimedDay);
+        if (claimedDay != null && !DailyRun.TryParse(claimedDay, out _))
+            playback.Disagree($"\"{Shortened.Text(claimedDay, 20)}\" is not a day");
+        else if (claimedDay != day)
+            playback.Disagree(claimedDay == null ? $"its run is the daily run of {day}, which it does not name"
+                : day == null ? $"it names the daily run of {claimedDay}, but its run is a normal one" : $"it names {claimedDay}, but its run is of {day}");
+        else if (day != null && DailyRun.TryParse(day, out var d) && DailyRun.SeedOf(d) != TrackRandom.seed)
+            playback.Disagree($"its track is not the track of {day}");
+        else if (claims.TryGetValue(TrackSeed, out var claimedSeed) && claimedSeed != seed)
+            playback.Disagree($"it names the track {Shortened.Text(claimedSeed, 20)}, but its run was laid on {seed}");
+    }
+
+    /// <summary>The day a replay's daily run was played on; none when it names none or an unreadable one.</summary>
+    public static DateOnly? RecordedDay(Replay r) => r.state.TryGetValue(Daily, out var text) && DailyRun.TryParse(text, out var d) ? d : null;
+
+    /// <summary>The seed of the track a replay's run was laid on, as the file names it.</summary>
+    public static ulong? RecordedTrack(Replay r) =>
+        r.state.TryGetValue(TrackSeed, out var text) && ulong.TryParse(text, System.Globalization.NumberStyles.AllowHexSpecifier,
+            System.Globalization.CultureInfo.InvariantCulture, out var seed) ? seed : null;
 
     /// <summary>The run is over: the final panel, a restart or home. Only the first call of a scene load counts.</summary>
     /// <param name="scoreKept">false where the game does not keep the run's score as a best (home from the pause)</param>
@@ -85,6 +123,7 @@ public static class RunReplays
         var replay = Finish(recorder, score, coins, recorder.steps + 1, ReplayEnding.Run);
         ReplaySaves.Submit(last, replay);
         if (scoreKept && score > bestBefore) ReplaySaves.Submit(BestPath!, replay);
+        if (scoreKept && DailyRun.day is { } day && score > dailyBestBefore && DailyRun.PathOf(day) is { } daily) ReplaySaves.Submit(daily, replay);
     }
 
     /// <summary>What the run begins with that a score depends on beyond the input: the runner, the power-ups' bought
@@ -134,6 +173,7 @@ public static class RunReplays
         };
         var keeper = ScriptDontDestory.Instance;
         if (pilotScene) r.state[Pilot] = "1";
+        if (DailyRun.again) r.state[DailyAgain] = "1";
         r.state[RunState] = ((int)Game.gameState).ToString(System.Globalization.CultureInfo.InvariantCulture);
         r.state[RestartAsked] = keeper?.checkFromGameOver == true ? "1" : "0";
         r.state[RateUsCount] = (keeper?.rateUsCounter ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -153,6 +193,7 @@ public static class RunReplays
         Game.gameState = (Game.GameState)Math.Clamp(Number(r, RunState, 0), 0, (int)Game.GameState.GameOver);
         Consent.firstRunOnly = Flag(r, ConsentOnce, true);
         AdsUtility.CPCheck = Number(r, AdRequests, 0);
+        DailyRun.again = Flag(r, DailyAgain, false);
     }
 
     // a hand-edited value that cannot be read counts as the value of a fresh launch

@@ -20,5 +20,6 @@ static class RunEnd
     {
         var keeper = ScriptDontDestory.Instance;
         if (keeper != null) keeper.checkFromGameOver = true;
+        DailyRun.again = DailyRun.day != null;
     }
 }

@@ -1,19 +1,14 @@
 using LaneDash.Runner;
-using LaneDash.Track;
 
 namespace LaneDash.Tests.Track;
 
 /// <summary>The track follows the seed and the distance alone: whatever the runner does, one seed lays one track.</summary>
 public class TrackStreamTests
 {
-    /// <summary>Every obstacle and coin laid, by kind and place, as first seen far ahead of the runner (before a magnet can move a coin);
-    /// the high coin rows of a jetpack flight are the pick-up's, not the track's.</summary>
     static (HashSet<string> laid, float reached) TenMinutes(bool otherPlayer)
     {
         using var f = new RunFixture();
         var laid = new HashSet<string>();
-        var pools = ObjectPoolingManager.instance!;
-        var watched = ObstacleKinds.All.Select(k => (k.name, pool: k.pool(pools)!)).Append(("coin", pools.coinPool!)).ToList();
         for (int second = 0; second < 600; second++)
         {
             PlayerPowerManager.instance!.isUnicornRunPower = true; // smashes what it meets, so neither run ends
@@ -27,10 +22,7 @@ public class TrackStreamTests
             for (int half = 0; half < 2; half++)
             {
                 f.Frames(30);
-                foreach (var (name, pool) in watched)
-                    foreach (var o in pool.objectArrayList)
-                        if (o.activeSelf && o.transform.position.Z > f.position.Z + 100f && o.transform.position.Y < 1f)
-                            laid.Add(FormattableString.Invariant($"{name} {o.transform.position.X:F2} {o.transform.position.Z:F2}"));
+                LaidTrack.Add(laid, f.position.Z + 100f);
             }
         }
         Assert.Empty(f.t.world.exceptions);
@@ -43,10 +35,8 @@ public class TrackStreamTests
         var (a, reachedA) = TenMinutes(otherPlayer: false);
         var (b, reachedB) = TenMinutes(otherPlayer: true);
         float both = MathF.Min(reachedA, reachedB);
-        static List<string> Upto(HashSet<string> laid, float z) =>
-            laid.Where(s => float.Parse(s.Split(' ')[^1], System.Globalization.CultureInfo.InvariantCulture) < z).Order(StringComparer.Ordinal).ToList();
-        var sharedA = Upto(a, both);
+        var sharedA = LaidTrack.Upto(a, both);
         Assert.True(sharedA.Count > 500, $"only {sharedA.Count} things laid");
-        Assert.Equal(sharedA, Upto(b, both));
+        Assert.Equal(sharedA, LaidTrack.Upto(b, both));
     }
 }

@@ -20,6 +20,9 @@ public static class MainMenuFactory
     static readonly Vector2 FoldOutSize = new(330f, 86f);
     const float FoldOutX = -365f, FoldOutTop = 400f, FoldOutFirst = 282f, FoldOutStep = 98f, FoldOutCaption = 32f;
     const float TitleCaption = 38f;
+    // down the right, under the offers and clear of the runner
+    static readonly Vector2 SideSize = new(240f, 110f);
+    const float SideCaption = 34f;
 
     public static MainMenuScreen Create(GameObject canvas) =>
         ScreenFactory.Create<MainMenuScreen>(canvas, GameState.MainMenu, isPopup: false, Layout);
@@ -40,6 +43,8 @@ public static class MainMenuFactory
             ScreenPalette.Primary, menu.PlayButtonClicked);
         IconButton(items, nameof(MainMenuScreen.ShowVideoAdsPopUp), "double", new Vector2(370f, -480f), 200f,
             ScreenPalette.Secondary, menu.ShowVideoAdsPopUp);
+        Button(items, nameof(MainMenuScreen.DailyRunClicked), "Daily run", new Vector2(410f, -90f), SideSize,
+            ScreenPalette.Secondary, menu.DailyRunClicked, SideCaption);
         OtherTitles(menu, items);
 
         MainMenuPopups.Build(menu, root);
