@@ -138,7 +138,7 @@ internal sealed class LogWriter : BackgroundWriter
             line = new byte[Math.Max(length, line.Length * 2)];
         int n = Utf8NoBom.GetBytes(text, 0, text.Length, line, 0);
         line[n] = (byte)'\n';
-        file!.Write(line, 0, n + 1);
+        AppendFile.WriteLine(file!, line.AsSpan(0, n + 1));
     }
 
     private void CloseFile()

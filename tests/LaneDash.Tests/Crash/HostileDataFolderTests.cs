@@ -183,6 +183,42 @@ public class HostileDataFolderTests
         Assert.Contains(LogLines(report), l => l.Contains($"{dir.File(Log.FileName)} is a link"));
     }
 
+    public static TheoryData<string, string> StandIns => new()
+    {
+        // the file's name, what stands there instead of it
+        { PreferenceStore.FileName, Planted.Pipe },
+        { PreferenceStore.FileName, Planted.LinkToZeros },
+        { NotificationStandIn.FileName, Planted.Pipe },
+        { NotificationStandIn.FileName, Planted.LinkToZeros },
+        { AnalyticsFile.FileName, Planted.Pipe },
+        { Log.FileName, Planted.Pipe },
+        { Path.Combine(ReplaySaves.RunsFolderName, "best" + ReplayFile.Extension), Planted.Pipe },
+    };
+
+    [Theory]
+    [MemberData(nameof(StandIns))]
+    public void A_pipe_or_an_endless_device_at_a_files_name_neither_hangs_the_game_nor_fills_its_memory(string name, string what)
+    {
+        using var dir = new TempDirectory();
+        bool profile = name == PreferenceStore.FileName;
+        if (!profile) SeedPlayer(dir);
+        Directory.CreateDirectory(dir.File(ReplaySaves.RunsFolderName));
+        Planted.At(dir.File(name), what);
+
+        var (exit, output, report) = Play(dir);
+
+        Assert.True(exit == 0, $"exit {exit}\n{output}");
+        Assert.Contains(LogLines(report), l => l.Contains(dir.File(name)));
+        if (!profile)
+        {
+            AssertKeptThePlayer(dir, report, output);
+            return;
+        }
+        Assert.True(Planted.IsPlainFile(dir.File(name)), output);
+        Assert.Equal(report.GetProperty("prefs").GetProperty(StoredKeys.Coins).GetInt32(), Int(Entries(dir), StoredKeys.Coins));
+        Assert.Single(Directory.GetFileSystemEntries(dir.Path, name + DamagedCopies.Suffix + "*"));
+    }
+
     [Theory]
     [InlineData("TERM")]
     [InlineData("INT")]
