@@ -46,8 +46,7 @@ public sealed class GameSession : IDisposable
         this.options = options;
         Log.echo = options.verbose;
         dataDirectory = replay == null ? DataDirectory.Resolve(options.dataDir) : Directory.CreateTempSubdirectory("lanedash-replay-").FullName;
-        Log.Open(dataDirectory);
-        Log.Line(LaunchLine(options.seed, dataDirectory));
+        Log.Open(dataDirectory, LaunchLine(options.seed, dataDirectory));
         App.links = links;
         Audio.backend = audio;
         Rng.Seed(options.seed);

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace LaneDash.Engine;
 
 /// <summary>
-/// Damaged preference files kept beside the profile, each under a name of its own (to the millisecond, with a
-/// number added when that is taken), the newest <see cref="Kept"/> of them.
+/// Damaged files of the data folder (the profile, or whatever stood at the lock's name) kept beside it, each under
+/// a name of its own (to the millisecond, with a number added when that is taken), the newest <see cref="Kept"/> of them.
 /// </summary>
 internal static class DamagedCopies
 {

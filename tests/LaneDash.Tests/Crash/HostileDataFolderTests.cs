@@ -157,6 +157,31 @@ public class HostileDataFolderTests
         AssertKeptThePlayer(dir, report, output);
     }
 
+    [Theory]
+    [InlineData(Planted.LinkElsewhere)]
+    [InlineData(Planted.Folder)]
+    [InlineData(Planted.Pipe)]
+    public void Whatever_stands_at_the_locks_name_is_moved_aside_and_a_second_copy_is_still_kept_off_the_folder(string what)
+    {
+        using var dir = new TempDirectory();
+        SeedPlayer(dir);
+        var lockFile = dir.File(DataFolderLock.FileName);
+        Planted.At(lockFile, what);
+        using (var first = GameProcess.Start("--headless", "--verbose", "--ads", "off", "--autoplay", "--frames", "10000000", "--data-dir", dir.Path))
+        {
+            first.WaitUntilUp();
+            using var second = GameProcess.Start("--headless", "--frames", "60", "--data-dir", dir.Path);
+
+            Assert.True(second.WaitForExit(Exit) == DataFolderLock.InUseExitCode, second.Output);
+            Assert.True(Planted.IsPlainFile(lockFile));
+            first.Signal("TERM");
+            Assert.Equal(0, first.WaitForExit(Exit));
+        }
+        Assert.Contains($"The lock file {lockFile} was {(what == Planted.Folder ? "a folder" : what == Planted.Pipe ? "a named pipe" : "a link")}",
+            File.ReadAllText(dir.File(Log.FileName)));
+        Assert.Single(Directory.GetFileSystemEntries(dir.Path, DataFolderLock.FileName + DamagedCopies.Suffix + "*"));
+    }
+
     [Fact]
     public void Links_planted_in_the_data_folder_are_never_written_through()
     {

@@ -90,6 +90,14 @@ public sealed class NeedsDisplayFactAttribute : FactAttribute
     }
 }
 
+public sealed class NeedsDisplayTheoryAttribute : TheoryAttribute
+{
+    public NeedsDisplayTheoryAttribute()
+    {
+        if (!DesktopProcess.HasDisplay && DesktopProcess.XvfbRun == null) Skip = "no DISPLAY and no xvfb-run";
+    }
+}
+
 /// <summary>Runs the built desktop executable, under xvfb-run when there is no display.</summary>
 static class DesktopProcess
 {

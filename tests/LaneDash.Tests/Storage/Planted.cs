@@ -5,7 +5,8 @@ namespace LaneDash.Tests.Storage;
 /// <summary>What a hostile player or a broken disk can leave at a file's name in place of the file.</summary>
 static class Planted
 {
-    public const string Pipe = "a named pipe", Folder = "a folder", LinkToZeros = "a link to /dev/zero", LinkToFolder = "a link to a folder";
+    public const string Pipe = "a named pipe", Folder = "a folder", LinkToZeros = "a link to /dev/zero", LinkToFolder = "a link to a folder",
+        LinkElsewhere = "a link to a file elsewhere";
 
     public static void At(string path, string what)
     {
@@ -26,6 +27,11 @@ static class Planted
                 break;
             case LinkToFolder:
                 File.CreateSymbolicLink(path, Directory.CreateTempSubdirectory("lanedash-test-elsewhere-").FullName);
+                break;
+            case LinkElsewhere:
+                var elsewhere = Path.Combine(Directory.CreateTempSubdirectory("lanedash-test-elsewhere-").FullName, "not the game's");
+                File.WriteAllText(elsewhere, "not the game's");
+                File.CreateSymbolicLink(path, elsewhere);
                 break;
             default:
                 throw new ArgumentException(what);
