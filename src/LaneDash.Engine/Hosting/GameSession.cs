@@ -61,6 +61,7 @@ public sealed class GameSession : IDisposable
             replayWriter = new ReplayWriter();
             ReplaySaves.writer = replayWriter;
             ReplaySaves.runsFolder = Path.Combine(dataDirectory, ReplaySaves.RunsFolderName);
+            ReplaySaves.RemoveLeftovers(ReplaySaves.runsFolder);
         }
         else
         {

@@ -55,6 +55,13 @@ sealed class GameProcess : IDisposable
 
     public bool hasExited => process.HasExited;
 
+    /// <summary>The most memory the running game has held so far (Linux: the peak resident set).</summary>
+    public long PeakMemoryBytes()
+    {
+        var line = File.ReadLines($"/proc/{process.Id}/status").First(l => l.StartsWith("VmHWM:", StringComparison.Ordinal));
+        return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture) * 1024;
+    }
+
     /// <summary>Sends a signal by name (TERM, INT, HUP), as a terminal, a service manager or a logout would.</summary>
     public void Signal(string name)
     {

@@ -229,10 +229,20 @@ public class HostileDataFolderTests
         if (!profile) SeedPlayer(dir);
         Directory.CreateDirectory(dir.File(ReplaySaves.RunsFolderName));
         Planted.At(dir.File(name), what);
+        var reportFile = dir.File("report.json");
 
-        var (exit, output, report) = Play(dir);
+        using var game = GameProcess.Start("--headless", "--verbose", "--ads", "off", "--autoplay", "--frames", "10000000", "--data-dir", dir.Path,
+            "--report", reportFile);
+        game.WaitUntilUp();
+        long peak = game.PeakMemoryBytes();
+        game.Signal("TERM");
+        int exit = game.WaitForExit(Exit);
+        var output = game.Output;
+        using var written = JsonDocument.Parse(File.ReadAllBytes(reportFile));
+        var report = written.RootElement;
 
         Assert.True(exit == 0, $"exit {exit}\n{output}");
+        Assert.True(peak < 1L << 30, $"{peak} bytes held\n{output}");
         Assert.Contains(LogLines(report), l => l.Contains(dir.File(name)));
         if (!profile)
         {
