@@ -137,6 +137,28 @@ public class HostileDataFolderTests
     }
 
     [Fact]
+    public void Copies_named_by_a_clock_that_ran_fast_never_push_out_the_copy_just_made_and_the_oldest_changed_goes()
+    {
+        using var dir = new TempDirectory();
+        var prefs = dir.File(PreferenceStore.FileName);
+        // named ahead of today, and changed in the reverse order of their names
+        for (int day = 1; day <= DamagedCopies.Kept; day++)
+        {
+            var copy = $"{prefs}{DamagedCopies.Suffix}209901{day:D2}T120000000Z";
+            File.WriteAllText(copy, $"old damage {day}");
+            File.SetLastWriteTimeUtc(copy, new DateTime(2020, 1, 1 + DamagedCopies.Kept - day, 0, 0, 0, DateTimeKind.Utc));
+        }
+        File.WriteAllText(prefs, "today's damage");
+
+        using (var game = GameProcess.Start("--headless", "--frames", "1", "--data-dir", dir.Path))
+            Assert.Equal(0, game.WaitForExit(Exit));
+
+        var kept = Directory.GetFiles(dir.Path, "*" + DamagedCopies.Suffix + "*").Select(File.ReadAllText).Order();
+        var expected = Enumerable.Range(1, DamagedCopies.Kept - 1).Select(day => $"old damage {day}").Append("today's damage");
+        Assert.Equal(expected.Order(), kept);
+    }
+
+    [Fact]
     public void A_second_copy_on_a_folder_in_use_says_so_and_exits_with_3_and_the_lock_goes_with_the_first()
     {
         using var dir = new TempDirectory();
