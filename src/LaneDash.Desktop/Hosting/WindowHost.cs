@@ -47,6 +47,7 @@ static class WindowHost
                 memory.Save();
             }
             session.Finish();
+            if (session.lastSaveFailed) exitCode = GameSession.SaveFailedExitCode;
             replayToWatch = App.replayRequested;
             string sim = session.stats.Figures();
             figures = loop.tape == null ? null

@@ -11,8 +11,13 @@ public static class QuitSignals
     // a latch, not a launch-wide value: no launch's reset can unset it
     static readonly CancellationTokenSource received = new();
 
+    static int number;
+
     /// <summary>A quit signal has arrived; it stays set for the rest of the process.</summary>
     public static bool Received => received.IsCancellationRequested;
+
+    /// <summary>The exit code of a launch the signal stopped before it had done what it was asked, as a shell tells it: 128 and the signal's number.</summary>
+    public static int StoppedExitCode => 128 + number;
 
     /// <summary>Takes over the signals until disposed.</summary>
     public static IDisposable Listen()
@@ -35,6 +40,8 @@ public static class QuitSignals
     static void Quit(PosixSignalContext context)
     {
         context.Cancel = true;
+        // the same numbers on every Unix; Windows sends only the interrupt
+        if (!Received) number = context.Signal switch { PosixSignal.SIGHUP => 1, PosixSignal.SIGINT => 2, _ => 15 };
         received.Cancel();
     }
 

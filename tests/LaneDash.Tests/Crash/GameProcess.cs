@@ -55,6 +55,8 @@ sealed class GameProcess : IDisposable
 
     public bool hasExited => process.HasExited;
 
+    public int id => process.Id;
+
     /// <summary>The most memory the running game has held so far (Linux: the peak resident set).</summary>
     public long PeakMemoryBytes()
     {

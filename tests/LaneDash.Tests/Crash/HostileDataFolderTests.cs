@@ -300,6 +300,25 @@ public class HostileDataFolderTests
     }
 
     [Fact]
+    public void A_final_save_the_folder_refuses_is_told_in_one_line_with_a_non_zero_exit_and_the_profile_stays_whole()
+    {
+        using var dir = new TempDirectory();
+        SeedPlayer(dir);
+        using var game = GameProcess.Start("--headless", "--verbose", "--ads", "off", "--autoplay", "--frames", "10000000", "--data-dir", dir.Path);
+        game.WaitUntilUp();
+        // what a full disk does to the saves: their temporary file cannot be made
+        Directory.CreateDirectory(PrefsFile.TemporaryOf(dir.File(PreferenceStore.FileName)).Replace(Environment.ProcessId.ToString(), game.id.ToString()));
+        game.WaitForOutput("Could not save preferences", TimeSpan.FromSeconds(30)); // a run's coins, kept in memory
+
+        game.Signal("TERM");
+
+        Assert.Equal(GameSession.SaveFailedExitCode, game.WaitForExit(Exit));
+        Assert.Single(game.Output.Split('\n'), l => l.StartsWith($"Could not save the profile to {dir.File(PreferenceStore.FileName)} as the game ended"));
+        var stored = Entries(dir);
+        Assert.Equal((Coins, Best), (Int(stored, StoredKeys.Coins), Int(stored, StoredKeys.HighScore)));
+    }
+
+    [Fact]
     public void The_folder_is_synced_after_each_rename_of_the_profile_so_a_power_cut_cannot_bring_the_old_one_back()
     {
         using var dir = new TempDirectory();
