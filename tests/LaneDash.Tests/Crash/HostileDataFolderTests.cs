@@ -334,6 +334,27 @@ public class HostileDataFolderTests
             Assert.True(SystemCalls.SyncsFolderAfter(calls, rename, dir.Path), $"no sync of {dir.Path} after {rename.text}");
     }
 
+    [Fact]
+    public void Bytes_of_an_input_script_reach_the_log_escaped_never_steering_a_terminal_or_breaking_a_line()
+    {
+        using var dir = new TempDirectory();
+        SeedPlayer(dir);
+        var script = dir.File("script.txt");
+        // a terminal's clear-screen, a direction override, a bare carriage return, a line separator, a bell and a NUL
+        File.WriteAllBytes(script, System.Text.Encoding.UTF8.GetBytes(
+            "0.5 \u001b[2Jfly\n0.6 press Evil\u202Egnp.exe\n0.7 tap 1\rx 2\n0.8 tap\u2028x 1 2\n0.9 swipe \u0007\u0000\n"));
+
+        var (exit, output, report) = Play(dir, "--input", script);
+
+        Assert.Equal(0, exit);
+        AssertKeptThePlayer(dir, report, output);
+        var log = File.ReadAllText(dir.File(Log.FileName));
+        Assert.Contains("\\u001B[2Jfly", log);
+        Assert.Contains("Evil\\u202Egnp.exe", log);
+        Assert.Equal(5, log.Split('\n').Count(l => l.StartsWith("Input script line ", StringComparison.Ordinal)));
+        Assert.DoesNotContain(log, c => c != '\n' && (char.IsControl(c) || c is '\u202E' or '\u2028'));
+    }
+
     [Theory]
     [InlineData("/dev/zero")]
     [InlineData("one long line")]
