@@ -204,6 +204,23 @@ public class HostileDataFolderTests
         Assert.Single(Directory.GetFileSystemEntries(dir.Path, DataFolderLock.FileName + DamagedCopies.Suffix + "*"));
     }
 
+    [NeedsSmallDiskFact]
+    public void A_lock_that_can_be_neither_taken_nor_mended_ends_the_launch_with_3_and_the_reason_and_never_plays_unguarded()
+    {
+        using var dir = new TempDirectory();
+        SeedPlayer(dir);
+        var before = File.ReadAllBytes(dir.File(PreferenceStore.FileName));
+        // a folder that is a mount point cannot be moved aside
+        using var mounted = new SmallDisk(4, at: dir.File(DataFolderLock.FileName));
+
+        using var game = GameProcess.Start("--headless", "--ads", "off", "--autoplay", "--frames", "600", "--data-dir", dir.Path);
+
+        Assert.Equal(DataFolderLock.InUseExitCode, game.WaitForExit(Exit));
+        var said = Assert.Single(game.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"Cannot guard the data folder {dir.Path} against a second copy of the game: {dir.File(DataFolderLock.FileName)} is a folder", said);
+        Assert.Equal(before, File.ReadAllBytes(dir.File(PreferenceStore.FileName)));
+    }
+
     [Fact]
     public void Links_planted_in_the_data_folder_are_never_written_through()
     {

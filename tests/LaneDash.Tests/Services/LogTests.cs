@@ -62,6 +62,26 @@ public sealed class LogTests : IDisposable
         Assert.Equal("running silent\n", File.ReadAllText(LogFile));
     }
 
+    [NeedsSmallDiskFact]
+    public void A_disk_that_fills_up_leaves_whole_lines_in_the_file_and_no_torn_one()
+    {
+        using var disk = new SmallDisk(64);
+        // the disk's free room ends at no line's end
+        File.WriteAllBytes(Path.Combine(disk.path, "filler"), new byte[40_000]);
+        Log.Open(disk.path);
+        var lines = Enumerable.Range(0, 1000).Select(i => $"{i:D4} {new string('x', 90 + i % 7)}").ToArray();
+        foreach (var line in lines)
+            Log.Line(line);
+        Log.Flush();
+
+        var written = File.ReadAllText(Path.Combine(disk.path, Log.FileName));
+        Assert.EndsWith("\n", written);
+        var kept = written.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.InRange(kept.Length, 1, lines.Length - 1);
+        Assert.Equal(lines.Take(kept.Length), kept);
+        Log.Close();
+    }
+
     [Fact]
     public void Null_directory_logs_to_memory_only()
     {
