@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using LaneDash.Content;
-using LaneDash.Tests.Crash;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Hosting;
 

@@ -1,9 +1,5 @@
 using LaneDash.Flow;
 using LaneDash.Screens;
-using LaneDash.Tests.Crash;
-using LaneDash.Tests.Hosting;
-using LaneDash.Tests.Screens;
-using LaneDash.Tests.Storage;
 using GameState = LaneDash.Flow.GameManager.GameState;
 
 namespace LaneDash.Tests.Replays;

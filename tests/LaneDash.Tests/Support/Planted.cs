@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace LaneDash.Tests.Storage;
+namespace LaneDash.Tests.Support;
 
 /// <summary>What a hostile player or a broken disk can leave at a file's name in place of the file.</summary>
 static class Planted

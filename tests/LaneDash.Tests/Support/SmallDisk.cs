@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace LaneDash.Tests.Storage;
+namespace LaneDash.Tests.Support;
 
 /// <summary>
 /// A file system of a few kibibytes of its own, mounted at a fresh folder until disposed: a disk that fills up, or a
