@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using System.Text.Json;
 using LaneDash.Flow;
 
@@ -186,20 +187,42 @@ public class HostileDataFolderTests
     {
         using var dir = new TempDirectory();
         SeedPlayer(dir);
+        Planted.At(dir.File(DataFolderLock.FileName), what);
+
+        AssertTheLockWasMendedAndHolds(dir, what == Planted.Folder ? "a folder" : what == Planted.Pipe ? "a named pipe" : "a link", GameProcess.Start);
+    }
+
+    [NeedsAnotherUserFact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_lock_file_the_player_may_not_open_is_moved_aside_and_a_second_copy_is_still_kept_off_the_folder()
+    {
+        using var dir = new TempDirectory();
+        SeedPlayer(dir);
         var lockFile = dir.File(DataFolderLock.FileName);
-        Planted.At(lockFile, what);
-        using (var first = GameProcess.Start("--headless", "--verbose", "--ads", "off", "--autoplay", "--frames", "10000000", "--data-dir", dir.Path))
+        File.WriteAllText(lockFile, "");
+        File.SetUnixFileMode(lockFile, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        // the folder and the profile are the player's; the lock file is root's alone
+        using (var chown = System.Diagnostics.Process.Start("chown", [$"{GameProcess.AnotherUser}", dir.Path, dir.File(PreferenceStore.FileName)]))
+            chown.WaitForExit();
+
+        AssertTheLockWasMendedAndHolds(dir, "a file the game may not open", GameProcess.StartAsAnotherUser);
+    }
+
+    /// <summary>A first copy plays, a second is refused with 3 and a plain lock file stands where the odd one was moved from.</summary>
+    static void AssertTheLockWasMendedAndHolds(TempDirectory dir, string odd, Func<string[], GameProcess> start)
+    {
+        var lockFile = dir.File(DataFolderLock.FileName);
+        using (var first = start(["--headless", "--verbose", "--ads", "off", "--autoplay", "--frames", "10000000", "--data-dir", dir.Path]))
         {
             first.WaitUntilUp();
-            using var second = GameProcess.Start("--headless", "--frames", "60", "--data-dir", dir.Path);
+            using var second = start(["--headless", "--frames", "60", "--data-dir", dir.Path]);
 
             Assert.True(second.WaitForExit(Exit) == DataFolderLock.InUseExitCode, second.Output);
             Assert.True(Planted.IsPlainFile(lockFile));
             first.Signal("TERM");
             Assert.Equal(0, first.WaitForExit(Exit));
         }
-        Assert.Contains($"The lock file {lockFile} was {(what == Planted.Folder ? "a folder" : what == Planted.Pipe ? "a named pipe" : "a link")}",
-            File.ReadAllText(dir.File(Log.FileName)));
+        Assert.Contains($"The lock file {lockFile} was {odd}", File.ReadAllText(dir.File(Log.FileName)));
         Assert.Single(Directory.GetFileSystemEntries(dir.Path, DataFolderLock.FileName + DamagedCopies.Suffix + "*"));
     }
 
@@ -324,7 +347,29 @@ public class HostileDataFolderTests
         game.WaitUntilUp();
         // what a full disk does to the saves: their temporary file cannot be made
         Directory.CreateDirectory(PrefsFile.TemporaryOf(dir.File(PreferenceStore.FileName)).Replace(Environment.ProcessId.ToString(), game.id.ToString()));
-        game.WaitForOutput("Could not save preferences", TimeSpan.FromSeconds(30)); // a run's coins, kept in memory
+
+        AssertTheRefusedLastSaveIsTold(game, dir);
+    }
+
+    [NeedsAnotherUserFact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_folder_of_another_user_that_takes_no_save_is_told_at_the_end_in_one_line_with_a_non_zero_exit()
+    {
+        using var dir = new TempDirectory();
+        SeedPlayer(dir);
+        // readable by all, writable by its owner alone, with a lock file the player can hold
+        File.WriteAllText(dir.File(DataFolderLock.FileName), "");
+        File.SetUnixFileMode(dir.Path, (UnixFileMode)0b111_101_101);
+        using var game = GameProcess.StartAsAnotherUser("--headless", "--verbose", "--ads", "off", "--autoplay", "--frames", "10000000", "--data-dir", dir.Path);
+        game.WaitUntilUp();
+
+        AssertTheRefusedLastSaveIsTold(game, dir);
+    }
+
+    /// <summary>Once a run's coins are kept in memory only, a quit: exit 4, one line saying so, the profile on disk as it was.</summary>
+    static void AssertTheRefusedLastSaveIsTold(GameProcess game, TempDirectory dir)
+    {
+        game.WaitForOutput("Could not save preferences", TimeSpan.FromSeconds(30));
 
         game.Signal("TERM");
 
