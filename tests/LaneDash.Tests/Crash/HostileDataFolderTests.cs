@@ -243,6 +243,21 @@ public class HostileDataFolderTests
         Assert.Equal(before, File.ReadAllBytes(dir.File(PreferenceStore.FileName)));
     }
 
+    [NeedsAnotherUserFact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_folder_of_another_user_that_can_hold_no_lock_file_ends_the_launch_with_3_and_the_reason()
+    {
+        using var dir = new TempDirectory();
+        SeedPlayer(dir);
+        File.SetUnixFileMode(dir.Path, (UnixFileMode)0b111_101_101);
+
+        using var game = GameProcess.StartAsAnotherUser("--headless", "--ads", "off", "--autoplay", "--frames", "600", "--data-dir", dir.Path);
+
+        Assert.Equal(DataFolderLock.InUseExitCode, game.WaitForExit(Exit));
+        var said = Assert.Single(game.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"Cannot guard the data folder {dir.Path} against a second copy of the game: {dir.File(DataFolderLock.FileName)} cannot be made", said);
+    }
+
     [Fact]
     public void Links_planted_in_the_data_folder_are_never_written_through()
     {
