@@ -26,6 +26,7 @@ public class WindowMemoryTests
         // what stands at window.json, what the log file says of it
         { "damaged text", "are unreadable" },
         { Planted.LinkToZeros, "are unreadable" },
+        { Planted.Pipe, "are unreadable" },
         { Planted.Folder, "Could not save the window settings" },
     };
 
