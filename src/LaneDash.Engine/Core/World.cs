@@ -4,7 +4,8 @@ namespace LaneDash.Engine;
 /// The loaded scene and its frame loop. One frame runs, in this order: pending first-frame calls,
 /// fixed steps (game time, accumulated), trigger contacts, presses of controls, frame steps, due delayed
 /// calls and routines,
-/// after-frame steps, then destruction, a requested scene load and the store's snapshot.
+/// after-frame steps, the first-frame calls of what came alive during the frame, then destruction, a
+/// requested scene load and the store's snapshot.
 /// Behaviours are stepped in creation order.
 /// </summary>
 public sealed class World
@@ -154,6 +155,9 @@ public sealed class World
         calls.RunDue(this);
         routines.StepAll(this);
         Step(afterSteppers, static b => b.AfterFrameStep());
+        // what came alive in this frame is set up before the frame is drawn, so no screen is ever seen with
+        // its recipe's values
+        RunFirstFrames();
         EndFrame();
     }
 

@@ -111,7 +111,7 @@ public class ReplayTests : IClassFixture<RecordedRuns>
 
     public static TheoryData<string, string, string> FilesThatCannotBePlayed => new()
     {
-        { "rules 1", "rules 0", "was played under the game's rules 0 and needs LaneDash " },
+        { $"rules {RunReplays.Rules}", "rules 0", "was played under the game's rules 0 and needs LaneDash " },
         { Head, "ldreplay 7", "format 7" },
         { Head, "ldreplay 1", $"it is a replay of format 1; this build reads format {Replay.FormatVersion}" },
         { Head, "a shopping list", "not a replay file" },
@@ -201,7 +201,7 @@ public class ReplayTests : IClassFixture<RecordedRuns>
         var replay = RecordedRuns.Load(runs.best);
         Assert.Equal((replay.width, replay.height), (png.width, png.height));
 
-        File.WriteAllText(dir.File("bad.ldreplay"), $"{Head}\nrules 1\nframes x\n");
+        File.WriteAllText(dir.File("bad.ldreplay"), $"{Head}\nrules {RunReplays.Rules}\nframes x\n");
         (code, output) = DesktopProcess.Run("--replay", dir.File("bad.ldreplay"));
         Assert.Equal(1, code);
         Assert.Contains($"Cannot play the replay {dir.File("bad.ldreplay")}: line 3", output);
