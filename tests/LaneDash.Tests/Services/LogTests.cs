@@ -60,6 +60,20 @@ public sealed class LogTests : IDisposable
         Assert.Equal("running silent\n", File.ReadAllText(LogFile));
     }
 
+    [Fact]
+    public void Lines_logged_before_the_file_opens_reach_it_once_after_its_first_line()
+    {
+        Log.Line("window settings unreadable");
+        Log.Open(temp.Path, "launched");
+        Log.Line("playing");
+        Log.Close();
+        Log.Open(temp.Path, "launched again");
+        Log.Close();
+
+        Assert.Equal("launched\nwindow settings unreadable\nplaying\nlaunched again\n", File.ReadAllText(LogFile));
+        Assert.Empty(StdoutLines);
+    }
+
     [NeedsSmallDiskFact]
     public void A_disk_that_fills_up_leaves_whole_lines_in_the_file_and_no_torn_one()
     {
