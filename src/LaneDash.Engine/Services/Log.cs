@@ -39,7 +39,7 @@ public static class Log
         {
             (old, writer) = (writer, next);
             if (firstLine != null)
-                Write(firstLine, echo ? Console.Out : null);
+                Line(firstLine);
             // already on the console when they were logged
             while (next != null && Unfiled.TryDequeue(out var unfiled))
                 next.Add(unfiled, null);
