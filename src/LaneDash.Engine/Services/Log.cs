@@ -65,16 +65,26 @@ public static class Log
 
     /// <summary>A line the player must see even without --verbose: logged, and printed on stderr unless echoed.</summary>
     public static void Notice(string text) => Write(text, echo ? Console.Out : Console.Error);
+
+    /// <summary>
+    /// A line the log writer put into its file itself: remembered and echoed as any line, but handed to no writer,
+    /// so it reaches the file even while that writer is being closed.
+    /// </summary>
+    internal static void WrittenByWriter(string text) => Write(text, echo ? Console.Out : null, toWriter: false);
 #pragma warning restore RS0030
 
-    private static void Write(string text, TextWriter? console)
+    private static void Write(string text, TextWriter? console, bool toWriter = true)
     {
         lock (Gate)
         {
             if (Recent.Count == MaxLinesInMemory)
                 Recent.Dequeue();
             Recent.Enqueue(text);
-            if (writer is null)
+            if (!toWriter)
+            {
+                console?.WriteLine(text);
+            }
+            else if (writer is null)
             {
                 console?.WriteLine(text);
                 if (Unfiled.Count == MaxLinesInMemory)

@@ -110,7 +110,9 @@ internal sealed class LogWriter : BackgroundWriter
         failing = false;
         var lost = dropped == 0 ? "" : $"; the {dropped} oldest lines of the meantime are missing from it";
         dropped = 0;
-        Log.Line($"Wrote the log file {path} again{lost}.");
+        var text = $"Wrote the log file {path} again{lost}.";
+        WriteLine(text);
+        Log.WrittenByWriter(text);
     }
 
     private FileStream OpenFile()

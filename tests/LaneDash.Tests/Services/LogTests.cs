@@ -182,6 +182,24 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
+    public void A_log_file_that_takes_writes_again_as_the_log_closes_says_so_in_itself()
+    {
+        var blocker = Directory.CreateDirectory(temp.File(Log.FileName));
+        Log.Open(temp.Path);
+        Log.Line("kept in memory");
+        Log.Flush();
+        blocker.Delete();
+
+        Log.Close();
+
+        var written = File.ReadAllLines(LogFile);
+        Assert.Equal(3, written.Length);
+        Assert.Equal("kept in memory", written[0]);
+        Assert.StartsWith($"Could not write the log file {LogFile}", written[1]);
+        Assert.Equal($"Wrote the log file {LogFile} again.", written[2]);
+    }
+
+    [Fact]
     public void Lines_are_written_off_the_thread_that_logs_them()
     {
         Log.echo = true;
