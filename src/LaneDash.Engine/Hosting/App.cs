@@ -72,6 +72,7 @@ public static class App
         links = new RecordingLinkOpener();
         Audio.backend = new RecordingAudioBackend();
         PrefStore.Current = new PreferenceStore(null);
+        Settings.Current = new SettingsStore(null);
         NotificationServices.Reset();
         AdServices.Reset();
         AnalyticsServices.Reset();
