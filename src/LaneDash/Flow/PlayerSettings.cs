@@ -15,6 +15,9 @@ public static class PlayerSettings
     public static readonly SwitchSetting ReducedMotion = new("reducedmotion", false);
     public static readonly SwitchSetting Captions = new("captions", false);
 
+    /// <summary>No shake, flash, streaks or widening of the view, and small particles.</summary>
+    public static bool reducedMotion => Settings.Get(ReducedMotion);
+
     /// <summary>Puts the volumes and the text size into effect; called at each scene load and after each change.</summary>
     public static void Apply(World world)
     {
