@@ -29,6 +29,9 @@ static class SettingsScreenFactory
         new Choice("Text size", "TextSize", () => SettingsScreen.Percent(Settings.Get(PlayerSettings.TextSize)),
             () => Settings.Set(PlayerSettings.TextSize, PlayerSettings.NextStep(PlayerSettings.TextSize, PlayerSettings.TextSizes))),
         Switch("Reduced motion", "ReducedMotion", PlayerSettings.ReducedMotion),
+        Switch("Forgiving jumps", "ForgivingJumps", Assists.ForgivingJumps),
+        new Choice("Game speed", "GameSpeed", () => SettingsScreen.Percent(Settings.Get(Assists.GameSpeed)),
+            () => Settings.Set(Assists.GameSpeed, Settings.Get(Assists.GameSpeed) == Assists.FullSpeed ? Assists.SlowerSpeed : Assists.FullSpeed)),
     ];
 
     static Stepper Volume(string name, string operation, NumberSetting setting) =>
