@@ -44,6 +44,7 @@ public static class PlayScene
 
         new GameObject("DontDestroy") { tag = ScriptDontDestory.Tag }.AddComponent<ScriptDontDestory>();
         SoundScene.Build();
+        PlayerSettings.Apply(World.current);
         // each scene load moves the reminder to a day after this start
         new GameObject("DailyNotification").AddComponent<DailyNotification>();
 
