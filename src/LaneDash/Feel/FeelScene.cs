@@ -34,6 +34,7 @@ public static class FeelScene
         contacts.knock = SoundBank.SideKnock;
         runner.AddComponent<StridePace>();
         GraceRing(runner);
+        GhostRunner.Build();
 
         var powers = runner.AddComponent<PowerFeedback>();
         powers.particles = particles;

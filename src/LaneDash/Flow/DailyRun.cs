@@ -12,20 +12,23 @@ public static class DailyRun
     const string DayFormat = "yyyy-MM-dd";
     public const string FilePrefix = "daily-";
 
+    // the day's number, none below 0: a plain number, as every static a launch resets
+    static int dayNumber = -1;
+
     /// <summary>The day of the daily run in this scene; null while the run is a normal one.</summary>
-    public static DateOnly? day { get; private set; }
+    public static DateOnly? day => dayNumber < 0 ? null : DateOnly.FromDayNumber(dayNumber);
 
     /// <summary>A restart from a daily run's end starts the day's run again in the next scene.</summary>
     public static bool again;
 
     internal static void Reset()
     {
-        day = null;
+        dayNumber = -1;
         again = false;
     }
 
     /// <summary>A new scene begins as a normal run until the daily run is started in it.</summary>
-    internal static void SceneLoading() => day = null;
+    internal static void SceneLoading() => dayNumber = -1;
 
     public static string Text(DateOnly d) => d.ToString(DayFormat, CultureInfo.InvariantCulture);
 
@@ -47,7 +50,7 @@ public static class DailyRun
     /// <summary>Lays the day's track from here on: the track and the pick-ups both draw from the day's seed.</summary>
     internal static void Begin(DateOnly d)
     {
-        day = d;
+        dayNumber = d.DayNumber;
         ulong seed = SeedOf(d);
         TrackRandom.Seed(seed);
         Rng.state = (RandomStream.Mix(seed), RandomStream.Mix(~seed));

@@ -31,6 +31,23 @@ public static class KeptRuns
         return ReplayFile.Load(path, RunReplays.Rules, out problem);
     }
 
+    /// <summary>The most replays a folder is searched for; the game keeps a dozen.</summary>
+    public const int MaxFiles = 200;
+
+    /// <summary>The replay files of the runs folder, in name order, no more than <see cref="MaxFiles"/>.</summary>
+    public static List<string> Files(string folder)
+    {
+        try
+        {
+            return Directory.EnumerateFiles(folder, "*" + ReplayFile.Extension).Order(StringComparer.Ordinal).Take(MaxFiles).ToList();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Line($"The runs folder {folder} cannot be read: {e.Message}");
+            return [];
+        }
+    }
+
     /// <summary>The score of a kept run, 0 where there is none this build can play.</summary>
     public static int ScoreOf(string path) => File.Exists(path) && Head(path, out _) is { } r ? r.score : 0;
 

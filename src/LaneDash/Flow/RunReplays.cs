@@ -41,6 +41,8 @@ public static class RunReplays
         bestBefore = dailyBestBefore = 0;
         runStarted = runEnded = false;
         DailyRun.Reset();
+        GhostRuns.Reset();
+        TrackRandom.Seed(0);
     }
 
     /// <summary>First thing at every scene load, before anything draws a random number.</summary>
@@ -78,6 +80,7 @@ public static class RunReplays
             if (day != null) start.state[Daily] = day;
             dailyBestBefore = DailyRun.day is { } today && DailyRun.PathOf(today) is { } kept ? KeptRuns.ScoreOf(kept) : 0;
         }
+        GhostRuns.RunStarted(TrackRandom.seed);
         if (ReplayPlayback.current is not { } playback) return;
         playback.RunStarted(day == null ? StartValues() : $"{StartValues()} daily={day}");
         CheckClaims(playback, seed, day);
@@ -148,8 +151,14 @@ public static class RunReplays
         var replay = Finish(recorder, score, coins, recorder.steps + 1, ReplayEnding.Run);
         ReplaySaves.Submit(last, replay);
         if (!scoreKept || Assists.any) return;
-        if (score > bestBefore) ReplaySaves.Submit(BestPath!, replay);
-        if (DailyRun.day is { } day && score > dailyBestBefore && DailyRun.PathOf(day) is { } daily) ReplaySaves.Submit(daily, replay);
+        if (score > bestBefore) Keep(BestPath!, replay);
+        if (DailyRun.day is { } day && score > dailyBestBefore && DailyRun.PathOf(day) is { } daily) Keep(daily, replay);
+    }
+
+    static void Keep(string path, Replay replay)
+    {
+        ReplaySaves.Submit(path, replay);
+        GhostRuns.Kept(path, Rules);
     }
 
     /// <summary>What the run begins with that a score depends on beyond the input: the runner, the power-ups' bought

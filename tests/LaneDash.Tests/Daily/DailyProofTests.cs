@@ -23,6 +23,8 @@ public sealed class DayOfRuns : IDisposable
         game.Until(() => game.Shows(nameof(MainMenuScreen.DailyRunClicked)), 10f);
         game.Press(nameof(MainMenuScreen.DailyRunClicked));
         day = DailyRun.day!.Value;
+        // a lane change and a jump for its ghost to show
+        RecordedRuns.Steer(game, Key.Right, Key.Up, Key.Left);
         ToTheFinalPanel(game);
         dailyScore = GamePlayGUI.instance!.score;
         game.Press(nameof(GameOverPannel.HomeCallBackGO));

@@ -74,7 +74,7 @@ public sealed class RecordedRuns : IDisposable
     /// <summary>A few lane changes and a jump.</summary>
     static void Steer(Launch game) => Steer(game, Key.Left, Key.Right, Key.Right, Key.Up);
 
-    static void Steer(Launch game, params Key[] keys)
+    internal static void Steer(Launch game, params Key[] keys)
     {
         foreach (var key in keys)
         {

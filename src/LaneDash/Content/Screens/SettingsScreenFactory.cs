@@ -32,6 +32,7 @@ static class SettingsScreenFactory
         Switch("Forgiving jumps", "ForgivingJumps", Assists.ForgivingJumps),
         new Choice("Game speed", "GameSpeed", () => SettingsScreen.Percent(Settings.Get(Assists.GameSpeed)),
             () => Settings.Set(Assists.GameSpeed, Settings.Get(Assists.GameSpeed) == Assists.FullSpeed ? Assists.SlowerSpeed : Assists.FullSpeed)),
+        Switch("Ghost", "Ghost", GhostRuns.Shown),
     ];
 
     static Stepper Volume(string name, string operation, NumberSetting setting) =>
