@@ -24,6 +24,13 @@ public static class ReplaySaves
         else ReplayWriter.Save(path, text, null);
     }
 
+    /// <summary>A kept file no longer wanted: removed after what was handed over before it.</summary>
+    public static void SubmitRemoval(string path)
+    {
+        if (writer != null) writer.Submit(path, null, null);
+        else ReplayWriter.Save(path, null, null);
+    }
+
     /// <summary>Writes now, on this thread; false (with a line in the log) when it could not.</summary>
     public static bool SaveNow(string path, Replay replay) => ReplayWriter.Save(path, ReplayFile.Write(replay), replay.rules);
 

@@ -20,7 +20,11 @@ public sealed class GhostRunner : Behaviour
     /// <summary>The ghost's shapes, under an object of their own that only this switches.</summary>
     public GameObject? look;
 
+    public static GhostRunner? instance;
+
     public bool showing { get; private set; }
+
+    protected override void Created() => instance = this;
 
     public static GhostRunner Build()
     {

@@ -27,7 +27,7 @@ public static class RunReplays
     public static bool pilotScene;
 
     static Replay? start;
-    static int bestBefore, dailyBestBefore;
+    static int bestBefore, dailyBestBefore, tableBefore;
     static bool runStarted, runEnded;
 
     public static string? BestPath => ReplaySaves.runsFolder is { } folder ? Path.Combine(folder, BestFile) : null;
@@ -38,7 +38,7 @@ public static class RunReplays
     {
         pilotScene = false;
         start = null;
-        bestBefore = dailyBestBefore = 0;
+        bestBefore = dailyBestBefore = tableBefore = 0;
         runStarted = runEnded = false;
         DailyRun.Reset();
         GhostRuns.Reset();
@@ -79,6 +79,7 @@ public static class RunReplays
             start.state[TrackSeed] = seed;
             if (day != null) start.state[Daily] = day;
             dailyBestBefore = DailyRun.day is { } today && DailyRun.PathOf(today) is { } kept ? KeptRuns.ScoreOf(kept) : 0;
+            tableBefore = ReplaySaves.runsFolder is { } folder && Directory.Exists(folder) ? BestRuns.ToJoin(folder) : 0;
         }
         GhostRuns.RunStarted(TrackRandom.seed);
         if (ReplayPlayback.current is not { } playback) return;
@@ -153,6 +154,7 @@ public static class RunReplays
         if (!scoreKept || Assists.any) return;
         if (score > bestBefore) Keep(BestPath!, replay);
         if (DailyRun.day is { } day && score > dailyBestBefore && DailyRun.PathOf(day) is { } daily) Keep(daily, replay);
+        if (score > tableBefore && ReplaySaves.runsFolder is { } folder) Keep(BestRuns.NewPath(folder), replay);
     }
 
     static void Keep(string path, Replay replay)

@@ -104,4 +104,6 @@ public sealed partial class MainMenuScreen
 
     /// <summary>The sliders button: the volumes, text size, motion and the rest.</summary>
     public void OpenSettings() => settingsScreen?.Open();
+
+    public void OpenBestRuns() => bestRunsScreen?.Open();
 }

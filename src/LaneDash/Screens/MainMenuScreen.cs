@@ -31,6 +31,7 @@ public sealed partial class MainMenuScreen : BaseMenu, RewardedVideoListenrer
     public GameObject? videoAdsPopUp, SettingsPopup, GDPRPopup;
     public GameObject? AccetptButton, AfterAccetpt, OkButton, AfterOk;
     public SettingsScreen? settingsScreen;
+    public BestRunsScreen? bestRunsScreen;
 
     public static MainMenuScreen? Instance => SceneLookup.Refresh(ref instance);
 
@@ -92,6 +93,11 @@ public sealed partial class MainMenuScreen : BaseMenu, RewardedVideoListenrer
         {
             // the back key leaves the settings first, as their back button does
             settingsScreen.CloseSettings();
+            return;
+        }
+        if (bestRunsScreen is { isOpen: true })
+        {
+            bestRunsScreen.CloseBestRuns();
             return;
         }
         AdsUtility.showAd(0);

@@ -13,7 +13,7 @@ public class FoldOutTests
     [
         nameof(MainMenuScreen.StoreCallBack), nameof(MainMenuScreen.CharacterSelectCallBack), nameof(MainMenuScreen.LikeBtnCallBack),
         nameof(MainMenuScreen.MoreGamesBtnCallBack), nameof(ConsentUi.OpenScreen), nameof(MainMenuScreen.OnWithdrawButtonClicked),
-        nameof(MainMenuScreen.DailyRunClicked),
+        nameof(MainMenuScreen.DailyRunClicked), nameof(MainMenuScreen.OpenBestRuns), nameof(MainMenuScreen.OpenSettings),
     ];
 
     static void NewPlayer(string dataDir)

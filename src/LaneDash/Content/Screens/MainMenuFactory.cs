@@ -21,7 +21,7 @@ public static class MainMenuFactory
     const float FoldOutX = -365f, FoldOutTop = 400f, FoldOutFirst = 282f, FoldOutStep = 98f, FoldOutCaption = 32f;
     const float TitleCaption = 38f;
     // down the right, under the offers and clear of the runner
-    static readonly Vector2 SideSize = new(240f, 110f);
+    static readonly Vector2 SideSize = new(240f, 100f);
     const float SideCaption = 34f;
 
     public static MainMenuScreen Create(GameObject canvas) =>
@@ -45,12 +45,13 @@ public static class MainMenuFactory
             ScreenPalette.Primary, menu.PlayButtonClicked);
         IconButton(items, nameof(MainMenuScreen.ShowVideoAdsPopUp), "double", new Vector2(370f, -480f), 200f,
             ScreenPalette.Secondary, menu.ShowVideoAdsPopUp);
-        Button(items, nameof(MainMenuScreen.DailyRunClicked), "Daily run", new Vector2(410f, -90f), SideSize,
+        Button(items, nameof(MainMenuScreen.DailyRunClicked), "Daily run", new Vector2(410f, -315f), SideSize,
             ScreenPalette.Secondary, menu.DailyRunClicked, SideCaption);
         OtherTitles(menu, items);
 
         MainMenuPopups.Build(menu, root);
         menu.settingsScreen = SettingsScreenFactory.Build(root);
+        menu.bestRunsScreen = BestRunsScreenFactory.Build(root);
         var consent = ConsentUi.BuildPopup(root);
         consent.AddComponent<RenderCameraChecker>();
         menu.GDPRPopup = consent;
@@ -67,7 +68,9 @@ public static class MainMenuFactory
         Icon(coins, "coin", new Vector2(-130f, 0f), 84f, ScreenPalette.Gold);
         menu.lifeTimecoins.Add(Label(coins, "Count", "0", new Vector2(45f, 0f), 250f, 76f, ScreenPalette.Gold));
 
-        var best = Badge(items, "Best", new Vector2(120f, 850f), new Vector2(380f, 120f), ScreenPalette.Dim);
+        // the best score opens the table of the best runs
+        var best = Panel(items, nameof(MainMenuScreen.OpenBestRuns), new Vector2(120f, 850f), new Vector2(380f, 120f), ScreenPalette.Dim);
+        best.AddComponent<UiButton>().onClick = menu.OpenBestRuns;
         Icon(best, "trophy", new Vector2(-130f, 0f), 84f, ScreenPalette.Gold);
         var bestScore = Label(best, "Score", "0", new Vector2(45f, 0f), 250f, 76f, ScreenPalette.Title);
         menu.lifeTimecoins.Add(bestScore);
