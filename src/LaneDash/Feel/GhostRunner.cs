@@ -14,8 +14,8 @@ public sealed class GhostRunner : Behaviour
 {
     const float SlideHeight = 0.45f;
 
-    static readonly Material Body = new(Color.Hex(0xE8F4FF).WithAlpha(90));
-    static readonly Material Face = new(Color.Hex(0xFFFFFF).WithAlpha(120));
+    static readonly Material Body = new(Color.Hex(0xCFE8FF).WithAlpha(120));
+    static readonly Material Face = new(Color.Hex(0xFFFFFF).WithAlpha(150));
 
     /// <summary>The ghost's shapes, under an object of their own that only this switches.</summary>
     public GameObject? look;

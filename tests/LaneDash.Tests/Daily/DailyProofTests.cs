@@ -35,7 +35,7 @@ public sealed class DayOfRuns : IDisposable
         ReplaySaves.WaitUntilWritten();
     }
 
-    static void ToTheFinalPanel(Launch game)
+    internal static void ToTheFinalPanel(Launch game)
     {
         game.Until(() => game.screen == GameState.GameOver, 90f);
         game.Until(() => game.Shows(nameof(GameOverPannel.HomeCallBackGO)), 10f);

@@ -45,6 +45,30 @@ public class DailyRunTests
         Assert.NotEqual(FirstBlocks(1, play), FirstBlocks(2, play));
     }
 
+    /// <summary>A restart from a daily run's end plays the day again, in a scene its replay must bring back as such.</summary>
+    [Fact]
+    public void A_restart_from_a_daily_run_plays_the_day_again_and_its_replay_verifies_as_that_day()
+    {
+        using var dir = new TempDirectory();
+        ReturningPlayer(dir.Path);
+        using (var game = new Launch(dir.Path))
+        {
+            game.Until(() => game.Shows(nameof(MainMenuScreen.DailyRunClicked)), 10f);
+            game.Press(nameof(MainMenuScreen.DailyRunClicked));
+            var day = DailyRun.day;
+            DayOfRuns.ToTheFinalPanel(game);
+            game.Press(nameof(GameOverPannel.ReStartGO));
+            game.Until(() => game.screen == GameState.HUDController, 5f);
+            Assert.Equal(day, DailyRun.day);
+            DayOfRuns.ToTheFinalPanel(game);
+            game.Press(nameof(GameOverPannel.HomeCallBackGO));
+            game.Frames(2);
+        }
+        var (code, output) = ReplayTests.Verify(Path.Combine(dir.Path, ReplaySaves.RunsFolderName, RunReplays.LastFile));
+        Assert.True(code == 0, output);
+        Assert.Contains($" daily={DailyRun.Text(DateOnly.FromDateTime(App.utcTime))} ", output);
+    }
+
     [Fact]
     public void A_days_seed_follows_from_its_date_alone()
     {

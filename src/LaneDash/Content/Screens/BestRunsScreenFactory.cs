@@ -10,7 +10,7 @@ static class BestRunsScreenFactory
 {
     static readonly Vector2 CardSize = new(980f, 1720f);
     const float FirstRow = 560f, RowStep = 124f, ScoreX = -330f, ScoreWidth = 240f, ScoreSize = 46f;
-    const float DetailsX = 20f, DetailsWidth = 440f, DetailsSize = 32f, WatchX = 355f;
+    const float DetailsX = 0f, DetailsWidth = 420f, DetailsSize = 30f, WatchX = 355f;
     static readonly Vector2 WatchSize = new(190f, 96f);
 
     public static string WatchOperation(int row) => $"Watch{row + 1}";
