@@ -9,9 +9,9 @@ public sealed class DrawListTape
 {
     struct Frame
     {
-        public int shapeStart, shapeCount, textStart, textCount, uiStart, uiCount;
+        public int shapeStart, shapeCount, textStart, textCount, uiStart, uiCount, uiUnderSceneCount;
         public CameraView camera;
-        public bool hasCamera, fogEnabled, uiUnderScene;
+        public bool hasCamera, fogEnabled;
         public float fogStart, fogEnd;
         public Color fogColor;
     }
@@ -87,7 +87,7 @@ public sealed class DrawListTape
         f.fogStart = list.fogStart;
         f.fogEnd = list.fogEnd;
         f.fogColor = list.fogColor;
-        f.uiUnderScene = list.uiUnderScene;
+        f.uiUnderSceneCount = list.uiUnderSceneCount;
         return true;
     }
 
@@ -124,6 +124,6 @@ public sealed class DrawListTape
         into.fogStart = f.fogStart;
         into.fogEnd = f.fogEnd;
         into.fogColor = f.fogColor;
-        into.uiUnderScene = f.uiUnderScene;
+        into.uiUnderSceneCount = f.uiUnderSceneCount;
     }
 }

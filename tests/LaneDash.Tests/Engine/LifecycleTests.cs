@@ -92,7 +92,7 @@ public class LifecycleTests
         bad.onFirstFrame = () => throw new InvalidOperationException("boom");
         var good = new GameObject("good").AddComponent<Probe>();
         t.Frames(2);
-        Assert.Single(t.world.Exceptions);
+        Assert.Single(t.world.exceptions);
         Assert.Contains("step", good.calls);
     }
 }

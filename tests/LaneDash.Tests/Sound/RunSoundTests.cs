@@ -48,7 +48,7 @@ public class RunSoundTests
         string[] args = ["--headless", "--ads", ads, "--frames", frames.ToString(), "--data-dir", dir.Path,
             "--input", dir.File("in.txt"), "--report", dir.File("r.json")];
         Assert.True(LaunchOptions.TryParse(args, out var options, out var error), error);
-        Assert.Equal(0, HeadlessHost.Run(options, PlayScene.Entry));
+        Assert.Equal(0, HeadlessHost.Run(options, LaneDashGame.Entry));
         var report = JsonDocument.Parse(File.ReadAllText(dir.File("r.json"))).RootElement;
         // a flight runs along a row of coins: a coin's short ding may be sounding at any frame of it
         var sounding = report.GetProperty("playingSources").EnumerateArray().Select(e => e.GetString()!).Where(n => n != "coinCollectSound");
