@@ -141,8 +141,10 @@ public sealed class GameObject
     // allocate. Walking the class chain needs no cache; only an interface is left to the runtime.
     static bool Is<T>(Component c) where T : class
     {
+        var type = c.GetType();
+        if (type == typeof(T)) return true;
         if (typeof(T).IsInterface) return c is T;
-        for (Type? t = c.GetType(); t != null; t = t.BaseType)
+        for (var t = type.BaseType; t != null; t = t.BaseType)
             if (t == typeof(T)) return true;
         return false;
     }
