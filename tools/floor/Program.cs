@@ -8,8 +8,8 @@ using static Raylib_cs.Raylib;
 //   clear    the whole window cleared
 //   picture  the portrait picture cleared, the letterbox bars kept
 //   path     what the game's own path must do before it draws a shape: the portrait picture's scene cleared at its
-//          pixel budget and stretched into place when the picture is over the budget, else the picture cleared
-//          with the letterbox bars kept
+//            pixel budget and stretched into place when the game stretches this picture, else the picture cleared
+//            with the letterbox bars kept
 // Usage: floor [WIDTHxHEIGHT] [frames]
 var size = args.Length > 0 ? args[0] : "540x960";
 int frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600;
@@ -26,7 +26,7 @@ int vw = (int)MathF.Round(v.x + v.w) - vx, vh = (int)MathF.Round(v.y + v.h) - vy
 var (sceneW, sceneH) = LaneDash.Engine.SceneResolution.For(vw, vh);
 bool stretched = (sceneW, sceneH) != (vw, vh);
 var target = LoadRenderTexture(sceneW, sceneH);
-SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+SetTextureFilter(target.Texture, LaneDash.Engine.SceneResolution.WholeFactor(vw, vh, sceneW, sceneH) ? TextureFilter.Point : TextureFilter.Bilinear);
 var sky = new Color(120, 190, 235, 255);
 
 double clear = Measure(() => ClearBackground(sky));
