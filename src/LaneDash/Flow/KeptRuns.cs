@@ -12,23 +12,25 @@ public static class KeptRuns
     /// <summary>The replay's values without its events; null with the reason when this build cannot play it.</summary>
     public static Replay? Head(string path, out string problem)
     {
-        if (Refusal(path) is { } refusal)
+        try
         {
-            problem = refusal;
-            return null;
+            var info = new FileInfo(path);
+            if (info.LinkTarget != null) return Fail(out problem, "it is a link, which the game does not follow");
+            using var stream = PlainFile.OpenRead(path);
+            if (stream.Length > MaxBytes) return Fail(out problem, $"it is larger than {MaxBytes >> 20} MB");
+            using var reader = new StreamReader(stream);
+            return ReplayFile.ReadHead(reader, RunReplays.Rules, out problem);
         }
-        return ReplayFile.LoadHead(path, RunReplays.Rules, out problem);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Fail(out problem, e.Message);
+        }
     }
 
-    /// <summary>The whole replay, events and all, as <see cref="Head"/> refuses it.</summary>
-    public static Replay? Load(string path, out string problem)
+    static Replay? Fail(out string problem, string reason)
     {
-        if (Refusal(path) is { } refusal)
-        {
-            problem = refusal;
-            return null;
-        }
-        return ReplayFile.Load(path, RunReplays.Rules, out problem);
+        problem = reason;
+        return null;
     }
 
     /// <summary>The most replays a folder is searched for; the game keeps a dozen.</summary>
@@ -50,22 +52,4 @@ public static class KeptRuns
 
     /// <summary>The score of a kept run, 0 where there is none this build can play.</summary>
     public static int ScoreOf(string path) => File.Exists(path) && Head(path, out _) is { } r ? r.score : 0;
-
-    static string? Refusal(string path)
-    {
-        try
-        {
-            var info = new FileInfo(path);
-            if (info.LinkTarget != null) return "it is a link, which the game does not follow";
-            if (!info.Exists) return "there is no such file";
-            // a pipe or a device has no length: opening one could wait for ever
-            if (info.Length == 0) return "it is empty";
-            if (info.Length > MaxBytes) return $"it is larger than {MaxBytes >> 20} MB";
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            return e.Message;
-        }
-    }
 }

@@ -57,6 +57,23 @@ public class BestRunsTests
         Assert.Equal(rows.Select(r => r.score), BestRuns.Read(folder.path).Select(r => r.score));
     }
 
+    public static TheoryData<string> Plantings => new(Planted.Pipe, Planted.LinkToZeros, Planted.LinkElsewhere, Planted.Folder);
+
+    [Theory]
+    [MemberData(nameof(Plantings))]
+    public void What_stands_in_a_kept_runs_place_is_no_run_and_never_holds_the_table_up(string planted)
+    {
+        using var folder = new Folder();
+        folder.Put("run-01.ldreplay", Run(100, 1));
+        Planted.At(Path.Combine(folder.path, "run-02.ldreplay"), planted);
+
+        var rows = BestRuns.Read(folder.path);
+
+        Assert.Equal(100, rows[0].score);
+        Assert.All(rows.Skip(1), r => Assert.Equal("Damaged", r.refusal));
+        Assert.True(rows.Count <= 2);
+    }
+
     /// <summary>The day's two runs, each kept as a copy for the table, shown from the menu; an old build's run beside them.</summary>
     [Fact]
     public void The_menus_table_shows_the_runs_played_with_watch_and_names_what_it_cannot_play()

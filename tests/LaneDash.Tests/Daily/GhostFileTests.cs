@@ -29,6 +29,18 @@ public class GhostFileTests
         Assert.Contains(reason, problem);
     }
 
+    public static TheoryData<string> Plantings => new(Planted.Pipe, Planted.LinkToZeros, Planted.LinkElsewhere, Planted.Folder);
+
+    [Theory]
+    [MemberData(nameof(Plantings))]
+    public void What_stands_in_a_ghosts_place_is_no_ghost(string planted)
+    {
+        using var dir = new TempDirectory();
+        Planted.At(dir.File("run.ldghost"), planted);
+        Assert.Null(GhostTrack.Load(dir.File("run.ldghost"), RunReplays.Rules, out var problem));
+        Assert.NotEmpty(problem);
+    }
+
     [Fact]
     public void A_ghost_too_big_or_behind_a_link_is_not_read()
     {
