@@ -33,6 +33,18 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>Where the picture is taken from: the rules' view with the shake and the widening on it.</summary>
+    public CameraView drawnView
+    {
+        get
+        {
+            var v = view;
+            v.position += viewOffset;
+            v.fieldOfView += viewWidening;
+            return v;
+        }
+    }
+
     /// <summary>The camera on the active object tagged "MainCamera".</summary>
     public static Camera? main
     {
