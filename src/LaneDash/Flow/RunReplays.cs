@@ -13,7 +13,7 @@ namespace LaneDash.Flow;
 public static class RunReplays
 {
     /// <summary>Goes up whenever a change of the game's rules makes the same input play a different run.</summary>
-    public const int Rules = 2;
+    public const int Rules = 3;
     public const string LastFile = "last" + ReplayFile.Extension, BestFile = "best" + ReplayFile.Extension;
 
     // names of the surviving values in the file

@@ -20,7 +20,7 @@ public class SoakTests(ITestOutputHelper output)
     static int PoolMembers()
     {
         var m = ObjectPoolingManager.instance!;
-        return new[] { m.coinPool, m.redTrainPool, m.greenTrainPool, m.slantTrainPool, m.smallBarigadePool, m.largeBarigadePool }
+        return ObstacleKinds.All.Select(k => k.pool(m)).Prepend(m.coinPool)
             .Sum(p => p!.objectArrayList.Count);
     }
 
