@@ -42,6 +42,7 @@ public sealed class AutoPilot : Behaviour
 
     protected override void FrameStep()
     {
+        ReplayPlayback.current?.PilotStepped();
         var gm = GameManager.Instance;
         if (gm == null) return;
         if (gm.currentState == GameManager.GameState.HUDController && Game.gameState == Game.GameState.Playing) Drive(gm);
