@@ -79,6 +79,9 @@ public static class GalleryShots
         () => Running.holds() && PlayerScript.instance?.controller?.isGrounded == true
               && HudController.Instance?.GetComponent<RunnerClearColumn>()?.isOver == true);
 
+    static readonly GameMoment DownInASlide = new("the runner down in a slide",
+        () => Running.holds() && PlayerScript.instance?.isRolling == true && PlayerScript.instance.controller?.isGrounded == true);
+
     static readonly GameMoment LeaningIntoALane = new("the runner leaning into a lane change",
         () => Running.holds() && PlayerScript.instance is { } r
               && MathF.Abs(r.gameObject.FindChild("Models")?.transform.localRotation.Z ?? 0f) > 0.05f);
@@ -187,6 +190,7 @@ public static class GalleryShots
         new("jump-landing", Owner, ads: false, [.. Play, Wait(3f), PressKey(Key.Up), Wait(0.3f), Until(JustLanded, 2f)], JustLanded),
         new("first-run-banners-over-a-landing", PastConsent, ads: false,
             [.. AfterSplash, .. Play, Wait(0.3f), PressKey(Key.Up), Wait(0.3f), Until(BannersOverALanding, 2f)], BannersOverALanding),
+        new("slide-pose", Owner, ads: false, [.. Play, Wait(3f), PressKey(Key.Down), Wait(0.25f), Until(DownInASlide, 0.5f)], DownInASlide),
         new("lane-change-lean", Owner, ads: false, [.. Play, Wait(3f), PressKey(Key.Right), Until(LeaningIntoALane, 0.3f)], LeaningIntoALane),
         new("top-speed", Owner, ads: false, [.. RunWith(0), Until(TopSpeed, 420f)], TopSpeed),
         new("slanted-train-and-train", Owner, ads: false, [.. RunWith(0), Until(SlantedTrainNearATrain, 240f)], SlantedTrainNearATrain),
