@@ -40,8 +40,17 @@ static class WindowHost
             if (device == null) Log.Notice(AudioDevice.UnavailableMessage);
             else device.tap = session.audioOut;
             var loop = new FrameLoop(session, renderer, device, memory);
-            exitCode = loop.Run() ? 0 : 1;
+            try
+            {
+                exitCode = loop.Run() ? 0 : 1;
+            }
+            finally
+            {
+                // while the launch's log is open, so a folder that refuses it is logged
+                memory.Save();
+            }
             session.Finish();
+            if (session.lastSaveFailed) exitCode = GameSession.SaveFailedExitCode;
             replayToWatch = App.replayRequested;
             string sim = session.stats.Figures();
             figures = loop.tape == null ? null
@@ -49,7 +58,6 @@ static class WindowHost
         }
         finally
         {
-            memory.Save();
             device?.Dispose();
             CloseWindow();
         }
