@@ -13,6 +13,8 @@ public sealed class Camera : Component
     public Color backgroundColor = Color.Hex(0x87CEEB);
     /// <summary>Moves the picture and not the camera: a shake the game's rules, which read the camera's position, never see.</summary>
     public System.Numerics.Vector3 viewOffset;
+    /// <summary>Moves the picture too, for a drawn camera move between views that the rules never see either.</summary>
+    public System.Numerics.Vector3 viewMove;
     /// <summary>Degrees the picture is wider than the camera's own field of view, which the rules keep reading.</summary>
     public float viewWidening;
 
@@ -39,7 +41,7 @@ public sealed class Camera : Component
         get
         {
             var v = view;
-            v.position += viewOffset;
+            v.position += viewOffset + viewMove;
             v.fieldOfView += viewWidening;
             return v;
         }
