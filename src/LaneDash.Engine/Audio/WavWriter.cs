@@ -4,11 +4,12 @@ namespace LaneDash.Engine;
 
 /// <summary>
 /// Writes a mono stream of samples to a WAV file (32-bit float) from a thread of its own: the frame loop only
-/// copies samples into a ring, so it never waits on the disk and allocates nothing.
+/// copies samples into a ring and allocates nothing. Only a launch that runs faster than real time, headless,
+/// can fill the ring; it then waits for the disk rather than lose any of the mix.
 /// </summary>
 public sealed class WavWriter : IDisposable
 {
-    /// <summary>About twelve seconds at the mixer's rate: far more than a stalled disk holds the thread up.</summary>
+    /// <summary>About twelve seconds at the mixer's rate: far more than a real-time launch gets ahead of the disk.</summary>
     const int RingSamples = 1 << 18;
     const int HeaderBytes = 44;
     const int DrainSamples = 4096;
@@ -21,12 +22,9 @@ public sealed class WavWriter : IDisposable
     readonly Thread thread;
     // the frame loop moves written on, the writer's thread moves read on
     long written, read;
-    volatile bool closing;
+    volatile bool closing, stopped;
     string? failure;
     bool disposed;
-
-    /// <summary>Samples the ring had no room for, when the writer's thread fell that far behind.</summary>
-    public long dropped { get; private set; }
 
     WavWriter(string path, int sampleRate, FileStream file)
     {
@@ -55,14 +53,24 @@ public sealed class WavWriter : IDisposable
     /// <summary>Takes the next samples; called from one thread only.</summary>
     public void Write(ReadOnlySpan<float> samples)
     {
-        long w = written;
-        int room = RingSamples - (int)(w - Volatile.Read(ref read));
-        int n = Math.Min(room, samples.Length);
-        dropped += samples.Length - n;
-        int at = (int)(w & (RingSamples - 1)), first = Math.Min(n, RingSamples - at);
-        samples[..first].CopyTo(ring.AsSpan(at));
-        samples[first..n].CopyTo(ring);
-        Volatile.Write(ref written, w + n);
+        while (samples.Length > 0)
+        {
+            long w = written;
+            int room = RingSamples - (int)(w - Volatile.Read(ref read));
+            if (room == 0)
+            {
+                // a writer that failed takes nothing more
+                if (stopped) return;
+                Thread.Yield();
+                continue;
+            }
+            int n = Math.Min(room, samples.Length);
+            int at = (int)(w & (RingSamples - 1)), first = Math.Min(n, RingSamples - at);
+            samples[..first].CopyTo(ring.AsSpan(at));
+            samples[first..n].CopyTo(ring);
+            Volatile.Write(ref written, w + n);
+            samples = samples[n..];
+        }
     }
 
     void Drain()
@@ -70,21 +78,21 @@ public sealed class WavWriter : IDisposable
         try
         {
             while (!closing)
-            {
-                Flush();
-                Thread.Sleep(20);
-            }
+                if (!Flush()) Thread.Sleep(5);
             Flush();
         }
         catch (IOException e)
         {
             failure = e.Message;
         }
+        stopped = true;
     }
 
-    void Flush()
+    /// <returns>whether there was anything to write</returns>
+    bool Flush()
     {
         long r = read, w = Volatile.Read(ref written);
+        bool any = r < w;
         while (r < w)
         {
             int at = (int)(r & (RingSamples - 1));
@@ -94,6 +102,7 @@ public sealed class WavWriter : IDisposable
             r += n;
             Volatile.Write(ref read, r);
         }
+        return any;
     }
 
     byte[] Header(long dataBytes)
@@ -137,6 +146,5 @@ public sealed class WavWriter : IDisposable
         }
         if (failure != null) Log.Notice($"Cannot write the sound to {path}: {failure}");
         else Log.Line($"Sound written to {path}: {read / (double)sampleRate:0.0} s at {sampleRate} Hz");
-        if (dropped > 0) Log.Notice($"The sound written to {path} misses {dropped} samples the disk could not keep up with");
     }
 }

@@ -32,31 +32,24 @@ public class TransitionTests
     [InlineData(false)]
     public void A_popup_grows_and_fades_in_as_drawn_while_the_pause_itself_comes_at_once(bool on)
     {
-        ScreenTransitions.on = on;
-        try
+        using var s = new RunScreens();
+        ScreenTransitions.on = on; // as a player's settings set it after the launch
+        s.Press(nameof(HudController.PauseCallBack));
+        s.t.Frames(1);
+        Assert.Equal((GameState.PAUSEMENU, 0f), (s.current, Clock.timeScale));
+        var first = PauseDrawn(s);
+        s.t.Seconds(ScreenTransitions.Seconds);
+        var plain = PauseDrawn(s);
+        Assert.Equal(plain.Count, first.Count);
+        var (a, b) = (first[0], plain[0]);
+        if (!on)
         {
-            using var s = new RunScreens();
-            s.Press(nameof(HudController.PauseCallBack));
-            s.t.Frames(1);
-            Assert.Equal((GameState.PAUSEMENU, 0f), (s.current, Clock.timeScale));
-            var first = PauseDrawn(s);
-            s.t.Seconds(ScreenTransitions.Seconds);
-            var plain = PauseDrawn(s);
-            Assert.Equal(plain.Count, first.Count);
-            var (a, b) = (first[0], plain[0]);
-            if (!on)
-            {
-                Assert.Equal((b.rect, b.color), (a.rect, a.color));
-                return;
-            }
-            Assert.InRange(a.rect.w / b.rect.w, 0.85f, 0.95f);
-            Assert.Equal(b.rect.center.X, a.rect.center.X, 1);
-            Assert.True(a.color.a < b.color.a / 2, $"drawn at alpha {a.color.a} of {b.color.a} on its first frame");
+            Assert.Equal((b.rect, b.color), (a.rect, a.color));
+            return;
         }
-        finally
-        {
-            ScreenTransitions.on = true;
-        }
+        Assert.InRange(a.rect.w / b.rect.w, 0.85f, 0.95f);
+        Assert.Equal(b.rect.center.X, a.rect.center.X, 1);
+        Assert.True(a.color.a < b.color.a / 2, $"drawn at alpha {a.color.a} of {b.color.a} on its first frame");
     }
 
     [Fact]

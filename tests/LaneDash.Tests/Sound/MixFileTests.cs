@@ -30,6 +30,19 @@ public class MixFileTests
     }
 
     [Fact]
+    public void A_launch_faster_than_real_time_loses_none_of_the_mix_to_a_slower_disk()
+    {
+        using var dir = new TempDirectory();
+        var block = Enumerable.Range(0, 1000).Select(k => k / 1000f).ToArray();
+        const int Blocks = 3000; // far more than the writer's ring holds, handed over at once
+        using (var writer = WavWriter.Open(dir.File("fast.wav"), AudioMixer.SampleRate)!)
+            for (int i = 0; i < Blocks; i++) writer.Write(block);
+        var wav = Wav.Read(dir.File("fast.wav"), out _);
+        Assert.Equal(Blocks * block.Length, wav.Length);
+        Assert.Equal(block, wav[^block.Length..]);
+    }
+
+    [Fact]
     public void A_file_that_cannot_be_made_is_said_in_one_line_and_the_launch_plays_on()
     {
         using var dir = new TempDirectory();
