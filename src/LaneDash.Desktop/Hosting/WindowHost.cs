@@ -34,9 +34,7 @@ static class WindowHost
         try
         {
             using var renderer = new FrameRenderer();
-            // without a device the game's own steps pace the mix a WAV file asks for
-            var silent = options.audioOut != null ? new PacedMix() : (IAudioBackend)new RecordingAudioBackend();
-            using var session = new GameSession(options, device ?? silent, new SystemLinkOpener(), game);
+            using var session = new GameSession(options, device ?? PacedMix.WithoutDevice(options), new SystemLinkOpener(), game);
             if (device == null) Log.Notice(AudioDevice.UnavailableMessage);
             else device.tap = session.audioOut;
             var loop = new FrameLoop(session, renderer, device, memory);

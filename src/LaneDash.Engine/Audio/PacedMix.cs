@@ -12,6 +12,10 @@ public sealed class PacedMix : IAudioBackend
 
     public WavWriter? output;
 
+    /// <summary>The backend of a launch without a sound device: the paced mix when the mix is to be written, else a recording.</summary>
+    public static IAudioBackend WithoutDevice(LaunchOptions options) =>
+        options.audioOut != null ? new PacedMix() : new RecordingAudioBackend();
+
     public void Play(AudioSource source, AudioClip clip, float volume, bool loop) => mixer.Play(source, clip, volume, loop);
     public void PlayOnce(AudioSource source, AudioClip clip, float volume) => mixer.PlayOnce(source, clip, volume);
     public void Stop(AudioSource source) => mixer.Stop(source);
