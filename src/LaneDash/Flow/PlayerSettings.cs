@@ -23,6 +23,7 @@ public static class PlayerSettings
     {
         Audio.SetLevels(world, Settings.Get(MusicVolume) / 100f, Settings.Get(EffectsVolume) / 100f);
         TextMetrics.textScale = Settings.Get(TextSize) / 100f;
+        RunControls.Install();
     }
 
     /// <summary>The next of <paramref name="steps"/> after the setting's value, back to the first after the last.</summary>

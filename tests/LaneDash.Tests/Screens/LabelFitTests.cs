@@ -81,6 +81,10 @@ public class LabelFitTests
         Fits(s.t.world, "main menu");
         s.Press(nameof(MainMenuScreen.OpenSettings));
         Fits(s.t.world, "settings");
+        s.Press(nameof(SettingsScreen.OpenControls));
+        s.Press("BindPausePad2");
+        Fits(s.t.world, "controls");
+        s.Press(nameof(SettingsScreen.CloseControls));
         s.Press(nameof(SettingsScreen.CloseSettings));
         s.Press(nameof(MainMenuScreen.MenuBtnCallBack));
         s.t.Seconds(0.5f);
