@@ -163,6 +163,13 @@ public class LabelFitTests
         foreach (var holder in hud.powerUp.Append(hud.doubleTapPower)) holder?.SetActive(true);
         s.t.Frames(1);
         Fits(s.t.world, "run");
+        Settings.Set(PlayerSettings.Captions, true);
+        var body = LaneDash.Runner.PlayerScript.instance!.controller!;
+        body.detectCollisions = false; // the longest caption: the grace is over
+        s.t.Frames(1);
+        body.detectCollisions = true;
+        s.t.Frames(1);
+        Fits(s.t.world, "run with a caption");
 
         var tutorial = TutorialManager.Instance!;
         tutorial.isTutorialPlay = true;

@@ -29,6 +29,7 @@ static class SettingsScreenFactory
         new Choice("Text size", "TextSize", () => SettingsScreen.Percent(Settings.Get(PlayerSettings.TextSize)),
             () => Settings.Set(PlayerSettings.TextSize, PlayerSettings.NextStep(PlayerSettings.TextSize, PlayerSettings.TextSizes))),
         Switch("Reduced motion", "ReducedMotion", PlayerSettings.ReducedMotion),
+        Switch("Captions", "Captions", PlayerSettings.Captions),
         Switch("Forgiving jumps", "ForgivingJumps", Assists.ForgivingJumps),
         new Choice("Game speed", "GameSpeed", () => SettingsScreen.Percent(Settings.Get(Assists.GameSpeed)),
             () => Settings.Set(Assists.GameSpeed, Settings.Get(Assists.GameSpeed) == Assists.FullSpeed ? Assists.SlowerSpeed : Assists.FullSpeed)),
