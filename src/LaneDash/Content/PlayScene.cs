@@ -65,7 +65,7 @@ public static class PlayScene
         run.mainCamera = camera;
         run.mainCanvas = canvas;
         run.playerSaveParticle = SaveSparkle(runner);
-        if (ReplayPlayback.current != null) ReplayMark.Build(canvas);
+        if (ReplayPlayback.current is { } playback) ReplayMark.Build(canvas, RunReplays.Assisted(playback.replay));
         RunReplays.SceneBuilt();
     }
 
