@@ -10,10 +10,10 @@ internal static class PrefsFile
     /// <summary>A profile of a hundred thousand entries fits; anything bigger is damage, never read whole.</summary>
     public const int MaxBytes = 4 * 1024 * 1024;
 
-    /// <summary>How a store's file is named in log lines, and the most of it that is read (none: the whole file).</summary>
-    public sealed record Kind(string title, string noun, int? maxBytes);
+    /// <summary>How a store's file is named in log lines, the most of it that is read, and whether a link in its place is refused.</summary>
+    public sealed record Kind(string title, string noun, int maxBytes, bool refusesLinks);
 
-    public static readonly Kind Preferences = new("Preferences file", "preferences", null);
+    public static readonly Kind Preferences = new("Preferences file", "preferences", MaxBytes, refusesLinks: false);
 
     /// <summary>
     /// Loads the entries at <paramref name="path"/>. A missing file is empty. Entries that cannot be read are
@@ -33,7 +33,7 @@ internal static class PrefsFile
             MoveAside(path, kind, "a folder");
             return;
         }
-        if (kind.maxBytes is not null && new FileInfo(path).LinkTarget is not null)
+        if (kind.refusesLinks && new FileInfo(path).LinkTarget is not null)
         {
             // a store of this kind is the game's own file, never a way to read or write somewhere else
             MoveAside(path, kind, "a link, not a file");
@@ -44,7 +44,7 @@ internal static class PrefsFile
         {
             if (!File.Exists(path))
                 return;
-            contents = PlainFile.ReadAll(path, kind.maxBytes ?? MaxBytes);
+            contents = PlainFile.ReadAll(path, kind.maxBytes);
         }
         catch (Exception e)
         {
@@ -76,7 +76,6 @@ internal static class PrefsFile
             damagedEntry(key, $"{kind.title} {path}: {line}. {copy}");
     }
 
-    /// <summary>The file's bytes; a file longer than <paramref name="most"/> is refused whole, never read into memory.</summary>
     /// <summary>
     /// Replaces the file in one rename, so a crash leaves either the old or the new contents, and syncs the
     /// folder after it, so a power cut cannot bring the old file back. The temporary file is this process's

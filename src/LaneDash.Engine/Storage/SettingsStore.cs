@@ -4,8 +4,8 @@ namespace LaneDash.Engine;
 
 /// <summary>
 /// The player's settings, kept in settings.json in the data folder apart from the profile, in the same format
-/// and saved the same way: off the frame thread, in one rename. The file is read up to
-/// <see cref="MaxFileBytes"/>, never through a link; an entry it cannot use costs only itself, logged once,
+/// and saved the same way: off the frame thread, in one rename. The file is read only when it is a
+/// plain file of at most <see cref="MaxFileBytes"/>, never through a link; an entry it cannot use costs only itself, logged once,
 /// and reads as the setting's default (a number out of range as the nearest it may be).
 /// Used from the frame thread only.
 /// </summary>
@@ -14,7 +14,7 @@ public sealed class SettingsStore : IDisposable
     public const string FileName = "settings.json";
     public const int MaxFileBytes = 64 * 1024;
 
-    static readonly PrefsFile.Kind Kind = new("Settings file", "settings", MaxFileBytes);
+    static readonly PrefsFile.Kind Kind = new("Settings file", "settings", MaxFileBytes, refusesLinks: true);
 
     readonly PreferenceStore entries;
     readonly string where;

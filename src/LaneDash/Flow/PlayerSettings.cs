@@ -18,11 +18,15 @@ public static class PlayerSettings
     /// <summary>No shake, flash, streaks or widening of the view, and small particles.</summary>
     public static bool reducedMotion => Settings.Get(ReducedMotion);
 
+    /// <summary>A line of text for the cues that tell something by sound.</summary>
+    public static bool captions => Settings.Get(Captions);
+
     /// <summary>Puts the volumes and the text size into effect; called at each scene load and after each change.</summary>
     public static void Apply(World world)
     {
         Audio.SetLevels(world, Settings.Get(MusicVolume) / 100f, Settings.Get(EffectsVolume) / 100f);
         TextMetrics.textScale = Settings.Get(TextSize) / 100f;
+        RunControls.Install();
     }
 
     /// <summary>The next of <paramref name="steps"/> after the setting's value, back to the first after the last.</summary>

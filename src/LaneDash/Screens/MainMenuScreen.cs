@@ -91,8 +91,8 @@ public sealed partial class MainMenuScreen : BaseMenu, RewardedVideoListenrer
         if (!Input.backKey || gm == null || gm.isExitCall) return;
         if (settingsScreen is { isOpen: true })
         {
-            // the back key leaves the settings first, as their back button does
-            settingsScreen.CloseSettings();
+            // the back key leaves the settings first, as their back buttons do
+            settingsScreen.Back();
             return;
         }
         if (bestRunsScreen is { isOpen: true })

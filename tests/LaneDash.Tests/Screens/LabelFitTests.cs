@@ -81,6 +81,10 @@ public class LabelFitTests
         Fits(s.t.world, "main menu");
         s.Press(nameof(MainMenuScreen.OpenSettings));
         Fits(s.t.world, "settings");
+        s.Press(nameof(SettingsScreen.OpenControls));
+        s.Press("BindPausePad2");
+        Fits(s.t.world, "controls");
+        s.Press(nameof(SettingsScreen.CloseControls));
         s.Press(nameof(SettingsScreen.CloseSettings));
         s.Press(nameof(MainMenuScreen.MenuBtnCallBack));
         s.t.Seconds(0.5f);
@@ -159,6 +163,13 @@ public class LabelFitTests
         foreach (var holder in hud.powerUp.Append(hud.doubleTapPower)) holder?.SetActive(true);
         s.t.Frames(1);
         Fits(s.t.world, "run");
+        Settings.Set(PlayerSettings.Captions, true);
+        var body = LaneDash.Runner.PlayerScript.instance!.controller!;
+        body.detectCollisions = false; // the longest caption: the grace is over
+        s.t.Frames(1);
+        body.detectCollisions = true;
+        s.t.Frames(1);
+        Fits(s.t.world, "run with a caption");
 
         var tutorial = TutorialManager.Instance!;
         tutorial.isTutorialPlay = true;

@@ -109,6 +109,38 @@ public class SettingsScreenTests
         Assert.Equal(80, again.Get(PlayerSettings.MusicVolume));
     }
 
+    [Theory]
+    [MemberData(nameof(Routes))]
+    public void Keys_alone_or_the_pad_alone_give_the_jump_a_binding_of_their_own_and_back_out(bool pad)
+    {
+        using var p = new Player();
+        Action<string> press = pad ? control => SteerTo(p, control) : control => TabTo(p, control);
+        press(nameof(MainMenuScreen.OpenSettings));
+        press(nameof(SettingsScreen.OpenControls));
+        var screen = MainMenuScreen.Instance!.settingsScreen!;
+        Assert.DoesNotContain(p.controls, c => c.name == "MusicDown"); // the controls card covers the settings
+
+        press(pad ? "BindJumpPad1" : "BindJumpKey1");
+        Assert.True(screen.isCapturing);
+        if (pad) p.Pad(PadButton.A);
+        else p.Key(Key.K);
+        Assert.False(screen.isCapturing);
+        if (pad)
+        {
+            Assert.Equal((PadButton?)PadButton.A, RunControls.PadOf(RunAction.Jump, 0));
+            Assert.Equal((PadButton?)PadButton.Up, RunControls.PadOf(RunAction.Power, 0)); // swapped, and said so
+            Assert.StartsWith("Swapped", screen.said!.text);
+        }
+        else Assert.Equal(Key.K, RunControls.KeyOf(RunAction.Jump, 0));
+
+        Action back = pad ? () => p.Pad(PadButton.B) : () => p.Key(Key.Escape);
+        back();
+        Assert.True(screen.isOpen && !screen.controls!.activeSelf);
+        back();
+        Assert.False(screen.isOpen);
+        Assert.Equal(GameManager.GameState.MainMenu, p.game.screen);
+    }
+
     [Fact]
     public void The_back_button_closes_the_settings_and_each_row_shows_what_it_holds()
     {

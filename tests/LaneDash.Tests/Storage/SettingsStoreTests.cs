@@ -59,26 +59,20 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Single(Log.Lines, l => l.Contains(SettingsPath) && l.Contains("Settings file"));
     }
 
-    [Fact]
-    public void A_file_too_large_to_be_settings_is_moved_aside_unread()
+    const string TooLarge = "a file too large to be settings";
+
+    public static TheoryData<string> NotSettings => new() { TooLarge, Planted.Pipe, Planted.Folder, Planted.LinkToZeros, Planted.LinkElsewhere };
+
+    [Theory]
+    [MemberData(nameof(NotSettings))]
+    public void What_is_no_plain_file_of_settings_is_moved_aside_unread_and_the_game_saves_its_own_in_its_place(string what)
     {
-        var padding = new string(' ', SettingsStore.MaxFileBytes);
-        File.WriteAllText(SettingsPath, """{"version":1,"entries":{"testvolume":{"int":10}}}""" + padding);
-
-        using var store = new SettingsStore(SettingsPath);
-
-        Assert.Equal(100, store.Get(Volume));
-        Assert.Single(Log.Lines, l => l.Contains(SettingsPath) && l.Contains("corrupt") && l.Contains($"more than the {SettingsStore.MaxFileBytes} it can hold"));
-        Assert.False(File.Exists(SettingsPath));
-    }
-
-    [Fact]
-    public void A_link_in_place_of_the_file_is_moved_aside_and_what_it_points_at_is_never_written()
-    {
-        var elsewhere = temp.File("elsewhere.json");
-        const string theirs = """{"version":1,"entries":{"testvolume":{"int":10}}}""";
-        File.WriteAllText(elsewhere, theirs);
-        File.CreateSymbolicLink(SettingsPath, elsewhere);
+        if (what == TooLarge)
+            File.WriteAllText(SettingsPath, """{"version":1,"entries":{"testvolume":{"int":10}}}""" + new string(' ', SettingsStore.MaxFileBytes));
+        else
+            Planted.At(SettingsPath, what);
+        var target = new FileInfo(SettingsPath).LinkTarget;
+        var before = what == Planted.LinkElsewhere ? File.ReadAllText(target!) : null;
 
         using (var store = new SettingsStore(SettingsPath))
         {
@@ -86,8 +80,10 @@ public sealed class SettingsStoreTests : IDisposable
             store.Set(Volume, 30);
         }
 
-        Assert.Equal(theirs, File.ReadAllText(elsewhere));
+        Assert.Single(Log.Lines, l => l.Contains(SettingsPath) && l.Contains("corrupt"));
         Assert.Null(new FileInfo(SettingsPath).LinkTarget);
-        Assert.Single(Log.Lines, l => l.Contains(SettingsPath) && l.Contains("a link, not a file"));
+        using var again = new SettingsStore(SettingsPath);
+        Assert.Equal(30, again.Get(Volume));
+        if (before != null) Assert.Equal(before, File.ReadAllText(target!)); // what a link pointed at is never written
     }
 }

@@ -259,6 +259,8 @@ public static class GalleryShots
             [.. AfterSplash, Press(nameof(MainMenuScreen.RewardedBtnClick)), Wait(2f)], AdCard("RewardedVideo")),
         new("settings", Returning(), ads: false, OpenSettings, SettingsShow),
         new("settings-small-window", Returning(), ads: false, OpenSettings, SettingsShow, window: (360, 640)),
+        new("settings-controls", Returning(), ads: false, [.. OpenSettings, Press(nameof(SettingsScreen.OpenControls)), Wait(0.3f)],
+            Showing("controls", m => m.settingsScreen?.controls)),
         // the crash's moment again, to set beside its picture without reduced motion
         new("crash-reduced-motion", Returning(), ads: false,
             [Do("reduced motion on", () => Settings.Set(PlayerSettings.ReducedMotion, true)), .. Play, Until(Crashed, 25f), Wait(0.08f)], Crashed),

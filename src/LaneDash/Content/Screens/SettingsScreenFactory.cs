@@ -29,6 +29,7 @@ static class SettingsScreenFactory
         new Choice("Text size", "TextSize", () => SettingsScreen.Percent(Settings.Get(PlayerSettings.TextSize)),
             () => Settings.Set(PlayerSettings.TextSize, PlayerSettings.NextStep(PlayerSettings.TextSize, PlayerSettings.TextSizes))),
         Switch("Reduced motion", "ReducedMotion", PlayerSettings.ReducedMotion),
+        Switch("Captions", "Captions", PlayerSettings.Captions),
         Switch("Forgiving jumps", "ForgivingJumps", Assists.ForgivingJumps),
         new Choice("Game speed", "GameSpeed", () => SettingsScreen.Percent(Settings.Get(Assists.GameSpeed)),
             () => Settings.Set(Assists.GameSpeed, Settings.Get(Assists.GameSpeed) == Assists.FullSpeed ? Assists.SlowerSpeed : Assists.FullSpeed)),
@@ -50,10 +51,49 @@ static class SettingsScreenFactory
         var card = Dialog(popup, "Settings", CardSize);
         var rows = Rows();
         for (int i = 0; i < rows.Length; i++) AddRow(screen, card, rows[i], FirstRow - RowStep * i);
-        Button(card, nameof(SettingsScreen.CloseSettings), "Back", new Vector2(0f, -CardSize.Y / 2f + 130f), new Vector2(520f, 140f),
-            ScreenPalette.Primary, screen.CloseSettings);
+        float controlsAt = FirstRow - RowStep * rows.Length;
+        var name = Label(card, "Controls Name", "Keys and pad", new Vector2(NameX, controlsAt), NameWidth, NameSize, ScreenPalette.Note);
+        name.alignment = TextAlign.Left;
+        Button(card, nameof(SettingsScreen.OpenControls), "Change", new Vector2(ChoiceX, controlsAt), ChoiceSize, ScreenPalette.Secondary,
+            screen.OpenControls, NameSize);
+        Button(card, nameof(SettingsScreen.CloseSettings), "Back", BackAt, BackSize, ScreenPalette.Primary, screen.CloseSettings);
+        screen.controls = Controls(screen, popup);
         popup.SetActive(false);
         return screen;
+    }
+
+    static readonly Vector2 BackAt = new(0f, -CardSize.Y / 2f + 130f), BackSize = new(520f, 140f);
+    static readonly float[] BindingX = [-150f, 30f, 210f, 380f];
+    static readonly Vector2 BindingSize = new(165f, 100f);
+    const float HeaderY = 560f, FirstBinding = 440f, BindingStep = 130f, BindingCaption = 40f;
+
+    /// <summary>The card of bindings: a row per action with two keys and two pad buttons, what the last change did, a reset and back.</summary>
+    static GameObject Controls(SettingsScreen screen, GameObject popup)
+    {
+        var layer = Group(popup, "Controls");
+        var card = Dialog(layer, "Controls", CardSize);
+        Label(card, "Keys", "Keys", new Vector2((BindingX[0] + BindingX[1]) / 2f, HeaderY), 340f, NameSize, ScreenPalette.Note);
+        Label(card, "Pad", "Pad", new Vector2((BindingX[2] + BindingX[3]) / 2f, HeaderY), 340f, NameSize, ScreenPalette.Note);
+        foreach (var action in RunControls.Actions)
+        {
+            float y = FirstBinding - BindingStep * (int)action;
+            var name = Label(card, RunControls.Names[(int)action] + " Name", RunControls.Names[(int)action], new Vector2(-360f, y), 200f, NameSize, ScreenPalette.Note);
+            name.alignment = TextAlign.Left;
+            for (int column = 0; column < BindingX.Length; column++)
+            {
+                int slot = column % RunControls.Slots;
+                bool pad = column >= RunControls.Slots;
+                var button = Button(card, $"Bind{action}{(pad ? "Pad" : "Key")}{slot + 1}", "", new Vector2(BindingX[column], y), BindingSize,
+                    ScreenPalette.Quiet, () => screen.Capture(action, slot, pad), BindingCaption);
+                screen.bindings.Add((CaptionOf(button), action, slot, pad));
+            }
+        }
+        screen.said = Label(card, "Said", "", new Vector2(0f, FirstBinding - BindingStep * RunControls.Actions.Length - 20f), 880f, BindingCaption, ScreenPalette.Gold);
+        Button(card, nameof(SettingsScreen.ResetControls), "Reset to defaults", new Vector2(0f, BackAt.Y + 190f), new Vector2(600f, 130f),
+            ScreenPalette.Secondary, screen.ResetControls, NameSize);
+        Button(card, nameof(SettingsScreen.CloseControls), "Back", BackAt, BackSize, ScreenPalette.Primary, screen.CloseControls);
+        layer.SetActive(false);
+        return layer;
     }
 
     static void AddRow(SettingsScreen screen, GameObject card, Row row, float y)
