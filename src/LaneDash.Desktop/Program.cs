@@ -3,15 +3,17 @@ using LaneDash.Desktop.Hosting;
 using LaneDash.Flow;
 using LaneDash.Proof;
 
+ParentConsole.Attach();
+string program = CommandLineHelp.ProgramName(Environment.ProcessPath, typeof(WindowHost).Assembly.GetName().Name!);
 if (!LaunchOptions.TryParse(args, out var options, out var error))
 {
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine(LaunchOptions.Usage);
+    Console.Error.WriteLine(CommandLineHelp.Pointer(program));
     return 2;
 }
 if (options.help)
 {
-    Console.WriteLine(LaunchOptions.Usage);
+    Console.WriteLine(CommandLineHelp.Manual(program));
     return 0;
 }
 if (options.version)

@@ -37,12 +37,6 @@ public sealed class LaunchOptions
     /// <summary>Prove every shipped obstacle block passable, print the verdicts and exit.</summary>
     public bool checkBlocks;
 
-    public const string Usage =
-        "Usage: LaneDash.Desktop [--headless] [--frames N] [--seed S] [--window WxH] [--data-dir DIR]\n" +
-        "                        [--input FILE] [--report FILE] [--screenshot FILE] [--bench] [--ads on|off]\n" +
-        "                        [--autoplay] [--monkey N] [--gallery DIR] [--replay FILE] [--verify FILE]\n" +
-        "                        [--verbose] [--help] [--version] [--check-blocks]";
-
     public static bool TryParse(string[] args, out LaunchOptions options, out string error)
     {
         options = new LaunchOptions();

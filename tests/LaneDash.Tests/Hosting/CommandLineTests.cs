@@ -20,11 +20,14 @@ public class CommandLineTests
     [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
-    public void Help_prints_the_usage_and_succeeds(string ask)
+    public void Help_is_the_manual_under_the_name_the_game_was_started_by_and_succeeds(string ask)
     {
         var (code, lines) = Run(ask);
         Assert.Equal(0, code);
-        Assert.Equal(LaunchOptions.Usage.Split('\n')[0], lines[0]);
+        // the tests start the build's own LaneDash.Desktop.dll; the release's launcher is LaneDash
+        Assert.Equal("Usage: LaneDash.Desktop [options]", lines[0]);
+        Assert.All(CommandLineHelp.Options, o => Assert.Contains(lines, l => l.StartsWith(o.option + " ") && l.EndsWith(o.meaning)));
+        Assert.All(CommandLineHelp.ExitCodes, e => Assert.Contains($"{e.code}  {e.meaning}", lines));
     }
 
     [Fact]

@@ -78,7 +78,7 @@ public class HostTests
 
         Assert.NotEqual(0, exitCode);
         Assert.Contains("unknown option --fly", game.Output);
-        Assert.Contains(LaunchOptions.Usage.Split('\n')[0], game.Output);
+        Assert.Contains("LaneDash.Desktop --help lists them", game.Output);
     }
 
     [Fact]
