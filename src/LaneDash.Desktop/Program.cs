@@ -24,6 +24,7 @@ if (options.version)
 // needs no window, data folder or display
 if (options.checkBlocks) return BlockCheck.Run(Console.Out, BlockCheck.Shipped);
 Log.echo = options.verbose;
+using var scratch = ScratchDataFolder.For(options);
 if (LaunchPaths.Problem(options) is { } problem)
 {
     Console.Error.WriteLine(problem);

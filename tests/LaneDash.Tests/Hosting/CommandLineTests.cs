@@ -109,4 +109,21 @@ public class CommandLineTests
         Assert.Equal(0, code);
         Assert.StartsWith("sim_us_median=", Assert.Single(lines));
     }
+
+    [Theory]
+    [InlineData("--autoplay", "--frames", "900")]
+    [InlineData("--autoplay", "--bench", "--frames", "300")]
+    public void A_launch_that_measures_or_plays_itself_without_a_data_folder_leaves_the_players_own_alone(params string[] args)
+    {
+        // the environment's folder stands for the player's own, where a plain launch would save
+        using var player = new TempDirectory();
+        var (code, lines) = Run(new Dictionary<string, string?> { [DataDirectory.EnvironmentVariable] = player.Path },
+            ["--headless", "--verbose", .. args]);
+
+        Assert.True(code == 0, $"exit code {code}\n{string.Join('\n', lines)}");
+        Assert.Empty(Directory.GetFileSystemEntries(player.Path));
+        var used = System.Text.RegularExpressions.Regex.Match(string.Join('\n', lines), "launched: seed \\d+, data folder (.+)").Groups[1].Value;
+        Assert.StartsWith(Path.GetTempPath(), used + Path.DirectorySeparatorChar);
+        Assert.False(Directory.Exists(used), $"{used} was left behind");
+    }
 }
