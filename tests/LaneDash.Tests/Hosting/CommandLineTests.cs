@@ -42,7 +42,7 @@ public class CommandLineTests
     // {0} is a fresh folder holding a regular file "file"; the game's data folder is {0}/data unless the case names one
     [Theory]
     [InlineData("--headless --data-dir {0}/file", "is a file, not a folder")]
-    [InlineData("--headless --data-dir {0}/data --report {0}/missing/r.json", "does not exist")]
+    [InlineData("--headless --data-dir {0}/data --report {0}", "is a folder, not a file")]
     [InlineData("--headless --data-dir {0}/data --input {0}/missing.txt", "cannot be read")]
     [InlineData("--data-dir {0}/data --screenshot {0}/file/s.png", "cannot be written")]
     [InlineData("--data-dir {0}/data --gallery {0}/file/shots", "cannot take pictures")]
@@ -99,6 +99,16 @@ public class CommandLineTests
         Assert.Equal(0, code);
         Assert.Contains("Creating Menu MainMenu", lines);
         Assert.Equal(File.ReadAllLines(dir.File(Log.FileName)), lines);
+    }
+
+    [Fact]
+    public void A_report_into_folders_that_do_not_exist_yet_makes_them()
+    {
+        using var dir = new TempDirectory();
+        var report = Path.Combine(dir.Path, "reports", "today", "r.json");
+        var (code, lines) = Run("--headless", "--frames", "30", "--data-dir", dir.File("data"), "--report", report);
+        Assert.True(code == 0, $"exit code {code}\n{string.Join('\n', lines)}");
+        Assert.Contains("\"frames\": 30", File.ReadAllText(report));
     }
 
     [Fact]
