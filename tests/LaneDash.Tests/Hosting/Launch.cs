@@ -10,10 +10,10 @@ sealed class Launch : IDisposable
 {
     public readonly GameSession session;
 
-    public Launch(string dataDir, bool ads = false)
+    public Launch(string dataDir, bool ads = false, ILinkOpener? links = null)
     {
         Assert.True(LaunchOptions.TryParse(["--headless", "--ads", ads ? "on" : "off", "--data-dir", dataDir], out var options, out var error), error);
-        session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Entry);
+        session = new GameSession(options, new RecordingAudioBackend(), links ?? new RecordingLinkOpener(), PlayScene.Entry);
     }
 
     public GameState screen => GameManager.Instance!.currentState;
