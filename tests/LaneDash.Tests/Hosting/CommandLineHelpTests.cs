@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using LaneDash.Tests.Docs;
 
 namespace LaneDash.Tests.Hosting;
 

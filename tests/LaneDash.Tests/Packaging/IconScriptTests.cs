@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using LaneDash.Tests.Docs;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Packaging;
 

@@ -1,4 +1,4 @@
-namespace LaneDash.Tests.Docs;
+namespace LaneDash.Tests.Support;
 
 /// <summary>The checkout these tests were built from.</summary>
 static class Repository
