@@ -1,4 +1,3 @@
-
 namespace LaneDash.Tests.Services;
 
 public sealed class LinkOpenerTests
