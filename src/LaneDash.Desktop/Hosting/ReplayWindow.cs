@@ -18,10 +18,9 @@ static class ReplayWindow
     const int LeadInSteps = 600;
     const int StatusSize = 28;
 
-    /// <param name="sceneFor">the scene the recording was played in</param>
-    public static int Run(LaunchOptions options, string file, int rules, Func<Replay, GameEntry> sceneFor)
+    public static int Run(LaunchOptions options, string file, GameEntry game)
     {
-        var replay = ReplayFile.Load(file, rules, out var problem);
+        var replay = ReplayFile.Load(file, game.rules, out var problem);
         if (replay == null)
         {
             Console.Error.WriteLine($"Cannot play the replay {file}: {problem}");
@@ -37,7 +36,7 @@ static class ReplayWindow
         {
             using var renderer = new FrameRenderer();
             using var session = new GameSession(options, device ?? (IAudioBackend)new RecordingAudioBackend(), new RecordingLinkOpener(),
-                sceneFor(replay), replay);
+                game, replay);
             bool saved = Loop(session, renderer, device);
             session.Finish();
             return saved ? 0 : 1;

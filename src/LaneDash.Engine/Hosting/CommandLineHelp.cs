@@ -1,28 +1,25 @@
 namespace LaneDash.Engine;
 
-/// <summary>What --help prints: every option with its argument, what it does, and the exit codes.</summary>
+/// <summary>What --help prints: the usage, every option with its argument and what it does, and the exit codes.</summary>
 public static class CommandLineHelp
 {
-    /// <summary>Each option as typed and one line on what it does, in the order --help lists them.</summary>
-    public static readonly (string option, string meaning)[] Options =
+    /// <summary>The engine's options as typed and one line on what each does, in the usage's order.</summary>
+    static readonly (string option, string meaning)[] EngineOptions =
     [
-        ("--headless", "play without a window or sound, fixed 1/60 s frames as fast as they go (600 frames unless --frames says)"),
+        ("--headless", "no window or sound; fixed 1/60 s frames as fast as they go (600 unless --frames)"),
         ("--frames N", "quit normally after N frames"),
-        ("--seed S", "seed of all the game's randomness; without it a window launch draws a fresh one, a headless one uses 1"),
-        ("--window WxH", "the window's size for this launch only (the next launch opens at the size it was left at)"),
-        ("--data-dir DIR", "folder for the profile, log, replays and window place (default: LANEDASH_DATA_DIR, else the user's app data)"),
+        ("--seed S", "seed of all randomness; without it a window draws a fresh one, headless uses 1"),
+        ("--window WxH", "the window's size for this launch only; the next opens where it was left"),
+        ("--data-dir DIR", "folder for the profile, log and replays (default: LANEDASH_DATA_DIR, else app data)"),
         ("--input FILE", "play a script of input events, one a line: SECONDS ACTION ARGS"),
-        ("--report FILE", "on quit, write a JSON report of the launch (frames, seed, stored entries, exceptions, problems)"),
+        ("--report FILE", "on quit, write a JSON report: frames, seed, stored entries, exceptions, problems"),
         ("--screenshot FILE", "in a window, save the last frame as a PNG"),
         ("--bench", "print the frame times as the last line"),
         ("--ads on|off", "off: no ad card, banner or rewarded video is ever ready (default on)"),
-        ("--autoplay", "the game plays itself, without ads"),
         ("--monkey N", "headless, send N seeded random events and check the game after every frame"),
-        ("--gallery DIR", "in a window, take a picture of every screen and the key moments of a run into DIR"),
         ("--replay FILE", "watch a replay in a window (Space pauses, Right speeds up, Escape leaves)"),
-        ("--verify FILE", "re-run a replay headless and print verified or mismatch as the last line"),
+        ("--verify FILE", "re-run a replay headless; the last line is verified or mismatch"),
         ("--verbose", "echo the log's lines on standard output too"),
-        ("--check-blocks", "prove every obstacle block passable, one line a block, and exit"),
         ("--help, -h", "print this help and exit"),
         ("--version", "print the name and version and exit"),
     ];
@@ -36,27 +33,49 @@ public static class CommandLineHelp
         (DataFolderLock.InUseExitCode, "another copy of the game is using the data folder"),
     ];
 
-    public static string Manual(string program)
+    /// <summary>Every option, the game's own each after the engine's option it names.</summary>
+    public static List<(string option, string meaning)> Options(IReadOnlyList<LaunchSwitch> gameSwitches)
     {
-        int width = Options.Max(o => o.option.Length) + 2;
-        var lines = new List<string>
+        var options = new List<(string option, string meaning)>(EngineOptions);
+        foreach (var s in gameSwitches)
         {
-            $"Usage: {program} [options]",
-            "Plays LaneDash in a window; the options below change how it starts.",
-            "",
-            "Options:",
-        };
-        lines.AddRange(Options.Select(o => $"  {o.option.PadRight(width)}{o.meaning}"));
+            int after = options.FindIndex(o => o.option.Split(' ', ',')[0] == s.usageAfter);
+            options.Insert(after < 0 ? options.Count : after + 1, (s.form, s.help));
+        }
+        return options;
+    }
+
+    /// <param name="program">the program's name as it was started</param>
+    public static string Manual(string program, IReadOnlyList<LaunchSwitch> gameSwitches)
+    {
+        var options = Options(gameSwitches);
+        int width = options.Max(o => o.option.Length) + 2;
+        var lines = new List<string> { LaunchOptions.Usage(program, gameSwitches), "", "Options:" };
+        foreach (var (option, meaning) in options) Wrap(lines, $"  {option.PadRight(width)}", meaning);
+        var ownFolder = gameSwitches.Where(s => s.ownFolder).Select(s => s.flag).Prepend("--bench");
         lines.Add("");
-        lines.Add("--bench and --autoplay without --data-dir play over a temporary folder, never the player's own.");
+        lines.Add($"{string.Join(" and ", ownFolder)} without --data-dir play over a temporary folder, never the player's own.");
         lines.Add("");
         lines.Add("Exit codes:");
-        lines.AddRange(ExitCodes.Select(e => $"  {e.code}  {e.meaning}"));
+        foreach (var (code, meaning) in ExitCodes) Wrap(lines, $"  {code}  ", meaning);
         return string.Join('\n', lines);
     }
 
-    /// <summary>The line printed after a command line the game cannot follow.</summary>
-    public static string Pointer(string program) => $"Usage: {program} [options]; {program} --help lists them";
+    /// <summary>The text after its lead, in lines that fit the terminal, the later ones indented under the first.</summary>
+    static void Wrap(List<string> lines, string lead, string text)
+    {
+        var line = lead;
+        foreach (var word in text.Split(' '))
+        {
+            if (line.Length > lead.Length && line.Length + 1 + word.Length > LaunchOptions.UsageWidth)
+            {
+                lines.Add(line);
+                line = new string(' ', lead.Length);
+            }
+            line += line.Length > lead.Length ? " " + word : word;
+        }
+        lines.Add(line);
+    }
 
     /// <summary>The program's name as it was started: the release's LaneDash, or the build's own name under dotnet.</summary>
     public static string ProgramName(string? processPath, string entryAssembly)

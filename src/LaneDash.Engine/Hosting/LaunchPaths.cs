@@ -18,9 +18,12 @@ public static class LaunchPaths
             return $"--input {o.inputFile} cannot be read: {read}";
         if (OutputProblem("--report", o.reportFile) is { } report) return report;
         if (OutputProblem("--screenshot", o.screenshotFile) is { } shot) return shot;
-        if (o.galleryDir != null && File.Exists(o.galleryDir)) return $"--gallery {o.galleryDir} is a file, not a folder";
-        if (o.galleryDir != null && Unwritable(Path.Combine(o.galleryDir, ".write-probe")) is { } gallery)
-            return $"--gallery {o.galleryDir} cannot take pictures: {gallery}";
+        foreach (var (what, folder) in o.switches)
+        {
+            if (what.folderUse == null) continue;
+            if (File.Exists(folder)) return $"{what.flag} {folder} is a file, not a folder";
+            if (Unwritable(Path.Combine(folder, ".write-probe")) is { } unwritable) return $"{what.flag} {folder} {what.folderUse}: {unwritable}";
+        }
         return null;
     }
 

@@ -12,7 +12,7 @@ static class ScenePicker
         var (origin, dir) = Ray(cam, windowPoint);
         Pressable? best = null;
         float bestT = float.MaxValue;
-        foreach (var o in world.Objects)
+        foreach (var o in world.objects)
         {
             if (!o.activeInHierarchy) continue;
             var p = o.GetComponent<Pressable>();
@@ -31,7 +31,7 @@ static class ScenePicker
     {
         var cam = Camera.main;
         if (cam == null) yield break;
-        foreach (var o in world.Objects)
+        foreach (var o in world.objects)
         {
             if (!o.activeInHierarchy) continue;
             var p = o.GetComponent<Pressable>();

@@ -31,7 +31,7 @@ static class UiComposer
         var r = o.GetComponent<UiRect>();
         var rect = r != null ? r.Resolve(parent) : parent;
         var window = Screen.ReferenceToWindow(rect);
-        var comps = o.components;
+        var comps = o.componentList;
         for (int i = 0; i < comps.Count; i++)
         {
             switch (comps[i])
@@ -69,7 +69,7 @@ static class UiComposer
                 }
             }
         }
-        var kids = o.children;
+        var kids = o.childList;
         for (int i = 0; i < kids.Count; i++) Walk(kids[i], rect, list, focused);
         // right after the control and its label, so a popup drawn later covers the frame as it covers the control
         if (o == focused) Add(list, UiDrawKind.Focus, window, o).cornerRadius = (o.GetComponent<UiImage>()?.cornerRadius ?? 0f) * Screen.uiScale;

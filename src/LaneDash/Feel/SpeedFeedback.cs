@@ -74,12 +74,16 @@ public sealed class SpeedFeedback : Behaviour
         card.color = Color.Lerp(CardLit, cardColor, cardAge / CardSeconds);
     }
 
-    /// <summary>The roar follows the sound setting as the one-shot effects do.</summary>
+    /// <summary>
+    /// The roar follows the sound setting as the one-shot effects do, and falls silent with the footsteps while
+    /// the clock stands (the pause screen), to start again on resume.
+    /// </summary>
     void Thrust(bool flying)
     {
         if (thrust == null) return;
         thrust.mute = SoundManager.Instance?.oneshot?.mute ?? false;
-        if (flying && !thrust.isPlaying) thrust.Play();
-        else if (!flying && thrust.isPlaying) thrust.Stop();
+        bool roaring = flying && Clock.timeScale > 0f;
+        if (roaring && !thrust.isPlaying) thrust.Play();
+        else if (!roaring && thrust.isPlaying) thrust.Stop();
     }
 }

@@ -25,7 +25,7 @@ public sealed class PauseMenuScript : BaseMenu
         Clock.timeScale = 1f;
         RunEnd.KeepBestScore();
         RunEnd.MarkRestart();
-        World.Current.RequestReload();
+        World.current.RequestReload();
         Game.gameState = Game.GameState.Playing;
     }
 
@@ -36,7 +36,7 @@ public sealed class PauseMenuScript : BaseMenu
         PrefStore.SetInt(StoredKeys.Restart, 0);
         AdsUtility.hideBanner();
         Clock.timeScale = 1f;
-        World.Current.RequestReload();
+        World.current.RequestReload();
     }
 
     static void SetSwipes(bool on)

@@ -14,7 +14,7 @@ public class AdSessionTests
         string[] args = ["--headless", "--frames", frames.ToString(), "--data-dir", dir.Path, "--input", dir.File("in.txt"),
             "--report", dir.File("r.json"), .. extra];
         Assert.True(LaunchOptions.TryParse(args, out var options, out var error), error);
-        Assert.Equal(0, HeadlessHost.Run(options, PlayScene.Entry));
+        Assert.Equal(0, HeadlessHost.Run(options, LaneDashGame.Entry));
         return JsonDocument.Parse(File.ReadAllText(dir.File("r.json"))).RootElement;
     }
 
@@ -48,7 +48,7 @@ public class AdSessionTests
     {
         using var dir = new TempDirectory();
         using var s = new GameSession(new LaunchOptions { headless = true, dataDir = dir.Path }, new RecordingAudioBackend(),
-            new RecordingLinkOpener(), PlayScene.Entry);
+            new RecordingLinkOpener(), LaneDashGame.Entry);
         AdsUtility.CPCheck = 0;
         Step(s, 30);
         AdsUtility.showAd(1);
@@ -72,7 +72,7 @@ public class AdSessionTests
     {
         using var dir = new TempDirectory();
         using var s = new GameSession(new LaunchOptions { headless = true, dataDir = dir.Path }, new RecordingAudioBackend(),
-            new RecordingLinkOpener(), PlayScene.Entry);
+            new RecordingLinkOpener(), LaneDashGame.Entry);
         var listener = new FrameCheckingListener();
         Step(s, 10);
         AdsUtility.showRewardedVideo(listener);
@@ -83,7 +83,7 @@ public class AdSessionTests
         Assert.False(s.services.suspendsGame);
         Assert.Equal(rewards, listener.rewards);
         Assert.True(listener.onFrameThread);
-        Assert.Empty(s.world.Exceptions);
+        Assert.Empty(s.world.exceptions);
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public class AdSessionTests
     {
         using var dir = new TempDirectory();
         Assert.True(LaunchOptions.TryParse(["--headless", "--ads", "off", "--data-dir", dir.Path], out var options, out _));
-        using var s = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Entry);
+        using var s = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), LaneDashGame.Entry);
         Step(s, 5);
         var ads = AdServices.mediation;
         Assert.False(ads.IsRewardedVideoAvailable(AdsUtility.RewardedPlacement));

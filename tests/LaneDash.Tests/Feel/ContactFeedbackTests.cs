@@ -9,7 +9,7 @@ namespace LaneDash.Tests.Feel;
 public class ContactFeedbackTests
 {
     static PlayerCollisionDetector Detector(RunFixture f) => f.runner.GetComponent<PlayerCollisionDetector>()!;
-    static Particles Particles(RunFixture f) => f.t.world.Objects.Single(o => o.name == "Particles").GetComponent<Particles>()!;
+    static Particles Particles(RunFixture f) => f.t.world.objects.Single(o => o.name == "Particles").GetComponent<Particles>()!;
 
     static GameObject LayCoin(RunFixture f)
     {

@@ -19,7 +19,7 @@ public class SpeedFeedbackTests
     {
         var audio = new RecordingAudioBackend();
         using var f = new RunFixture(obstacles: false, install: () => Audio.backend = audio);
-        var speed = f.t.world.Objects.Single(o => o.name == "Speed Feedback").GetComponent<SpeedFeedback>()!;
+        var speed = f.t.world.objects.Single(o => o.name == "Speed Feedback").GetComponent<SpeedFeedback>()!;
         Assert.False(speed.streaksShown);
         var card = GamePlayGUI.instance!.scoreText!.gameObject.parent!.GetComponent<UiImage>()!;
         var resting = card.color;
@@ -46,7 +46,7 @@ public class SpeedFeedbackTests
     public void The_jetpack_roars_while_it_flies_and_falls_silent_when_it_lands()
     {
         using var f = new RunFixture(obstacles: false);
-        var thrust = f.t.world.Objects.Single(o => o.name == "Jet Thrust").GetComponent<AudioSource>()!;
+        var thrust = f.t.world.objects.Single(o => o.name == "Jet Thrust").GetComponent<AudioSource>()!;
         Assert.False(thrust.isPlaying);
         PlayerPowerManager.instance!.EnableJetPack();
         f.Frames(2);

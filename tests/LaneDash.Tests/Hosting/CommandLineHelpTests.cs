@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using LaneDash.Content;
 
 namespace LaneDash.Tests.Hosting;
 
@@ -8,22 +9,23 @@ public partial class CommandLineHelpTests
     [GeneratedRegex(@"^\| `(--[a-z-]+)")]
     private static partial Regex ReadmeOption();
 
-    static IEnumerable<string> HelpOptions() =>
-        CommandLineHelp.Options.SelectMany(o => o.option.Split(", ")).Select(o => o.Split(' ')[0]);
+    static readonly IReadOnlyList<LaunchSwitch> Game = LaneDashGame.Entry.switches;
+    static readonly List<(string option, string meaning)> Options = CommandLineHelp.Options(Game);
+
+    static IEnumerable<string> Forms() => Options.SelectMany(o => o.option.Split(", "));
 
     [Fact]
     public void Every_option_of_the_help_is_taken_by_the_parser_with_the_argument_it_shows()
     {
         var samples = new Dictionary<string, string> { ["N"] = "5", ["S"] = "3", ["WxH"] = "300x400", ["DIR"] = "d", ["FILE"] = "f", ["on|off"] = "off" };
-        foreach (var (option, _) in CommandLineHelp.Options)
-            foreach (var form in option.Split(", "))
-            {
-                var words = form.Split(' ');
-                string[] args = [words[0], .. words.Skip(1).Select(w => samples[w])];
-                Assert.True(LaunchOptions.TryParse(args, out _, out var error), $"{form}: {error}");
-                // an option shown with an argument refuses to go without one
-                if (words.Length > 1) Assert.False(LaunchOptions.TryParse([words[0]], out _, out _), $"{words[0]} took no argument");
-            }
+        foreach (var form in Forms())
+        {
+            var words = form.Split(' ');
+            string[] args = [words[0], .. words.Skip(1).Select(w => samples[w])];
+            Assert.True(LaunchOptions.TryParse(args, Game, out _, out var error), $"{form}: {error}");
+            // an option shown with an argument refuses to go without one
+            if (words.Length > 1) Assert.False(LaunchOptions.TryParse([words[0]], Game, out _, out _), $"{words[0]} took no argument");
+        }
     }
 
     [Fact]
@@ -31,7 +33,24 @@ public partial class CommandLineHelpTests
     {
         var readme = File.ReadAllLines(Path.Combine(Repository.Root, "README.md"))
             .Select(l => ReadmeOption().Match(l)).Where(m => m.Success).Select(m => m.Groups[1].Value);
-        Assert.Equal(readme.Order(), HelpOptions().Where(o => o.StartsWith("--")).Order());
+        Assert.Equal(readme.Order(), Forms().Select(f => f.Split(' ')[0]).Where(o => o.StartsWith("--")).Order());
+    }
+
+    [Fact]
+    public void The_manual_gives_every_option_a_line_and_every_exit_code_in_lines_that_fit_a_terminal()
+    {
+        var lines = CommandLineHelp.Manual("LaneDash", Game).Split('\n');
+
+        Assert.All(lines, l => Assert.True(l.Length <= LaunchOptions.UsageWidth, $"{l.Length} characters: {l}"));
+        Assert.All(Options, o =>
+        {
+            Assert.False(string.IsNullOrWhiteSpace(o.meaning), $"{o.option} says nothing of what it does");
+            Assert.Contains(lines, l => l.StartsWith($"  {o.option}  ") && l.Contains(o.meaning.Split(' ')[0]));
+        });
+        Assert.All(CommandLineHelp.ExitCodes, e => Assert.Contains(lines, l => l.StartsWith($"  {e.code}  ")));
+        // the game's own options sit where the usage puts them, among the engine's
+        Assert.Equal(["--ads", "--autoplay", "--monkey", "--gallery"], Forms().Select(f => f.Split(' ')[0]).SkipWhile(o => o != "--ads").Take(4));
+        Assert.Contains("--bench and --autoplay without --data-dir play over a temporary folder, never the player's own.", lines);
     }
 
     [Theory]
@@ -43,6 +62,6 @@ public partial class CommandLineHelpTests
     public void The_help_names_the_program_as_it_was_started(string? processPath, string name)
     {
         Assert.Equal(name, CommandLineHelp.ProgramName(processPath, "LaneDash.Desktop"));
-        Assert.StartsWith($"Usage: {name} [options]\n", CommandLineHelp.Manual(name));
+        Assert.StartsWith($"Usage: {name} [--headless]", CommandLineHelp.Manual(name, Game));
     }
 }

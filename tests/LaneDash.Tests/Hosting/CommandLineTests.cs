@@ -1,3 +1,5 @@
+using LaneDash.Content;
+
 namespace LaneDash.Tests.Hosting;
 
 /// <summary>The real executable's command line as a user meets it: what it prints and the code it ends with.</summary>
@@ -22,9 +24,9 @@ public class CommandLineTests
         var (code, lines) = Run(ask);
         Assert.Equal(0, code);
         // the tests start the build's own LaneDash.Desktop.dll; the release's launcher is LaneDash
-        Assert.Equal("Usage: LaneDash.Desktop [options]", lines[0]);
-        Assert.All(CommandLineHelp.Options, o => Assert.Contains(lines, l => l.StartsWith(o.option + " ") && l.EndsWith(o.meaning)));
-        Assert.All(CommandLineHelp.ExitCodes, e => Assert.Contains($"{e.code}  {e.meaning}", lines));
+        Assert.StartsWith("Usage: LaneDash.Desktop [--headless]", lines[0]);
+        Assert.Equal(CommandLineHelp.Manual("LaneDash.Desktop", LaneDashGame.Entry.switches)
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries), lines);
     }
 
     [Fact]

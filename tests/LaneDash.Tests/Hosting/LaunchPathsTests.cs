@@ -1,3 +1,5 @@
+using LaneDash.Content;
+
 namespace LaneDash.Tests.Hosting;
 
 public class LaunchPathsTests
@@ -37,7 +39,7 @@ public class LaunchPathsTests
 
     static LaunchOptions Options(string commandLine)
     {
-        Assert.True(LaunchOptions.TryParse(commandLine.Split(' '), out var o, out var error), error);
+        Assert.True(LaunchOptions.TryParse(commandLine.Split(' '), LaneDashGame.Entry.switches, out var o, out var error), error);
         return o;
     }
 }

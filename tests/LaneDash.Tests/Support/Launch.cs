@@ -13,7 +13,7 @@ sealed class Launch : IDisposable
     public Launch(string dataDir, bool ads = false, ILinkOpener? links = null)
     {
         Assert.True(LaunchOptions.TryParse(["--headless", "--ads", ads ? "on" : "off", "--data-dir", dataDir], out var options, out var error), error);
-        session = new GameSession(options, new RecordingAudioBackend(), links ?? new RecordingLinkOpener(), PlayScene.Entry);
+        session = new GameSession(options, new RecordingAudioBackend(), links ?? new RecordingLinkOpener(), LaneDashGame.Entry);
     }
 
     public GameState screen => GameManager.Instance!.currentState;

@@ -103,7 +103,7 @@ public static class GalleryShots
     /// <summary>A full-window ad card of the platform overlay, found by its layer's name.</summary>
     static GameMoment AdCard(string layer) => new($"the {layer} ad card", () =>
     {
-        var objects = World.Current.Objects;
+        var objects = World.current.objects;
         for (int i = 0; i < objects.Count; i++)
             if (objects[i].name == layer && objects[i].activeInHierarchy) return true;
         return false;

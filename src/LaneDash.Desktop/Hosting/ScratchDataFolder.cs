@@ -1,10 +1,11 @@
-namespace LaneDash.Engine;
+namespace LaneDash.Desktop.Hosting;
 
 /// <summary>
-/// A launch that measures or plays by itself (--bench, --autoplay) without --data-dir plays over a folder of its
-/// own, removed when it ends, so its coins and runs never reach the player's profile.
+/// A launch that measures (--bench) or that a game's option marks as <see cref="LaunchSwitch.ownFolder"/> (a demo)
+/// plays, without --data-dir, over a folder of its own, removed when it ends, so its coins and runs never reach
+/// the player's profile.
 /// </summary>
-public sealed class ScratchDataFolder : IDisposable
+sealed class ScratchDataFolder : IDisposable
 {
     readonly string? folder;
 
@@ -13,7 +14,7 @@ public sealed class ScratchDataFolder : IDisposable
     /// <summary>Points the launch at a fresh temporary folder when it needs one.</summary>
     public static ScratchDataFolder For(LaunchOptions options)
     {
-        if (options.dataDir != null || !(options.bench || options.autoplay)) return new ScratchDataFolder(null);
+        if (options.dataDir != null || !(options.bench || options.switches.Exists(s => s.what.ownFolder))) return new ScratchDataFolder(null);
         options.dataDir = Directory.CreateTempSubdirectory("lanedash-scratch-").FullName;
         return new ScratchDataFolder(options.dataDir);
     }
