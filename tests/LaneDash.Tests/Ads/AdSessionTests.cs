@@ -1,5 +1,7 @@
 using System.Text.Json;
 using LaneDash.Content;
+using LaneDash.Flow;
+using LaneDash.Screens;
 using LaneDash.Services;
 
 namespace LaneDash.Tests.Ads;
@@ -84,6 +86,35 @@ public class AdSessionTests
         Assert.Equal(rewards, listener.rewards);
         Assert.True(listener.onFrameThread);
         Assert.Empty(s.world.exceptions);
+    }
+
+    [Theory]
+    [InlineData(nameof(MainMenuScreen.PlayButtonClicked), "Interstitial")]
+    [InlineData(nameof(MainMenuScreen.RewardedBtnClick), "RewardedVideo")]
+    public void A_card_opened_after_the_splash_covers_the_whole_picture_scene_included(string control, string card)
+    {
+        // a new player's way: the splash's end draws the menu's canvas through the camera, under the 3D models
+        using var dir = new TempDirectory();
+        using (var store = new PreferenceStore(dir.File(PreferenceStore.FileName)))
+        {
+            store.SetInt(StoredKeys.GDRPEnable, 1);
+            store.SetInt(StoredKeys.FirstTimeDoubleTapPower, 1);
+            store.SetInt(StoredKeys.Tutorial, 1);
+            store.Flush();
+        }
+        using var s = new GameSession(new LaunchOptions { headless = true, dataDir = dir.Path }, new RecordingAudioBackend(),
+            new RecordingLinkOpener(), LaneDashGame.Entry);
+        AdsUtility.CPCheck = 0;
+        Step(s, 8 * 60);
+        Assert.Equal(CanvasMode.ThroughCamera, GamePlayManager.Instance!.mainCanvas!.GetComponent<Canvas>()!.renderMode);
+
+        Press(s, control);
+        Step(s, 30);
+        Assert.True(s.services.suspendsGame);
+        var list = s.BuildDrawList();
+        int cover = CanvasCover.Find(list, Screen.viewport);
+        Assert.True(cover >= 0, "something of the menu or the scene shows round the card");
+        Assert.Equal(card, list.ui[cover].owner.parent?.name);
     }
 
     [Fact]

@@ -166,6 +166,7 @@ public class ReplayTests : IClassFixture<RecordedRuns>
         game.Press("OnOkButtonClicked");
         game.Press(nameof(MainMenuScreen.MenuBtnCallBack));
         game.Until(() => game.Shows(nameof(MainMenuScreen.WatchBestRun)), 2f);
+        game.Frames(30); // pressed where it comes to rest, not as it slides past
         game.Press(nameof(MainMenuScreen.WatchBestRun));
         Assert.True(game.session.quitRequested);
         Assert.Equal(best, App.replayRequested);

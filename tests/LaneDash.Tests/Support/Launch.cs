@@ -10,9 +10,12 @@ sealed class Launch : IDisposable
 {
     public readonly GameSession session;
 
-    public Launch(string dataDir, bool ads = false, ILinkOpener? links = null)
+    /// <param name="window">the screen's size in pixels; the default window's when not given</param>
+    /// <param name="links">what opens the game's links; one that only records them when not given</param>
+    public Launch(string dataDir, bool ads = false, string? window = null, ILinkOpener? links = null)
     {
-        Assert.True(LaunchOptions.TryParse(["--headless", "--ads", ads ? "on" : "off", "--data-dir", dataDir], out var options, out var error), error);
+        string[] args = ["--headless", "--ads", ads ? "on" : "off", "--data-dir", dataDir, .. window != null ? ["--window", window] : Array.Empty<string>()];
+        Assert.True(LaunchOptions.TryParse(args, out var options, out var error), error);
         session = new GameSession(options, new RecordingAudioBackend(), links ?? new RecordingLinkOpener(), LaneDashGame.Entry);
     }
 

@@ -32,6 +32,13 @@ public static class GalleryShots
         foreach (var (key, value) in more) store.SetInt(key, value);
     };
 
+    /// <summary>A new player who has answered the consent popup: the splash comes first, and its end draws the menu through the camera.</summary>
+    static void PastConsent(PreferenceStore store)
+    {
+        store.SetInt(StoredKeys.GDRPEnable, 1);
+        store.SetInt(StoredKeys.Tutorial, 1);
+    }
+
     /// <summary>A returning player who has bought both other runners.</summary>
     static readonly Action<PreferenceStore> Owner = Returning((StoredKeys.Purchase, 1), (StoredKeys.Purchase2, 1));
 
@@ -100,16 +107,19 @@ public static class GalleryShots
     static readonly GameMoment NewBestPrompt = GameOverPart("new-best prompt", g => g.rateUsPopHighScore);
     static readonly GameMoment FinalPanel = GameOverPart("final game-over panel", g => g.gameOverPanel);
 
-    /// <summary>A full-window ad card of the platform overlay, found by its layer's name.</summary>
-    static GameMoment AdCard(string layer) => new($"the {layer} ad card", () =>
+    static readonly DrawList Shown = new();
+
+    /// <summary>A full-window ad card of the platform overlay, found by its layer's name, hiding all of the picture.</summary>
+    static GameMoment AdCard(string layer) => new($"the {layer} ad card over the whole picture", () =>
     {
-        var objects = World.current.objects;
-        for (int i = 0; i < objects.Count; i++)
-            if (objects[i].name == layer && objects[i].activeInHierarchy) return true;
-        return false;
+        DrawListBuilder.Build(World.current, Shown);
+        int cover = CanvasCover.Find(Shown, Screen.viewport);
+        return cover >= 0 && Shown.ui[cover].owner.parent is { name: var name, activeInHierarchy: true } && name == layer;
     });
 
     // ---- step sequences
+
+    static readonly GalleryStep[] AfterSplash = [Until(Splash, 1f), Until(Not(Splash), 10f), Wait(0.5f)];
 
     static readonly GalleryStep[] FoldOut = [Wait(0.5f), Press(nameof(MainMenuScreen.MenuBtnCallBack)), Wait(0.6f)];
 
@@ -129,7 +139,7 @@ public static class GalleryShots
     public static readonly IReadOnlyList<GalleryShot> All =
     [
         new("splash", Fresh, ads: false, [Wait(2f)], Splash),
-        new("consent-popup", Fresh, ads: false, [Until(Not(Splash), 10f), Wait(0.5f)], ConsentPopup),
+        new("consent-popup", Fresh, ads: false, AfterSplash, ConsentPopup),
         new("main-menu", Returning(), ads: false, [Wait(1f)], On(GameState.MainMenu)),
         new("main-menu-fold-out", Returning(), ads: false, FoldOut, FoldedOut),
         new("withdraw-consent-popup", Returning(), ads: false,
@@ -177,9 +187,9 @@ public static class GalleryShots
         new("game-over-panel", Returning((StoredKeys.HighScore, UnbeatenBest)), ads: false,
             [.. Play, Until(FinalPanel, 32f), Wait(0.5f)], FinalPanel),
         new("exit-popup", Returning(), ads: false, [Wait(0.5f), PressKey(Key.Escape), Wait(0.5f)], On(GameState.ExitPopup)),
-        new("ad-interstitial", Returning(), ads: true,
-            [Wait(0.5f), Press(nameof(MainMenuScreen.PlayButtonClicked)), Wait(2.5f)], AdCard("Interstitial")),
-        new("ad-rewarded-video", Returning(), ads: true,
-            [Wait(0.5f), Press(nameof(MainMenuScreen.RewardedBtnClick)), Wait(2f)], AdCard("RewardedVideo")),
+        new("ad-interstitial", PastConsent, ads: true,
+            [.. AfterSplash, Press(nameof(MainMenuScreen.PlayButtonClicked)), Wait(2.5f)], AdCard("Interstitial")),
+        new("ad-rewarded-video", PastConsent, ads: true,
+            [.. AfterSplash, Press(nameof(MainMenuScreen.RewardedBtnClick)), Wait(2f)], AdCard("RewardedVideo")),
     ];
 }
