@@ -85,6 +85,7 @@ public sealed class PlayerCollisionDetector : Behaviour
             case Tags.SideCollider:
                 var runner = PlayerScript.instance;
                 if (runner != null) runner.currentLane = runner.previousLane;
+                feedback?.SideBumped(other);
                 break;
         }
     }

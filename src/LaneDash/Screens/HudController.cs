@@ -15,6 +15,8 @@ public sealed partial class HudController : BaseMenu
 
     public UiText? scoreText, coinText;
     public GameObject? highScoreText;
+    /// <summary>The banner a new speed tier brings up, shown and hidden by the run's speed feedback.</summary>
+    public GameObject? speedUpText;
 
     protected override void Activated() => CallLater(nameof(HudControllerDelay), 2f);
 

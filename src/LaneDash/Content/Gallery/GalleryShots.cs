@@ -1,6 +1,8 @@
+using System.Numerics;
 using LaneDash.Flow;
 using LaneDash.Runner;
 using LaneDash.Screens;
+using LaneDash.Track;
 using static LaneDash.Content.Gallery.GalleryStep;
 using GameState = LaneDash.Flow.GameManager.GameState;
 using LaneDash.Feel;
@@ -107,6 +109,27 @@ public static class GalleryShots
     static readonly GameMoment NewBestPrompt = GameOverPart("new-best prompt", g => g.rateUsPopHighScore);
     static readonly GameMoment FinalPanel = GameOverPart("final game-over panel", g => g.gameOverPanel);
 
+    /// <summary>A slanted train a short way ahead in the runner's lane, a plain one in a lane beside it.</summary>
+    static readonly GameMoment SlantedTrainNearATrain = new("a slanted train near a plain train ahead", () =>
+        Running.holds() && ObjectPoolingManager.instance is { } pools && PlayerScript.instance is { } runner
+        && (Near(pools.slantTrainPool, pools.redTrainPool, runner.transform.position)
+            || Near(pools.slantTrainPool, pools.greenTrainPool, runner.transform.position)));
+
+    static bool Near(ObjectPooling? slanted, ObjectPooling? plain, Vector3 runner)
+    {
+        if (slanted == null || plain == null) return false;
+        foreach (var s in slanted.objectArrayList)
+        {
+            if (!s.activeInHierarchy) continue;
+            var a = s.transform.position;
+            if (a.Z - runner.Z is < 14f or > 40f || MathF.Abs(a.X - runner.X) > 1f) continue;
+            foreach (var p in plain.objectArrayList)
+                if (p.activeInHierarchy && MathF.Abs(p.transform.position.Z - a.Z) < 26f && MathF.Abs(p.transform.position.X - a.X) > 1f)
+                    return true;
+        }
+        return false;
+    }
+
     static readonly DrawList Shown = new();
 
     /// <summary>A full-window ad card of the platform overlay, found by its layer's name, hiding all of the picture.</summary>
@@ -159,6 +182,7 @@ public static class GalleryShots
         new("jump-landing", Owner, ads: false, [.. Play, Wait(3f), PressKey(Key.Up), Wait(0.3f), Until(JustLanded, 2f)], JustLanded),
         new("lane-change-lean", Owner, ads: false, [.. Play, Wait(3f), PressKey(Key.Right), Until(LeaningIntoALane, 0.3f)], LeaningIntoALane),
         new("top-speed", Owner, ads: false, [.. RunWith(0), Until(TopSpeed, 420f)], TopSpeed),
+        new("slanted-train-and-train", Owner, ads: false, [.. RunWith(0), Until(SlantedTrainNearATrain, 240f)], SlantedTrainNearATrain),
         new("landscape-window", Owner, ads: false, [.. RunWith(0), Wait(5f)], Running, window: (1280, 720)),
         new("ten-minutes-down-the-track", Owner, ads: false, [.. RunWith(0), Wait(600f)], FarDownTheTrack),
         new("power-magnet", Owner, ads: false,
