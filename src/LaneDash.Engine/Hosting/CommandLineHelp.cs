@@ -28,7 +28,7 @@ public static class CommandLineHelp
     public static readonly (int code, string meaning)[] ExitCodes =
     [
         (0, "a normal end; a replay that verified"),
-        (1, "no display for a window, a broken rule of --monkey, a replay that does not verify or cannot be played, a screenshot not saved"),
+        (1, "no display for a window, a screenshot not saved, a check that failed: a broken rule of --monkey, a replay that does not verify or cannot be played, the game's own checks"),
         (2, "a command line the game cannot follow (one line says why)"),
         (DataFolderLock.InUseExitCode, "another copy of the game is using the data folder"),
     ];

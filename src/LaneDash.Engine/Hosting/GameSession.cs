@@ -131,7 +131,7 @@ public sealed class GameSession : IDisposable
             services.events.Deliver(world);
             world.Frame(seconds);
             recorder?.StepEnded();
-            playback?.StepEnded();
+            playback?.StepEnded(world.sceneLoads > 1);
         }
         frames++;
         if (world.sceneLoads != scenesSeen)

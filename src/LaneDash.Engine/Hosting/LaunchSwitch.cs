@@ -18,6 +18,8 @@ public sealed record LaunchSwitch(string flag)
     public string? headlessRefusal { get; init; }
     /// <summary>Why the launch it asks for cannot run with --monkey; null when it can.</summary>
     public string? monkeyRefusal { get; init; }
+    /// <summary>Why it cannot go with --replay or --verify, which play a recording, in words that follow their name; null when it can.</summary>
+    public string? replayRefusal { get; init; }
     /// <summary>The launch it asks for runs without ads.</summary>
     public bool adsOff { get; init; }
     /// <summary>Without --data-dir the launch it asks for plays over a temporary folder of its own, so its runs never reach the player's profile.</summary>

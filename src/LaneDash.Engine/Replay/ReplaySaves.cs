@@ -13,12 +13,12 @@ public static class ReplaySaves
     public static void Submit(string path, Replay replay)
     {
         string text = ReplayFile.Write(replay);
-        if (writer != null) writer.Submit(path, text);
-        else ReplayWriter.Save(path, text);
+        if (writer != null) writer.Submit(path, text, replay.rules);
+        else ReplayWriter.Save(path, text, replay.rules);
     }
 
     /// <summary>Writes now, on this thread; false (with a line in the log) when it could not.</summary>
-    public static bool SaveNow(string path, Replay replay) => ReplayWriter.Save(path, ReplayFile.Write(replay));
+    public static bool SaveNow(string path, Replay replay) => ReplayWriter.Save(path, ReplayFile.Write(replay), replay.rules);
 
     /// <summary>Writes what the game did since its last scene load into that folder, for a fault report; the file, or null.</summary>
     public static string? SaveCut(string folder, string name, GameEntry game)
