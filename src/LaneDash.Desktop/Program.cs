@@ -44,10 +44,10 @@ using var signals = QuitSignals.Listen();
 if (options.verifyFile != null) return ReplayVerify.Run(options, game);
 if (options.replayFile != null) return ReplayWindow.Run(options, options.replayFile, game);
 var dataFolder = DataDirectory.Resolve(options.dataDir);
-using var folderLock = DataFolderLock.Take(dataFolder);
+using var folderLock = DataFolderLock.Take(dataFolder, out var unguarded);
 if (folderLock == null)
 {
-    Console.Error.WriteLine($"Another copy of the game is using the data folder {dataFolder}; close it first, or give this one its own folder with --data-dir.");
+    Console.Error.WriteLine(unguarded);
     return DataFolderLock.InUseExitCode;
 }
 if (options.monkeyEvents > 0) return MonkeyHost.Run(options, game);

@@ -25,12 +25,14 @@ public static class CommandLineHelp
     ];
 
     /// <summary>Each exit code and when the game ends with it.</summary>
-    public static readonly (int code, string meaning)[] ExitCodes =
+    public static readonly (string code, string meaning)[] ExitCodes =
     [
-        (0, "a normal end; a replay that verified"),
-        (1, "no display for a window, a screenshot not saved, a check that failed: a broken rule of --monkey, a replay that does not verify or cannot be played, the game's own checks"),
-        (2, "a command line the game cannot follow (one line says why)"),
-        (DataFolderLock.InUseExitCode, "another copy of the game is using the data folder"),
+        ("0", "a normal end; a replay that verified"),
+        ("1", "no display for a window, a screenshot not saved, a check that failed: a broken rule of --monkey, a replay that does not verify or cannot be played, the game's own checks"),
+        ("2", "a command line the game cannot follow (one line says why)"),
+        ($"{DataFolderLock.InUseExitCode}", "another copy of the game is using the data folder, or it cannot be guarded against one"),
+        ($"{GameSession.SaveFailedExitCode}", "the save as the launch ended failed (one line says so)"),
+        ("128+N", "a --monkey run stopped by quit signal N before its last event"),
     ];
 
     /// <summary>Every option, the game's own each after the engine's option it names.</summary>

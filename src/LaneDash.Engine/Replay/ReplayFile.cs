@@ -86,7 +86,7 @@ public static class ReplayFile
     {
         try
         {
-            using var reader = new StreamReader(path);
+            using var reader = new StreamReader(PlainFile.OpenRead(path));
             return Read(reader, rules, out problem);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -100,7 +100,7 @@ public static class ReplayFile
     {
         try
         {
-            using var reader = new StreamReader(path);
+            using var reader = new StreamReader(PlainFile.OpenRead(path));
             return Read(reader, rules, out var problem, headOnly: true) == null ? problem : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -28,6 +28,26 @@ public static class ReplaySaves
         return SaveNow(file, replay) ? file : null;
     }
 
+    /// <summary>Removes the temporary files of replays a killed launch left in <paramref name="folder"/>, as the profile's are.</summary>
+    public static void RemoveLeftovers(string folder)
+    {
+        // a link's target is not the game's to clean
+        if (!Directory.Exists(folder) || new DirectoryInfo(folder).LinkTarget is not null) return;
+        try
+        {
+            var replays = Directory.EnumerateFiles(folder, "*" + ReplayFile.Extension + ".*" + PrefsFile.TemporarySuffix)
+                .Select(leftover => Path.GetFileNameWithoutExtension(Path.GetFileNameWithoutExtension(leftover)))
+                .Where(name => name.EndsWith(ReplayFile.Extension, StringComparison.Ordinal))
+                .Distinct().ToList();
+            // each replay's own: only its name, a process number and the suffix
+            foreach (var name in replays) PrefsFile.RemoveLeftoverTemporaries(Path.Combine(folder, name));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // a stale temporary is harmless: saves write through a name of their own
+        }
+    }
+
     internal static void Reset()
     {
         writer = null;

@@ -50,7 +50,10 @@ internal sealed class ReplayWriter : BackgroundWriter
         }
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var folder = Path.GetDirectoryName(path)!;
+            if (new DirectoryInfo(folder).LinkTarget is not null)
+                throw new IOException($"{folder} is a link, and the game writes no file through a link");
+            Directory.CreateDirectory(folder);
             PrefsFile.Replace(path, Encoding.UTF8.GetBytes(text));
             return true;
         }
