@@ -14,6 +14,7 @@ public static class CommandLineHelp
         ("--input FILE", "play a script of input events, one a line: SECONDS ACTION ARGS"),
         ("--report FILE", "on quit, write a JSON report: frames, seed, stored entries, exceptions, problems"),
         ("--screenshot FILE", "in a window, save the last frame as a PNG"),
+        ("--audio-out FILE", "write the launch's sound mix as a WAV file"),
         ("--bench", "print the frame times as the last line"),
         ("--ads on|off", "off: no ad card, banner or rewarded video is ever ready (default on)"),
         ("--monkey N", "headless, send N seeded random events and check the game after every frame"),

@@ -18,6 +18,7 @@ public static class LaunchPaths
             return $"--input {o.inputFile} cannot be read: {read}";
         if (OutputProblem("--report", o.reportFile) is { } report) return report;
         if (OutputProblem("--screenshot", o.screenshotFile) is { } shot) return shot;
+        if (OutputProblem("--audio-out", o.audioOut) is { } sound) return sound;
         foreach (var (what, folder) in o.switches)
         {
             if (what.folderUse == null) continue;

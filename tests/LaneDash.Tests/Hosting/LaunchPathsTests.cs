@@ -14,6 +14,8 @@ public class LaunchPathsTests
     [InlineData("--report {0}/file/r.json", "--report {0}/file/r.json cannot be written")]
     [InlineData("--screenshot {0}", "--screenshot {0} is a folder, not a file")]
     [InlineData("--screenshot {0}/file/s.png", "--screenshot {0}/file/s.png cannot be written")]
+    [InlineData("--audio-out {0}", "--audio-out {0} is a folder, not a file")]
+    [InlineData("--audio-out {0}/file/mix.wav", "--audio-out {0}/file/mix.wav cannot be written")]
     [InlineData("--gallery {0}/file", "--gallery {0}/file is a file, not a folder")]
     [InlineData("--gallery {0}/file/shots", "--gallery {0}/file/shots cannot take pictures")]
     public void A_path_the_launch_cannot_use_is_named_with_its_reason(string commandLine, string reason)
@@ -30,10 +32,10 @@ public class LaunchPathsTests
         using var dir = new TempDirectory();
         File.WriteAllText(dir.File("in.txt"), "1 key Left\n");
         var o = Options($"--data-dir {dir.Path}/data --input {dir.File("in.txt")} --report {dir.Path}/reports/r.json " +
-                        $"--screenshot {dir.Path}/new/s.png --gallery {dir.Path}/all/shots");
+                        $"--screenshot {dir.Path}/new/s.png --audio-out {dir.Path}/sound/mix.wav --gallery {dir.Path}/all/shots");
 
         Assert.Null(LaunchPaths.Problem(o));
-        Assert.All(["data", "reports", "new", "all/shots"], folder => Assert.True(Directory.Exists(dir.File(folder)), folder));
+        Assert.All(["data", "reports", "new", "sound", "all/shots"], folder => Assert.True(Directory.Exists(dir.File(folder)), folder));
         Assert.Equal([dir.File("in.txt")], Directory.GetFiles(dir.Path, "*", SearchOption.AllDirectories));
     }
 
