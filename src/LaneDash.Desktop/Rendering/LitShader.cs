@@ -75,17 +75,22 @@ sealed class LitShader : IDisposable
         SetShaderValue(shader, fogColorLoc, new Vector3(fc.r, fc.g, fc.b) / 255f, ShaderUniformDataType.Vec3);
         SetShaderValue(shader, fogLoc, new Vector3(list.fogStart, list.fogEnd, list.fogEnabled ? 1f : 0f), ShaderUniformDataType.Vec3);
         SetUnlit(false);
+        Batch.Flush();
         BeginShaderMode(shader);
     }
 
     /// <summary>Switches glowing surfaces on or off; flushes what was drawn so far under the old setting.</summary>
     public void SetUnlit(bool on)
     {
-        Rlgl.DrawRenderBatchActive();
+        Batch.Flush();
         SetShaderValue(shader, unlitLoc, on ? 1f : 0f, ShaderUniformDataType.Float);
     }
 
-    public static void End() => EndShaderMode();
+    public static void End()
+    {
+        Batch.Flush();
+        EndShaderMode();
+    }
 
     public void Dispose() => UnloadShader(shader);
 }

@@ -44,7 +44,7 @@ sealed class SceneRenderer : IDisposable
         // see-through shapes (shadows) darken what is already there, in any order, and hide nothing behind them
         Rlgl.DisableDepthMask();
         DrawShapes(list, pixelsPerUnit, Pass.SeeThrough);
-        Rlgl.DrawRenderBatchActive();
+        Batch.Flush();
         Rlgl.EnableDepthMask();
         LitShader.End();
         End();
@@ -86,7 +86,7 @@ sealed class SceneRenderer : IDisposable
 
     static unsafe void Begin(in CameraMatrices cam, in PixelRect viewport, int surfaceHeight)
     {
-        Rlgl.DrawRenderBatchActive();
+        Batch.Flush();
         // GL counts rows from the bottom
         Rlgl.Viewport(viewport.x, surfaceHeight - (viewport.y + viewport.h), viewport.w, viewport.h);
         var projection = cam.projection;
@@ -105,7 +105,7 @@ sealed class SceneRenderer : IDisposable
 
     static void End()
     {
-        Rlgl.DrawRenderBatchActive();
+        Batch.Flush();
         Rlgl.SetCullFace(CullBack);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();

@@ -59,7 +59,7 @@ static class ShapeDrawer
     /// <summary>A unit mesh's quads in one colour: shared corners make four vertices a face where triangles take six.</summary>
     static void Quads(Vector3[] corners, RlColor color)
     {
-        Rlgl.CheckRenderBatchLimit(corners.Length);
+        if (Rlgl.CheckRenderBatchLimit(corners.Length)) Batch.Overflowed();
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (int i = 0; i < corners.Length; i++) Rlgl.Vertex3f(corners[i].X, corners[i].Y, corners[i].Z);
