@@ -14,15 +14,19 @@ sealed class LitShader : IDisposable
     const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
         in vec4 vertexColor;
         uniform mat4 mvp;
         out vec3 eyePos;
         out vec4 tint;
+        out float unlit;
         void main()
         {
             // the batch has already placed vertices, relative to the camera
             eyePos = vertexPosition;
             tint = vertexColor;
+            // glowing shapes say so in every vertex, so they share a draw with the lit ones
+            unlit = vertexTexCoord.x;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -31,9 +35,9 @@ sealed class LitShader : IDisposable
         #version 330
         in vec3 eyePos;
         in vec4 tint;
+        in float unlit;
         uniform vec3 sunDirection;
         uniform float ambient;
-        uniform float unlit;
         uniform vec3 fogColor;
         uniform vec3 fog; // start, end, on
         out vec4 finalColor;
@@ -55,14 +59,13 @@ sealed class LitShader : IDisposable
     const float Ambient = 0.55f;
 
     readonly Shader shader;
-    readonly int sunLoc, ambientLoc, unlitLoc, fogColorLoc, fogLoc;
+    readonly int sunLoc, ambientLoc, fogColorLoc, fogLoc;
 
     public LitShader()
     {
         shader = LoadShaderFromMemory(VertexSource, FragmentSource);
         sunLoc = GetShaderLocation(shader, "sunDirection");
         ambientLoc = GetShaderLocation(shader, "ambient");
-        unlitLoc = GetShaderLocation(shader, "unlit");
         fogColorLoc = GetShaderLocation(shader, "fogColor");
         fogLoc = GetShaderLocation(shader, "fog");
         SetShaderValue(shader, sunLoc, SunDirection, ShaderUniformDataType.Vec3);
@@ -74,16 +77,8 @@ sealed class LitShader : IDisposable
         var fc = list.fogColor;
         SetShaderValue(shader, fogColorLoc, new Vector3(fc.r, fc.g, fc.b) / 255f, ShaderUniformDataType.Vec3);
         SetShaderValue(shader, fogLoc, new Vector3(list.fogStart, list.fogEnd, list.fogEnabled ? 1f : 0f), ShaderUniformDataType.Vec3);
-        SetUnlit(false);
         Batch.Flush();
         BeginShaderMode(shader);
-    }
-
-    /// <summary>Switches glowing surfaces on or off; flushes what was drawn so far under the old setting.</summary>
-    public void SetUnlit(bool on)
-    {
-        Batch.Flush();
-        SetShaderValue(shader, unlitLoc, on ? 1f : 0f, ShaderUniformDataType.Float);
     }
 
     public static void End()

@@ -37,11 +37,12 @@ sealed class SceneRenderer : IDisposable
         shader.Begin(list);
         SortNearestFirst(list);
         float pixelsPerUnit = cam.PixelsPerUnit(1f, new RectF(into.x, into.y, into.w, into.h));
+        // glowing shapes go on after the lit ones, as they always have, but in the same draw: the shader tells them apart
         DrawShapes(list, pixelsPerUnit, Pass.Solid);
-        shader.SetUnlit(true);
         DrawShapes(list, pixelsPerUnit, Pass.Glowing);
-        shader.SetUnlit(false);
-        // see-through shapes (shadows) darken what is already there, in any order, and hide nothing behind them
+        // see-through shapes (shadows) darken what is already there, in any order, and hide nothing behind them;
+        // the depth mask applies to what is flushed after it is set
+        Batch.Flush();
         Rlgl.DisableDepthMask();
         DrawShapes(list, pixelsPerUnit, Pass.SeeThrough);
         Batch.Flush();
