@@ -42,7 +42,7 @@ static class ShapeDrawer
         switch (shape)
         {
             case Shape.Box: Quads(CubeFaces, color, glowing); break;
-            case Shape.Sphere: Quads(RoundMeshes.SphereQuads(Sides(pixels, RoundMeshes.MostSphereSides)), color, glowing); break;
+            case Shape.Sphere: RoundQuads(RoundMeshes.SphereQuads(Sides(pixels, RoundMeshes.MostSphereSides)), color, glowing); break;
             case Shape.Cylinder: Quads(RoundMeshes.CylinderQuads(Sides(pixels, RoundMeshes.MostCylinderSides)), color, glowing); break;
         }
         Rlgl.PopMatrix();
@@ -66,7 +66,24 @@ static class ShapeDrawer
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Rlgl.TexCoord2f(glowing ? 1f : 0f, 0f);
+        // no normal of its own: the shader takes each face's from the screen
+        Rlgl.Normal3f(0f, 0f, 0f);
         for (int i = 0; i < corners.Length; i++) Rlgl.Vertex3f(corners[i].X, corners[i].Y, corners[i].Z);
+        Rlgl.End();
+    }
+
+    /// <summary>The unit sphere's quads, each corner with the normal out from the middle, which the batch turns with the shape.</summary>
+    static void RoundQuads(Vector3[] corners, RlColor color, bool glowing)
+    {
+        if (Rlgl.CheckRenderBatchLimit(corners.Length)) Batch.Overflowed();
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(glowing ? 1f : 0f, 0f);
+        for (int i = 0; i < corners.Length; i++)
+        {
+            Rlgl.Normal3f(corners[i].X, corners[i].Y, corners[i].Z);
+            Rlgl.Vertex3f(corners[i].X, corners[i].Y, corners[i].Z);
+        }
         Rlgl.End();
     }
 
