@@ -71,7 +71,10 @@ public static class App
         ReplaySaves.Reset();
         links = new RecordingLinkOpener();
         Audio.backend = new RecordingAudioBackend();
+        Audio.ResetLevels();
+        TextMetrics.textScale = 1f;
         PrefStore.Current = new PreferenceStore(null);
+        Settings.Current = new SettingsStore(null);
         NotificationServices.Reset();
         AdServices.Reset();
         AnalyticsServices.Reset();

@@ -17,6 +17,7 @@ public static class FeelScene
     {
         BlobShadows.Round(runner, Vector3.Zero, RunnerShadow).AddComponent<FollowingShadow>();
         var flash = ScreenFlash.Build(canvas);
+        Captions.Build(canvas);
         var particles = Particles.Build(ParticlePool);
 
         var contacts = runner.AddComponent<ContactFeedback>();

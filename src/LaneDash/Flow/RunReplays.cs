@@ -17,6 +17,7 @@ public static class RunReplays
     public const string LastFile = "last" + ReplayFile.Extension, BestFile = "best" + ReplayFile.Extension;
 
     // names of the surviving values in the file
+    const string ForgivingJumps = "assist.forgivingJumps", GameSpeed = "assist.gameSpeed";
     const string Pilot = "pilot", RunState = "runState", RestartAsked = "restart", RateUsCount = "rateUs", ConsentOnce = "consentOnce", AdRequests = "adRequests";
 
     /// <summary>The scene is played by the autopilot, which a replay must bring along to play the same run.</summary>
@@ -62,8 +63,31 @@ public static class RunReplays
     public static void RunStarted()
     {
         runStarted = true;
+        TakeAssists();
         ReplayPlayback.current?.RunStarted(StartValues());
     }
+
+    /// <summary>
+    /// The run's assists: from the settings, written into its replay only when one is on, so a run without
+    /// them records what it always did; or, while a replay plays, from the replay.
+    /// </summary>
+    static void TakeAssists()
+    {
+        if (ReplayPlayback.current is { } playback)
+        {
+            Assists.RunStarted(Flag(playback.replay, ForgivingJumps, false), Number(playback.replay, GameSpeed, Assists.FullSpeed));
+            return;
+        }
+        Assists.RunStarted(Settings.Get(Assists.ForgivingJumps), Settings.Get(Assists.GameSpeed));
+        if (start == null) return;
+        start.state.Remove(ForgivingJumps);
+        start.state.Remove(GameSpeed);
+        if (Assists.forgivingJumps) start.state[ForgivingJumps] = "1";
+        if (Assists.speed != Assists.FullSpeed) start.state[GameSpeed] = Assists.speed.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The replay was played with an assist.</summary>
+    public static bool Assisted(Replay r) => r.state.ContainsKey(ForgivingJumps) || r.state.ContainsKey(GameSpeed);
 
     /// <summary>The run is over: the final panel, a restart or home. Only the first call of a scene load counts.</summary>
     /// <param name="scoreKept">false where the game does not keep the run's score as a best (home from the pause)</param>
@@ -71,6 +95,7 @@ public static class RunReplays
     {
         if (!runStarted || runEnded) return;
         runEnded = true;
+        Assists.RunEnded();
         var (score, coins) = Figures();
         var playback = ReplayPlayback.current;
         if (playback != null)
@@ -82,7 +107,7 @@ public static class RunReplays
         if (start == null || recorder == null || LastPath is not { } last) return;
         var replay = Finish(recorder, score, coins, recorder.steps + 1, ReplayEnding.Run);
         ReplaySaves.Submit(last, replay);
-        if (scoreKept && score > bestBefore) ReplaySaves.Submit(BestPath!, replay);
+        if (scoreKept && score > bestBefore && !Assists.any) ReplaySaves.Submit(BestPath!, replay);
     }
 
     /// <summary>What the run begins with that a score depends on beyond the input: the runner, the power-ups' bought

@@ -30,6 +30,7 @@ public sealed partial class MainMenuScreen : BaseMenu, RewardedVideoListenrer
     public List<GameObject> heroes = new();
     public GameObject? videoAdsPopUp, SettingsPopup, GDPRPopup;
     public GameObject? AccetptButton, AfterAccetpt, OkButton, AfterOk;
+    public SettingsScreen? settingsScreen;
 
     public static MainMenuScreen? Instance => SceneLookup.Refresh(ref instance);
 
@@ -87,6 +88,12 @@ public sealed partial class MainMenuScreen : BaseMenu, RewardedVideoListenrer
     {
         var gm = GameManager.Instance;
         if (!Input.backKey || gm == null || gm.isExitCall) return;
+        if (settingsScreen is { isOpen: true })
+        {
+            // the back key leaves the settings first, as their back buttons do
+            settingsScreen.Back();
+            return;
+        }
         AdsUtility.showAd(0);
         gm.isExitCall = true;
         MenuManager.Instance?.PushMenu(GameManager.GameState.ExitPopup);

@@ -23,7 +23,7 @@ public class MainMenuTests
         Assert.Same(menu.boosterSprite[1], menu.boosterImage!.picture);
         Assert.Equal((10000f, false), (Camera.main!.farClipPlane, Fog.enabled));
         Assert.Equal(0.4f, SoundManager.Instance!.BGM!.volume); // the menu music is quieter than the run's
-        Assert.Equal(["Sound", "DoubleTapPowerCallBack", "RewardedBtnClick", "MenuBtnCallBack", "PlayButtonClicked",
+        Assert.Equal(["Sound", "DoubleTapPowerCallBack", "RewardedBtnClick", "OpenSettings", "MenuBtnCallBack", "PlayButtonClicked",
             "ShowVideoAdsPopUp", "onImg_1Click", "onImg_2Click", "Brambleway", "CharacterSelectCallBack"], s.Controls());
     }
 

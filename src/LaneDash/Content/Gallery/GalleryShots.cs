@@ -101,6 +101,8 @@ public static class GalleryShots
     static GameMoment Showing(string what, Func<MainMenuScreen, GameObject?> popup) =>
         new($"the {what} on the main menu", () => MainMenuScreen.Instance is { } m && popup(m)?.activeInHierarchy == true);
 
+    static readonly GameMoment SettingsShow = Showing("settings", m => m.settingsScreen?.gameObject);
+
     static GameMoment SelectionShows(int character) => new($"runner {character + 1} in the selection",
         () => Manager?.currentState == GameState.CharacterSelection
               && MenuManager.Instance?.createdMenus?.GetValueOrDefault(GameState.CharacterSelection) is Character_Selection s
@@ -153,6 +155,8 @@ public static class GalleryShots
     static readonly GalleryStep[] AfterSplash = [Until(Splash, 1f), Until(Not(Splash), 10f), Wait(0.5f)];
 
     static readonly GalleryStep[] FoldOut = [Wait(0.5f), Press(nameof(MainMenuScreen.MenuBtnCallBack)), Wait(0.6f)];
+
+    static readonly GalleryStep[] OpenSettings = [Wait(0.5f), Press(nameof(MainMenuScreen.OpenSettings)), Wait(0.3f)];
 
     static readonly GalleryStep[] Play = [Wait(0.5f), Press(nameof(MainMenuScreen.PlayButtonClicked)), Until(Running, 1f)];
 
@@ -226,5 +230,12 @@ public static class GalleryShots
             [.. AfterSplash, Press(nameof(MainMenuScreen.PlayButtonClicked)), Wait(2.5f)], AdCard("Interstitial")),
         new("ad-rewarded-video", PastConsent, ads: true,
             [.. AfterSplash, Press(nameof(MainMenuScreen.RewardedBtnClick)), Wait(2f)], AdCard("RewardedVideo")),
+        new("settings", Returning(), ads: false, OpenSettings, SettingsShow),
+        new("settings-small-window", Returning(), ads: false, OpenSettings, SettingsShow, window: (360, 640)),
+        new("settings-controls", Returning(), ads: false, [.. OpenSettings, Press(nameof(SettingsScreen.OpenControls)), Wait(0.3f)],
+            Showing("controls", m => m.settingsScreen?.controls)),
+        // the crash's moment again, to set beside its picture without reduced motion
+        new("crash-reduced-motion", Returning(), ads: false,
+            [Do("reduced motion on", () => Settings.Set(PlayerSettings.ReducedMotion, true)), .. Play, Until(Crashed, 25f), Wait(0.08f)], Crashed),
     ];
 }

@@ -35,6 +35,8 @@ public static class MainMenuFactory
         Label(title, "Tagline", "Swipe to switch lanes, jump and slide", new Vector2(0f, -75f), 860f, 40f, ScreenPalette.Note);
         Hero(menu, root, items);
         Powers(menu, items);
+        IconButton(items, nameof(MainMenuScreen.OpenSettings), "sliders", new Vector2(430f, -170f), 140f,
+            ScreenPalette.Quiet, menu.OpenSettings);
         FoldOut(menu, items);
         Button(items, nameof(MainMenuScreen.PlayButtonClicked), "PLAY", new Vector2(-70f, -480f), new Vector2(640f, 220f),
             ScreenPalette.Primary, menu.PlayButtonClicked);
@@ -43,6 +45,7 @@ public static class MainMenuFactory
         OtherTitles(menu, items);
 
         MainMenuPopups.Build(menu, root);
+        menu.settingsScreen = SettingsScreenFactory.Build(root);
         var consent = ConsentUi.BuildPopup(root);
         consent.AddComponent<RenderCameraChecker>();
         menu.GDPRPopup = consent;
