@@ -66,14 +66,7 @@ public sealed class RunnerClearColumn : Behaviour
 
     void Place(float top)
     {
-        float y = top;
-        for (int i = 0; i < members.Length; i++)
-        {
-            var m = members[i];
-            if (!m.gameObject.activeSelf) continue;
-            m.anchoredPosition = m.anchoredPosition with { Y = y };
-            y -= step;
-        }
+        StackedColumn.Stack(members, top, step);
         if (beside != null) beside.anchoredPosition = beside.anchoredPosition with { Y = top };
     }
 

@@ -9,7 +9,10 @@ public sealed class StackedColumn : Behaviour
     public UiRect[] members = [];
     public float top, step;
 
-    protected override void AfterFrameStep()
+    protected override void AfterFrameStep() => Stack(members, top, step);
+
+    /// <summary>Stacks the members that show from that height down, a step apart.</summary>
+    public static void Stack(UiRect[] members, float top, float step)
     {
         float y = top;
         for (int i = 0; i < members.Length; i++)
