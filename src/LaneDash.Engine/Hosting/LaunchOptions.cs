@@ -80,7 +80,7 @@ public sealed class LaunchOptions
                     break;
                 case "--window":
                     if (!TryParseSize(Next(), out options.width, out options.height))
-                        return Fail(out error, "--window takes WIDTHxHEIGHT, for example 540x960");
+                        return Fail(out error, "--window takes WIDTHxHEIGHT, each side 64 to 16384, for example 540x960");
                     options.windowGiven = true;
                     break;
                 case "--data-dir":

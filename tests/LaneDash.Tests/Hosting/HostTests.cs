@@ -115,6 +115,22 @@ public class HostTests
         Assert.Contains(reason, error);
     }
 
+    // each side 64 to 16384 pixels, as the README's command line says
+    [Theory]
+    [InlineData("1x1", false)]
+    [InlineData("63x960", false)]
+    [InlineData("540x63", false)]
+    [InlineData("16385x960", false)]
+    [InlineData("540x16385", false)]
+    [InlineData("100000x100000", false)]
+    [InlineData("64x64", true)]
+    [InlineData("16384x16384", true)]
+    public void A_window_size_is_taken_only_inside_the_range_the_readme_gives(string size, bool taken)
+    {
+        Assert.Equal(taken, LaunchOptions.TryParse(["--window", size], out _, out var error));
+        if (!taken) Assert.Contains("64 to 16384", error);
+    }
+
     [Fact]
     public void Command_line_options_are_read()
     {
