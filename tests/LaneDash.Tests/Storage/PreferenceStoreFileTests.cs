@@ -283,18 +283,12 @@ public sealed class PreferenceStoreFileTests : IDisposable
         for (var frame = 0; frame < PreferenceStore.RetryFrames; frame++)
             store.EndFrame();
 
-        Assert.True(WaitForFile("""{"version":1,"entries":{"coins":{"int":2}}}"""), File.ReadAllText(PrefsPath));
-        Assert.Contains(Log.Lines, l => l.Contains($"Saved preferences to {PrefsPath} again"));
-    }
-
-    private bool WaitForFile(string contents)
-    {
-        for (var tries = 0; tries < 500; tries++, Thread.Sleep(10))
-        {
-            if (File.ReadAllText(PrefsPath) == contents)
-                return true;
-        }
-        return false;
+        // the writer renames the file into place before it logs the line: wait for both, however loaded the machine
+        const string saved = """{"version":1,"entries":{"coins":{"int":2}}}""";
+        string again = $"Saved preferences to {PrefsPath} again";
+        bool bothSeen = SpinWait.SpinUntil(() => File.ReadAllText(PrefsPath) == saved && Log.Lines.Any(l => l.Contains(again)),
+            TimeSpan.FromSeconds(30));
+        Assert.True(bothSeen, $"{File.ReadAllText(PrefsPath)}\n{string.Join('\n', Log.Lines.Where(l => l.Contains(PrefsPath)))}");
     }
 
     [Fact]
