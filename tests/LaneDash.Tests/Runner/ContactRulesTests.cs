@@ -211,6 +211,25 @@ public class ReviveTests
         Assert.True(f.runner.controller!.detectCollisions);
     }
 
+    [Theory]
+    [InlineData(nameof(ObjectPoolingManager.redTrainPool))]
+    [InlineData(nameof(ObjectPoolingManager.greenTrainPool))]
+    [InlineData(nameof(ObjectPoolingManager.slantTrainPool))]
+    [InlineData(nameof(ObjectPoolingManager.smallBarigadePool))]
+    [InlineData(nameof(ObjectPoolingManager.largeBarigadePool))]
+    public void A_revive_clears_every_kind_of_obstacle_in_the_runners_lane_and_none_beside_it(string pool)
+    {
+        using var f = new RunFixture(obstacles: false);
+        f.gm.gameStats!.CoinsCount = 1000;
+        Ahead(f, Pools.redTrainPool, 5f);
+        var of = (ObjectPooling)typeof(ObjectPoolingManager).GetField(pool)!.GetValue(Pools)!;
+        var inLane = Ahead(f, of, 20f);
+        var beside = Ahead(f, of, 20f, lane: 0);
+        f.t.Seconds(2); // the crash, and the offer a second later
+        GameOverPannel.Instance!.SaveCallBack();
+        Assert.Equal((false, true), (inLane.activeSelf, beside.activeSelf));
+    }
+
     [Fact]
     public void A_video_revive_in_a_whole_launch_plays_on()
     {
