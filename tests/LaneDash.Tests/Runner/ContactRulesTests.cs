@@ -96,6 +96,30 @@ public class ContactRulesTests
         Assert.Equal(Game.GameState.Playing, Game.gameState);
     }
 
+    // the runner first steps into an edge lane, so the lane it bounces back to is not the middle it started in
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    [InlineData(0, true)]
+    [InlineData(2, true)]
+    public void A_swerve_into_a_trains_side_bounces_the_runner_back_to_the_lane_it_came_from(int edge, bool flying)
+    {
+        using var f = new RunFixture(obstacles: false);
+        PlayerPowerManager.instance!.isJetpackEnabled = flying;
+        var toEdge = edge == 0 ? (Action)f.runner.LeftSwiped : f.runner.RightSwiped;
+        var toMiddle = edge == 0 ? (Action)f.runner.RightSwiped : f.runner.LeftSwiped;
+        toEdge();
+        f.Frames(40);
+        Assert.Equal(f.gm.lanePositions[edge], f.position.X, 2);
+
+        Ahead(f, TrackTemplates.GreenTrain, -5f, lane: 1); // alongside the runner
+        toMiddle(); // swerve into its side
+        f.Frames(30);
+        Assert.Equal(edge, f.runner.currentLane);
+        Assert.Equal(f.gm.lanePositions[edge], f.position.X, 2);
+        Assert.Equal(Game.GameState.Playing, Game.gameState);
+    }
+
     [Fact]
     public void Two_coins_in_one_frame_count_twice_and_restart_the_coin_sound()
     {
