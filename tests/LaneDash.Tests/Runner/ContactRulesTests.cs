@@ -78,6 +78,27 @@ public class ContactRulesTests
         Assert.InRange(f.runner.controller!.worldBounds.max.Z, face - 0.05f, face);
     }
 
+    // a barricade in the middle lane, met by a swerve from the left lane when it is already beside the runner
+    [Theory]
+    [InlineData(nameof(TrackTemplates.SmallBarricade))]
+    [InlineData(nameof(TrackTemplates.LargeBarricade))]
+    public void A_crash_into_the_side_of_a_barricade_leaves_the_runner_where_it_met_it(string obstacle)
+    {
+        using var f = new RunFixture(obstacles: false);
+        f.runner.LeftSwiped();
+        f.Frames(40);
+        // three sideways steps to reach the barricade, the runner's middle level with the barricade's then
+        float ahead = 3f * f.runner.speed / 60f - BarricadeModels.SmallTrigger.center.Z;
+        var barricade = Ahead(f, Named(obstacle), ahead, lane: 1);
+        f.runner.RightSwiped();
+        for (int i = 0; i < 10 && Game.gameState == Game.GameState.Playing; i++) f.Frames(1);
+
+        Assert.Equal(Game.GameState.GameOver, Game.gameState);
+        var hit = barricade.GetComponent<BoxVolume>()!.worldBounds;
+        var body = f.runner.controller!.worldBounds;
+        Assert.True(body.max.Z > hit.min.Z && body.min.Z < hit.max.Z, $"the runner {body.min.Z}..{body.max.Z} was moved off the barricade {hit.min.Z}..{hit.max.Z}");
+    }
+
     [Fact]
     public void In_flight_nothing_kills_but_a_side_still_bounces_the_runner_back()
     {
