@@ -63,6 +63,23 @@ public class HudTests
         Assert.True(label.activeSelf);
     }
 
+    [Fact]
+    public void A_first_runs_new_best_label_waits_for_the_score_to_pass_a_stored_best_of_0()
+    {
+        using var s = new RunScreens();
+        Game.gameState = Game.GameState.Start;
+        s.ScoreOf(0);
+        s.t.Seconds(2f); // what the fixture's first frames of running showed is over
+        s.stats.HighScore = 0;
+        s.gui.oneTimeShowHighScoreText = false; // a first run, armed
+        var label = s.gui.highScoreText!;
+        s.t.Seconds(2f); // seconds at the start line equal the best, they do not beat it
+        Assert.False(label.activeSelf);
+
+        s.ScoreOf(1);
+        Assert.True(label.activeSelf);
+    }
+
     [Theory]
     [InlineData(0.01f, false, 0.01f)]
     [InlineData(0.5f, true, 0.4f)]
