@@ -1,1 +1,2 @@
 global using LaneDash.Engine;
+global using LaneDash.Tests.Support;

@@ -1,8 +1,6 @@
 using System.Text.Json;
 using LaneDash.Content;
 using LaneDash.Services;
-using LaneDash.Tests.Screens;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Ads;
 

@@ -1,5 +1,4 @@
 using LaneDash.Flow;
-using LaneDash.Tests.Screens;
 
 namespace LaneDash.Tests.Ads;
 

@@ -1,6 +1,3 @@
-using LaneDash.Tests.Engine;
-using LaneDash.Tests.Storage;
-
 namespace LaneDash.Tests.Ads;
 
 /// <summary>The desktop stand-ins on their own, their timers stepped by hand.</summary>

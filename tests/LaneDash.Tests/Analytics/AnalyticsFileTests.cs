@@ -1,7 +1,6 @@
 using System.Text.Json;
 using LaneDash.Content;
 using LaneDash.Services;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Analytics;
 

@@ -1,5 +1,3 @@
-using LaneDash.Tests.Engine;
-
 namespace LaneDash.Tests.Consent;
 
 /// <summary>The desktop ad service as consent starts it: again at any time, reporting on the frame thread.</summary>

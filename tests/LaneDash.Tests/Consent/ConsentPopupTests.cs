@@ -1,6 +1,5 @@
 using LaneDash.Content;
 using LaneDash.Flow;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Consent;
 

@@ -53,7 +53,7 @@ public class ConsentScrollTests
         var all = ConsentTextLines.Wrap(LongPolicy, view.charsPerLine);
         Assert.True(all.Count > 3 * view.lines.Count, "the fixture should be several screens long");
         Assert.True(view.moreBelow!.activeSelf);
-        Assert.Empty(LaneDash.Tests.Screens.LabelLayout.Problems(s.t.world)); // the note under the lines fits as well
+        Assert.Empty(LabelLayout.Problems(s.t.world)); // the note under the lines fits as well
 
         var read = new SortedSet<int>();
         for (int step = 0; step < 200 && read.Count < all.Count; step++)

@@ -1,8 +1,6 @@
 using LaneDash.Content;
 using LaneDash.Screens;
 using LaneDash.Services;
-using LaneDash.Tests.Engine;
-using LaneDash.Tests.Screens;
 using ConsentScreen = LaneDash.Services.Consent;
 
 namespace LaneDash.Tests.Consent;

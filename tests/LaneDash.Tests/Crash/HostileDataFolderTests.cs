@@ -1,6 +1,5 @@
 using System.Text.Json;
 using LaneDash.Flow;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Crash;
 

@@ -1,7 +1,4 @@
 using System.Text.Json;
-using LaneDash.Tests.Crash;
-using LaneDash.Tests.Screens;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Desktop;
 

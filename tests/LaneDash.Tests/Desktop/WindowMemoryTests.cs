@@ -1,5 +1,3 @@
-using LaneDash.Tests.Storage;
-
 namespace LaneDash.Tests.Desktop;
 
 public class WindowMemoryTests

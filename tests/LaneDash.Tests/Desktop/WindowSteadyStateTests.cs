@@ -1,6 +1,3 @@
-using LaneDash.Tests.Crash;
-using LaneDash.Tests.Storage;
-
 namespace LaneDash.Tests.Desktop;
 
 /// <summary>The real window in a process of its own, where nothing has been made yet that play could be first to make.</summary>

@@ -1,7 +1,6 @@
 using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Engine;
 

@@ -2,7 +2,6 @@ using System.Text.Json;
 using LaneDash.Content;
 using LaneDash.Flow;
 using LaneDash.Screens;
-using LaneDash.Tests.Storage;
 using GameState = LaneDash.Flow.GameManager.GameState;
 
 namespace LaneDash.Tests.Engine;

@@ -2,7 +2,6 @@ using System.Numerics;
 using LaneDash.Content;
 using LaneDash.Feel;
 using LaneDash.Runner;
-using LaneDash.Tests.Runner;
 using LaneDash.Track;
 
 namespace LaneDash.Tests.Feel;

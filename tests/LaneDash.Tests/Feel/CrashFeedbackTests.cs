@@ -1,7 +1,6 @@
 using LaneDash.Content;
 using LaneDash.Feel;
 using LaneDash.Flow;
-using LaneDash.Tests.Runner;
 
 namespace LaneDash.Tests.Feel;
 

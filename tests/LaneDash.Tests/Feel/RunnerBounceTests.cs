@@ -1,6 +1,5 @@
 using LaneDash.Content;
 using LaneDash.Feel;
-using LaneDash.Tests.Runner;
 
 namespace LaneDash.Tests.Feel;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using LaneDash.Content;
 using LaneDash.Flow;
 using LaneDash.Runner;
-using LaneDash.Tests.Runner;
 
 namespace LaneDash.Tests.Feel;
 

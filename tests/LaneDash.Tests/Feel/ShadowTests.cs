@@ -1,7 +1,6 @@
 using System.Numerics;
 using LaneDash.Content;
 using LaneDash.Feel;
-using LaneDash.Tests.Runner;
 using LaneDash.Track;
 
 namespace LaneDash.Tests.Feel;

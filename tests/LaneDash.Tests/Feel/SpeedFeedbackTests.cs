@@ -2,7 +2,6 @@ using LaneDash.Content;
 using LaneDash.Feel;
 using LaneDash.Runner;
 using LaneDash.Screens;
-using LaneDash.Tests.Runner;
 
 namespace LaneDash.Tests.Feel;
 

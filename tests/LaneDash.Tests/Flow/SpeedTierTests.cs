@@ -1,7 +1,6 @@
 using System.Numerics;
 using LaneDash.Flow;
 using LaneDash.Screens;
-using LaneDash.Tests.Runner;
 
 namespace LaneDash.Tests.Flow;
 

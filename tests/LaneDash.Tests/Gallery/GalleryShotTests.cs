@@ -1,5 +1,4 @@
 using LaneDash.Content.Gallery;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Gallery;
 

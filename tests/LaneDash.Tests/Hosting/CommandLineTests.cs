@@ -1,6 +1,3 @@
-using LaneDash.Tests.Crash;
-using LaneDash.Tests.Storage;
-
 namespace LaneDash.Tests.Hosting;
 
 /// <summary>The real executable's command line as a user meets it: what it prints and the code it ends with.</summary>

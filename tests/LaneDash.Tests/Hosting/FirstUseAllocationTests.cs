@@ -1,6 +1,5 @@
 using LaneDash.Flow;
 using LaneDash.Runner;
-using LaneDash.Tests.Runner;
 
 namespace LaneDash.Tests.Hosting;
 

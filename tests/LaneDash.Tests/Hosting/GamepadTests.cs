@@ -1,7 +1,5 @@
 using System.Text.Json;
 using LaneDash.Content;
-using LaneDash.Tests.Screens;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Hosting;
 

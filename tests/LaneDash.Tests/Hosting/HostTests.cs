@@ -1,8 +1,5 @@
 using System.Text.Json;
 using LaneDash.Content;
-using LaneDash.Tests.Crash;
-using LaneDash.Tests.Screens;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Hosting;
 

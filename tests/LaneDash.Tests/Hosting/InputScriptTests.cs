@@ -79,7 +79,7 @@ public class InputScriptTests
     [Fact]
     public void Tap_and_swipe_reach_input_in_phone_convention_and_release_later()
     {
-        using var t = new Engine.TestWorld();
+        using var t = new TestWorld();
         Screen.Resize(540, 960);
         var player = new ScriptPlayer(InputScript.Parse(new StringReader("0 swipe 100 900 100 500 0.05\n"), out _));
         Input.BeginFrame();

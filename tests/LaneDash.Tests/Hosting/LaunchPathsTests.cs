@@ -1,5 +1,3 @@
-using LaneDash.Tests.Storage;
-
 namespace LaneDash.Tests.Hosting;
 
 public class LaunchPathsTests

@@ -1,5 +1,4 @@
 using LaneDash.Content;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Hosting;
 

@@ -1,6 +1,5 @@
 using LaneDash.Flow;
 using LaneDash.Services;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Hosting;
 

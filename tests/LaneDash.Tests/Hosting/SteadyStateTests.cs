@@ -1,7 +1,4 @@
 using LaneDash.Content;
-using LaneDash.Tests.Crash;
-using LaneDash.Tests.Screens;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Hosting;
 

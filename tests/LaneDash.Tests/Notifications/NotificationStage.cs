@@ -1,6 +1,4 @@
 using LaneDash.Services;
-using LaneDash.Tests.Engine;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Notifications;
 

@@ -1,5 +1,3 @@
-using LaneDash.Tests.Screens;
-
 namespace LaneDash.Tests.Render;
 
 public class CullingMaskTests

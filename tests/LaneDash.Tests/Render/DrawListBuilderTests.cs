@@ -1,5 +1,4 @@
 using System.Numerics;
-using LaneDash.Tests.Engine;
 
 namespace LaneDash.Tests.Render;
 

@@ -1,9 +1,6 @@
 using LaneDash.Content;
 using LaneDash.Flow;
 using LaneDash.Screens;
-using LaneDash.Tests.Desktop;
-using LaneDash.Tests.Hosting;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Replays;
 

@@ -3,8 +3,6 @@ using LaneDash.Flow;
 using LaneDash.Proof;
 using LaneDash.Runner;
 using LaneDash.Screens;
-using LaneDash.Tests.Screens;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Runner;
 

@@ -5,7 +5,6 @@ using LaneDash.Runner;
 using LaneDash.Screens;
 using LaneDash.Services;
 using LaneDash.Track;
-using LaneDash.Tests.Hosting;
 
 namespace LaneDash.Tests.Runner;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using LaneDash.Flow;
 using LaneDash.Runner;
-using LaneDash.Tests.Hosting;
 
 namespace LaneDash.Tests.Runner;
 

@@ -1,7 +1,6 @@
 using LaneDash.Flow;
 using LaneDash.Runner;
 using LaneDash.Screens;
-using LaneDash.Tests.Runner;
 using GameState = LaneDash.Flow.GameManager.GameState;
 
 namespace LaneDash.Tests.Screens;

@@ -1,6 +1,4 @@
 using LaneDash.Flow;
-using LaneDash.Tests.Hosting;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Screens;
 

@@ -46,7 +46,7 @@ public class LabelFitTests
     [InlineData(Most, "1B")]
     public void A_count_in_a_small_badge_shortens_from_ten_thousand_without_rounding_up(int count, string shown)
     {
-        using var t = new Engine.TestWorld();
+        using var t = new TestWorld();
         var label = new GameObject("Count").AddComponent<UiText>();
         label.SetCount(count);
         Assert.Equal(shown, label.text);
@@ -169,8 +169,8 @@ public class LabelFitTests
     [MemberData(nameof(AdCards))]
     public void The_ad_cards(int width, int height, bool video)
     {
-        using var dir = new Storage.TempDirectory();
-        using var t = new Engine.TestWorld();
+        using var dir = new TempDirectory();
+        using var t = new TestWorld();
         Screen.Resize(width, height); // after the launch reset, which puts the default window back
         var services = new PlatformServices(true, dir.Path);
         if (video)

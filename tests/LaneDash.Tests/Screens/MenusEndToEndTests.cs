@@ -2,8 +2,6 @@ using System.Numerics;
 using LaneDash.Content;
 using LaneDash.Flow;
 using LaneDash.Screens;
-using LaneDash.Tests.Hosting;
-using LaneDash.Tests.Storage;
 using GameState = LaneDash.Flow.GameManager.GameState;
 
 namespace LaneDash.Tests.Screens;

@@ -1,7 +1,6 @@
 using LaneDash.Content;
 using LaneDash.Content.Gallery;
 using LaneDash.Screens;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Screens;
 

@@ -1,7 +1,6 @@
 using LaneDash.Content;
 using LaneDash.Flow;
 using LaneDash.Screens;
-using LaneDash.Tests.Engine;
 using GameState = LaneDash.Flow.GameManager.GameState;
 
 namespace LaneDash.Tests.Screens;

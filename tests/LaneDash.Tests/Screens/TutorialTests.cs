@@ -1,7 +1,6 @@
 using System.Numerics;
 using LaneDash.Flow;
 using LaneDash.Screens;
-using LaneDash.Tests.Engine;
 using LaneDash.Track;
 
 namespace LaneDash.Tests.Screens;

@@ -2,7 +2,6 @@ using LaneDash.Content;
 using LaneDash.Flow;
 using LaneDash.Screens;
 using LaneDash.Tests.Replays;
-using LaneDash.Tests.Storage;
 using LaneDash.Track;
 using Xunit.Abstractions;
 using Xunit.Sdk;

@@ -1,6 +1,4 @@
 using LaneDash.Content;
-using LaneDash.Tests.Engine;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Sound;
 

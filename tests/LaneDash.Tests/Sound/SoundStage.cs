@@ -1,7 +1,6 @@
 using LaneDash.Content;
 using LaneDash.Flow;
 using LaneDash.Services;
-using LaneDash.Tests.Engine;
 
 namespace LaneDash.Tests.Sound;
 

@@ -1,8 +1,6 @@
 using System.Text.Json;
 using LaneDash.Flow;
 using LaneDash.Screens;
-using LaneDash.Tests.Hosting;
-using LaneDash.Tests.Screens;
 using GameState = LaneDash.Flow.GameManager.GameState;
 
 namespace LaneDash.Tests.Storage;

@@ -1,6 +1,5 @@
 using LaneDash.Content;
 using LaneDash.Proof;
-using LaneDash.Tests.Crash;
 
 namespace LaneDash.Tests.Track;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using LaneDash.Tests.Engine;
 using LaneDash.Track;
 
 namespace LaneDash.Tests.Track;

@@ -3,7 +3,6 @@ using LaneDash.Content;
 using LaneDash.Flow;
 using LaneDash.Proof;
 using LaneDash.Runner;
-using LaneDash.Tests.Runner;
 using LaneDash.Track;
 
 namespace LaneDash.Tests.Track;

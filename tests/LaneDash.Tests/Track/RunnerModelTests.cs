@@ -1,7 +1,6 @@
 using LaneDash.Content;
 using LaneDash.Proof;
 using LaneDash.Runner;
-using LaneDash.Tests.Runner;
 using LaneDash.Track;
 
 namespace LaneDash.Tests.Track;

@@ -1,4 +1,4 @@
-namespace LaneDash.Tests.Storage;
+namespace LaneDash.Tests.Support;
 
 /// <summary>A fresh directory for one test, removed afterwards.</summary>
 public sealed class TempDirectory : IDisposable

@@ -1,5 +1,4 @@
-
-namespace LaneDash.Tests.Screens;
+namespace LaneDash.Tests.Support;
 
 /// <summary>
 /// Reads a composed frame as the player does: every text stays inside the box it is drawn in and on the panel

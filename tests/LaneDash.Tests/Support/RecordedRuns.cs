@@ -1,11 +1,9 @@
 using LaneDash.Content;
 using LaneDash.Flow;
 using LaneDash.Screens;
-using LaneDash.Tests.Hosting;
-using LaneDash.Tests.Storage;
 using GameState = LaneDash.Flow.GameManager.GameState;
 
-namespace LaneDash.Tests.Replays;
+namespace LaneDash.Tests.Support;
 
 /// <summary>
 /// Two runs played as a player would, with ads on: consent, an interstitial closed at the start, lane changes,

@@ -3,7 +3,7 @@ using LaneDash.Content;
 using LaneDash.Flow;
 using GameState = LaneDash.Flow.GameManager.GameState;
 
-namespace LaneDash.Tests.Hosting;
+namespace LaneDash.Tests.Support;
 
 /// <summary>One launch of the game over a data folder without ads, stepped a frame at a time, with taps on named controls.</summary>
 sealed class Launch : IDisposable

@@ -1,6 +1,6 @@
 using LaneDash.Flow;
 
-namespace LaneDash.Tests.Screens;
+namespace LaneDash.Tests.Support;
 
 /// <summary>The data directory of a player who has answered the consent popup and comes back from the store, so a launch opens on the menu itself.</summary>
 static class ReturningPlayer

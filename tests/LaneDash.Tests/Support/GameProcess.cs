@@ -1,8 +1,7 @@
 using System.Diagnostics;
 using System.Text;
-using LaneDash.Tests.Desktop;
 
-namespace LaneDash.Tests.Crash;
+namespace LaneDash.Tests.Support;
 
 /// <summary>
 /// The built game executable as a child process. Its output is drained as it comes, so a chatty run never

@@ -1,9 +1,8 @@
 using LaneDash.Flow;
 using LaneDash.Runner;
-using LaneDash.Tests.Runner;
 using LaneDash.Track;
 
-namespace LaneDash.Tests.TrackFlow;
+namespace LaneDash.Tests.Track;
 
 public class LongRunTests
 {

@@ -2,9 +2,8 @@ using System.Numerics;
 using LaneDash.Content;
 using LaneDash.Flow;
 using LaneDash.Runner;
-using LaneDash.Tests.Engine;
 
-namespace LaneDash.Tests.Runner;
+namespace LaneDash.Tests.Support;
 
 /// <summary>The shipped scene with a run in progress with the chosen character: on the run screen, playing, the runner on the ground.</summary>
 sealed class RunFixture : IDisposable

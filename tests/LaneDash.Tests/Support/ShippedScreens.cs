@@ -1,9 +1,8 @@
 using LaneDash.Content;
 using LaneDash.Flow;
 using LaneDash.Screens;
-using LaneDash.Tests.Engine;
 
-namespace LaneDash.Tests.Screens;
+namespace LaneDash.Tests.Support;
 
 /// <summary>The game's own screens over a small scene: a GameManager, the run controller, a camera and a runner.</summary>
 sealed class ShippedScreens : IDisposable

@@ -2,11 +2,9 @@ using LaneDash.Content;
 using LaneDash.Flow;
 using LaneDash.Screens;
 using LaneDash.Services;
-using LaneDash.Tests.Ads;
-using LaneDash.Tests.Engine;
 using GameState = LaneDash.Flow.GameManager.GameState;
 
-namespace LaneDash.Tests.Screens;
+namespace LaneDash.Tests.Support;
 
 /// <summary>
 /// The shipped scene on its main menu over a recording ad service. The profile is a fresh one unless the

@@ -1,4 +1,4 @@
-namespace LaneDash.Tests.Ads;
+namespace LaneDash.Tests.Support;
 
 /// <summary>An ad service that remembers what it was asked and completes videos when the test says so.</summary>
 sealed class RecordingMediation : IAdMediation

@@ -1,6 +1,6 @@
 using LaneDash.Flow;
 
-namespace LaneDash.Tests.Engine;
+namespace LaneDash.Tests.Support;
 
 /// <summary>
 /// A world that starts as a launch does (a fresh clock, seed and in-memory store, the game's statics as a new
@@ -33,31 +33,4 @@ sealed class TestWorld : IDisposable
         world.End();
         App.ResetForLaunch();
     }
-}
-
-/// <summary>Counts what happens to it, for tests of the engine's calls.</summary>
-sealed class Probe : Behaviour
-{
-    public readonly List<string> calls = new();
-    public readonly List<GameObject> contacts = new();
-    public int ticks;
-    public Action? onFirstFrame;
-    public int order;
-
-    public override int FirstFrameOrder => order;
-
-    protected override void Created() => calls.Add("created");
-    protected override void Activated() => calls.Add("activated");
-    protected override void Deactivated() => calls.Add("deactivated");
-    protected override void FirstFrame()
-    {
-        calls.Add("first");
-        onFirstFrame?.Invoke();
-    }
-    protected internal override void FrameStep() => calls.Add("step");
-    protected internal override void AfterFrameStep() => calls.Add("after");
-    protected internal override void TriggerContact(GameObject other) => contacts.Add(other);
-    protected override void Destroyed() => calls.Add("destroyed");
-
-    public void Tick() => ticks++;
 }

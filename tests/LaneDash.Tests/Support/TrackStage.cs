@@ -1,10 +1,9 @@
 using System.Numerics;
 using LaneDash.Content;
 using LaneDash.Flow;
-using LaneDash.Tests.Engine;
 using LaneDash.Track;
 
-namespace LaneDash.Tests.Track;
+namespace LaneDash.Tests.Support;
 
 /// <summary>A world holding the game manager's lanes and the track's pools and block manager.</summary>
 sealed class TrackStage : IDisposable

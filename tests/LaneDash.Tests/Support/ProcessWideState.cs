@@ -1,4 +1,4 @@
-namespace LaneDash.Tests.Storage;
+namespace LaneDash.Tests.Support;
 
 /// <summary>Tests that change stdout, the log file or environment variables run alone.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]

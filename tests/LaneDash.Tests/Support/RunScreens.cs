@@ -2,17 +2,16 @@ using System.Numerics;
 using LaneDash.Flow;
 using LaneDash.Runner;
 using LaneDash.Screens;
-using LaneDash.Tests.Runner;
 using GameState = LaneDash.Flow.GameManager.GameState;
 
-namespace LaneDash.Tests.Screens;
+namespace LaneDash.Tests.Support;
 
 /// <summary>The shipped scene with a run on the HUD, and the steps that take it to the game-over screen.</summary>
 sealed class RunScreens : IDisposable
 {
     public readonly RunFixture run = new();
 
-    public Engine.TestWorld t => run.t;
+    public TestWorld t => run.t;
     public GameStats stats => GameManager.Instance!.gameStats!;
     public GamePlayGUI gui => GamePlayGUI.instance!;
     public MenuManager manager => MenuManager.Instance!;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace LaneDash.Tests.Desktop;
+namespace LaneDash.Tests.Support;
 
 /// <summary>
 /// An X server of the test's own (xvfb-run keeping one open), so tools can send it input the way a real
@@ -57,14 +57,5 @@ sealed class VirtualDisplay : IDisposable
         server.Kill(entireProcessTree: true);
         server.WaitForExit();
         server.Dispose();
-    }
-}
-
-/// <summary>A test that needs a virtual display and xdotool to send it input.</summary>
-public sealed class NeedsXdotoolFactAttribute : FactAttribute
-{
-    public NeedsXdotoolFactAttribute()
-    {
-        if (!VirtualDisplay.CanRun) Skip = "needs xvfb-run and xdotool";
     }
 }

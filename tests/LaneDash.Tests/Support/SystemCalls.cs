@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace LaneDash.Tests.Crash;
+namespace LaneDash.Tests.Support;
 
 /// <summary>One system call as strace wrote it: the thread's file, its place in it, the call's name, arguments and result.</summary>
 sealed record SystemCall(string thread, int index, string name, string text, string result)

@@ -2,10 +2,9 @@ using System.Numerics;
 using LaneDash.Content;
 using LaneDash.Flow;
 using LaneDash.Runner;
-using LaneDash.Tests.Runner;
 using LaneDash.Track;
 
-namespace LaneDash.Tests.TrackFlow;
+namespace LaneDash.Tests.Track;
 
 public class CoinTests
 {

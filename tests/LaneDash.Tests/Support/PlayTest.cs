@@ -1,9 +1,8 @@
 using System.Text.Json;
 using LaneDash.Content;
 using LaneDash.Flow;
-using LaneDash.Tests.Storage;
 
-namespace LaneDash.Tests.Hosting;
+namespace LaneDash.Tests.Support;
 
 /// <summary>
 /// A headless launch as a play-tester makes it: a returning player past the consent, the tutorial and the first

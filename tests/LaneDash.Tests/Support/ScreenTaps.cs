@@ -1,7 +1,6 @@
 using System.Numerics;
-using LaneDash.Tests.Engine;
 
-namespace LaneDash.Tests.Screens;
+namespace LaneDash.Tests.Support;
 
 /// <summary>Presses the game's controls as a finger would: down on the centre of the control, up a frame later.</summary>
 static class ScreenTaps

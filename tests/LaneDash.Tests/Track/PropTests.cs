@@ -1,8 +1,7 @@
 using System.Numerics;
-using LaneDash.Tests.Engine;
 using LaneDash.Track;
 
-namespace LaneDash.Tests.TrackFlow;
+namespace LaneDash.Tests.Track;
 
 public class PropTests
 {

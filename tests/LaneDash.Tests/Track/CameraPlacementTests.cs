@@ -1,9 +1,8 @@
 using System.Numerics;
 using LaneDash.Flow;
 using LaneDash.Runner;
-using LaneDash.Tests.Runner;
 
-namespace LaneDash.Tests.TrackFlow;
+namespace LaneDash.Tests.Track;
 
 /// <summary>Where the player's eye is: behind the runner and above it, at the scene's offsets, whatever the runner does.</summary>
 public class CameraPlacementTests
