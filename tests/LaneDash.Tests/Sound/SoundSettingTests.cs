@@ -2,8 +2,6 @@ using LaneDash.Content;
 using LaneDash.Flow;
 using LaneDash.Screens;
 using LaneDash.Services;
-using LaneDash.Tests.Screens;
-using LaneDash.Tests.Storage;
 
 namespace LaneDash.Tests.Sound;
 
@@ -51,7 +49,7 @@ public class SoundSettingTests
     public void Muting_while_the_music_plays_silences_it_at_once_and_unmuting_brings_it_back()
     {
         var mixer = new AudioMixer();
-        using var stage = new Engine.TestWorld(() => SoundScene.Build(), install: () => Audio.backend = mixer);
+        using var stage = new TestWorld(() => SoundScene.Build(), install: () => Audio.backend = mixer);
         stage.Frames(1);
         var music = SoundManager.Instance!.BGM!;
         music.Play();
