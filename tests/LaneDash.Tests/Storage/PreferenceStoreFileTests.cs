@@ -291,6 +291,23 @@ public sealed class PreferenceStoreFileTests : IDisposable
         Assert.True(bothSeen, $"{File.ReadAllText(PrefsPath)}\n{string.Join('\n', Log.Lines.Where(l => l.Contains(PrefsPath)))}");
     }
 
+    // what a launch killed in the middle of writing a replay leaves beside it, under the old fixed name or its own
+    [Theory]
+    [InlineData("last.ldreplay" + PrefsFile.TemporarySuffix)]
+    [InlineData("last.ldreplay.4194305" + PrefsFile.TemporarySuffix)] // past any process number Linux hands out
+    public void A_temporary_file_a_killed_launch_left_never_stops_a_later_launchs_saves(string leftover)
+    {
+        var replay = temp.File("last.ldreplay");
+        File.WriteAllText(temp.File(leftover), "half a replay");
+
+        foreach (var run in new[] { "first run", "second run" })
+        {
+            PrefsFile.Replace(replay, Encoding.UTF8.GetBytes(run));
+            Assert.Equal(run, File.ReadAllText(replay));
+        }
+        Assert.Equal("half a replay", File.ReadAllText(temp.File(leftover)));
+    }
+
     [Fact]
     public void A_memory_only_store_keeps_values_without_any_file()
     {
