@@ -207,8 +207,11 @@ public class ReplayTests : IClassFixture<RecordedRuns>
         Assert.Contains($"Cannot play the replay {dir.File("bad.ldreplay")}: line 3", output);
     }
 
-    [Fact]
-    public void A_run_left_for_home_from_the_pause_is_the_last_run_but_never_the_best()
+    // a fresh player's run beats the best of 0: home from the pause keeps no best, a restart keeps it as the game over does
+    [Theory]
+    [InlineData(nameof(PauseMenuScript.HomeCallBack), false)]
+    [InlineData(nameof(PauseMenuScript.ReStart), true)]
+    public void A_run_left_from_the_pause_is_the_last_run_and_only_a_restart_may_make_it_the_best(string control, bool best)
     {
         using var dir = new TempDirectory();
         using (var game = new Launch(dir.Path))
@@ -221,10 +224,14 @@ public class ReplayTests : IClassFixture<RecordedRuns>
             game.Frames(3 * 60);
             Assert.True(GamePlayGUI.instance!.score > 0);
             game.Press(nameof(HudController.PauseCallBack));
-            game.Press(nameof(PauseMenuScript.HomeCallBack));
+            int score = GamePlayGUI.instance!.score;
+            game.Press(control);
+            game.Frames(10);
+            var runsFolder = Path.Combine(dir.Path, ReplaySaves.RunsFolderName);
+            ReplaySaves.WaitUntilWritten();
+            var last = RecordedRuns.Load(Path.Combine(runsFolder, RunReplays.LastFile));
+            Assert.InRange(last.score, score, score + 1);
+            Assert.Equal(best, File.Exists(Path.Combine(runsFolder, RunReplays.BestFile)));
         }
-        var runsFolder = Path.Combine(dir.Path, ReplaySaves.RunsFolderName);
-        Assert.True(File.Exists(Path.Combine(runsFolder, RunReplays.LastFile)));
-        Assert.False(File.Exists(Path.Combine(runsFolder, RunReplays.BestFile)));
     }
 }
