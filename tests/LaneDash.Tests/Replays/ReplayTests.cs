@@ -275,7 +275,7 @@ public class ReplayTests : IClassFixture<RecordedRuns>
             var runsFolder = Path.Combine(dir.Path, ReplaySaves.RunsFolderName);
             ReplaySaves.WaitUntilWritten();
             var last = RecordedRuns.Load(Path.Combine(runsFolder, RunReplays.LastFile));
-            Assert.InRange(last.score, score, score + 1);
+            Assert.Equal(score, last.score); // the pause holds the run where it was
             Assert.Equal(best, File.Exists(Path.Combine(runsFolder, RunReplays.BestFile)));
         }
     }

@@ -56,7 +56,19 @@ public class PauseTests
         s.t.Frames(1);
         Assert.Equal(GameState.PAUSEMENU, s.current);
 
-        GameObject.FindFirst<PauseMenuScript>()!.ResumeCallBack(); // from the keyboard
+        void Tap(Key k)
+        {
+            Input.BeginFrame();
+            Input.KeyPressed(k);
+            s.t.Frames(1);
+            Input.BeginFrame();
+            Input.KeyReleased(k);
+            s.t.Frames(1);
+        }
+        // the resume from the keyboard, as the finger cannot press it
+        var focus = s.t.world.ui.focus;
+        for (int i = 0; i < 10 && focus.focusedName != nameof(PauseMenuScript.ResumeCallBack); i++) Tap(Key.Tab);
+        Tap(Key.Enter);
         s.t.Frames(2);
         Input.BeginFrame();
         Input.PointerReleased(at + new System.Numerics.Vector2(dx, 0f));
