@@ -1,17 +1,16 @@
 using LaneDash.Content;
 using LaneDash.Desktop.Hosting;
-using LaneDash.Flow;
-using LaneDash.Proof;
 
-if (!LaunchOptions.TryParse(args, out var options, out var error))
+var game = LaneDashGame.Entry;
+if (!LaunchOptions.TryParse(args, game.switches, out var options, out var error))
 {
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine(LaunchOptions.Usage);
+    Console.Error.WriteLine(LaunchOptions.Usage(game.switches));
     return 2;
 }
 if (options.help)
 {
-    Console.WriteLine(LaunchOptions.Usage);
+    Console.WriteLine(LaunchOptions.Usage(game.switches));
     return 0;
 }
 if (options.version)
@@ -19,8 +18,8 @@ if (options.version)
     Console.WriteLine($"{App.productName} {App.version}");
     return 0;
 }
-// needs no window, data folder or display
-if (options.checkBlocks) return BlockCheck.Run(Console.Out, BlockCheck.Shipped);
+// the block check, say: it needs no window, data folder or display
+if (options.aloneLaunch is { } alone) return alone(Console.Out);
 Log.echo = options.verbose;
 if (LaunchPaths.Problem(options) is { } problem)
 {
@@ -35,11 +34,11 @@ if (window && !Display.Available())
 }
 
 // every launch below plays the game, whose first coin, swipe, key press or pick-up must not be what builds a table
-StaticTables.Build(typeof(App).Assembly, typeof(PlayScene).Assembly, typeof(WindowHost).Assembly);
-if (options.galleryDir != null) return GalleryHost.Run(options, options.galleryDir);
+StaticTables.Build(typeof(App).Assembly, typeof(LaneDashGame).Assembly, typeof(WindowHost).Assembly);
+if (LaneDashGame.GalleryFolder(options) is { } pictures) return GalleryHost.Run(options, pictures);
 // a replay plays over a folder of its own and touches no data folder
-if (options.verifyFile != null) return ReplayVerify.Run(options, RunReplays.SceneFor, RunReplays.Rules);
-if (options.replayFile != null) return ReplayWindow.Run(options, options.replayFile, RunReplays.Rules, RunReplays.SceneFor);
+if (options.verifyFile != null) return ReplayVerify.Run(options, game);
+if (options.replayFile != null) return ReplayWindow.Run(options, options.replayFile, game);
 var dataFolder = DataDirectory.Resolve(options.dataDir);
 using var folderLock = DataFolderLock.Take(dataFolder);
 if (folderLock == null)
@@ -48,13 +47,12 @@ if (folderLock == null)
     return DataFolderLock.InUseExitCode;
 }
 using var signals = QuitSignals.Listen();
-var game = options.autoplay ? PlayScene.EntryWithPilot : PlayScene.Entry;
-if (options.monkeyEvents > 0) return MonkeyHost.Run(options, game, GameRules.Broken, GameRules.QuitControl);
+if (options.monkeyEvents > 0) return MonkeyHost.Run(options, game);
 if (options.headless) return HeadlessHost.Run(options, game);
 while (true)
 {
     int exitCode = WindowHost.Run(options, game, out var watch);
     // the menu's "Watch best run" ends the launch; the game comes back once the replay is left
     if (watch == null || QuitSignals.Received) return exitCode;
-    ReplayWindow.Run(options, watch, RunReplays.Rules, RunReplays.SceneFor);
+    ReplayWindow.Run(options, watch, game);
 }

@@ -47,11 +47,12 @@ sealed class FrameLoop
             long gatherTicks = 0;
             if (!closing)
             {
-                // borderless at the desktop's own resolution: the letterbox fits any screen, a mode switch would not
-                if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+                events.Collect();
+                // from the ordered events, so a tap quicker than a frame toggles too; borderless at the desktop's own
+                // resolution: the letterbox fits any screen, a mode switch would not
+                for (int n = queue.TakePresses(Key.F11); n > 0; n--) ToggleFullscreen();
                 if (IsWindowResized()) WindowHost.Resize();
                 memory.Track();
-                events.Collect();
                 gatherTicks = Step(clock.StepsDue());
                 device?.Update();
             }
@@ -69,6 +70,12 @@ sealed class FrameLoop
             tape?.Record(list);
             if (last) return saved;
         }
+    }
+
+    static void ToggleFullscreen()
+    {
+        ToggleBorderlessWindowed();
+        Log.Line(IsWindowState(ConfigFlags.BorderlessWindowMode) ? "Fullscreen on" : "Fullscreen off");
     }
 
     /// <summary>Runs the steps due; returns the time spent gathering their draw lists, which is drawing's share.</summary>

@@ -13,15 +13,13 @@ namespace LaneDash.Desktop.Hosting;
 /// </summary>
 static class ReplayWindow
 {
-    const int TopSpeed = 8;
     /// <summary>Steps a display frame runs until the run begins: a minute of menus in a blink.</summary>
     const int LeadInSteps = 600;
     const int StatusSize = 28;
 
-    /// <param name="sceneFor">the scene the recording was played in</param>
-    public static int Run(LaunchOptions options, string file, int rules, Func<Replay, GameEntry> sceneFor)
+    public static int Run(LaunchOptions options, string file, GameEntry game)
     {
-        var replay = ReplayFile.Load(file, rules, out var problem);
+        var replay = ReplayFile.Load(file, game.rules, out var problem);
         if (replay == null)
         {
             Console.Error.WriteLine($"Cannot play the replay {file}: {problem}");
@@ -37,7 +35,7 @@ static class ReplayWindow
         {
             using var renderer = new FrameRenderer();
             using var session = new GameSession(options, device ?? (IAudioBackend)new RecordingAudioBackend(), new RecordingLinkOpener(),
-                sceneFor(replay), replay);
+                game, replay);
             bool saved = Loop(session, renderer, device);
             session.Finish();
             return saved ? 0 : 1;
@@ -65,15 +63,16 @@ static class ReplayWindow
         var clock = new FixedStepClock();
         var playback = session.playback!;
         string? screenshot = session.options.screenshotFile;
-        bool paused = false;
-        int speed = 1;
+        var queue = new InputEventQueue();
+        var events = new WindowEvents(queue);
+        var keys = new ReplayControls();
         while (true)
         {
-            bool leaving = WindowShouldClose() || IsKeyPressed(KeyboardKey.Escape)
-                           || session.quitRequested && !playback.finished;
-            if (IsKeyPressed(KeyboardKey.Space)) paused = !paused;
-            if (IsKeyPressed(KeyboardKey.Right)) speed = speed == TopSpeed ? 1 : speed * 2;
-            int due = clock.StepsDue() * speed;
+            events.Collect();
+            keys.Take(queue);
+            bool paused = keys.paused;
+            bool leaving = WindowShouldClose() || keys.leaving || session.quitRequested && !playback.finished;
+            int due = clock.StepsDue() * keys.speed;
             int steps = playback.runStarted ? due : LeadInSteps;
             for (int i = 0; i < steps && !paused && !playback.finished && !leaving; i++)
             {
@@ -85,7 +84,7 @@ static class ReplayWindow
             leaving |= session.options.frames >= 0 && (session.frames >= session.options.frames || playback.finished);
             BeginDrawing();
             renderer.Draw(session.BuildDrawList());
-            DrawStatus(paused, speed, playback.finished);
+            DrawStatus(paused, keys.speed, playback.finished);
             bool saved = !leaving || screenshot == null || Screenshot.Save(screenshot);
             EndDrawing();
             if (leaving) return saved;

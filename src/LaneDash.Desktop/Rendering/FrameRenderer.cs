@@ -32,10 +32,12 @@ sealed class FrameRenderer : IDisposable
         // what an opaque canvas image hides is never drawn: under a splash the scene costs nothing
         int cover = CanvasCover.Find(list, viewportF);
         bool sceneShows = list.hasCamera && cover < 0;
+        // canvas items drawn under the scene, which shows over them
+        int under = cover < 0 ? list.uiUnderSceneCount : 0;
         var background = list.hasCamera ? list.camera.background.ToRaylib() : Raylib_cs.Color.Black;
         var (sceneW, sceneH) = SceneResolution.For(viewport.w, viewport.h);
         // a canvas under the scene shows through its background, which an opaque buffer would hide
-        bool stretched = sceneShows && !list.uiUnderScene && (sceneW, sceneH) != (viewport.w, viewport.h);
+        bool stretched = sceneShows && under == 0 && (sceneW, sceneH) != (viewport.w, viewport.h);
         if (stretched)
         {
             offscreen.Resize(sceneW, sceneH);
@@ -51,28 +53,25 @@ sealed class FrameRenderer : IDisposable
         // clearing honours the scissor, so this fills the viewport and resets its depth; an opaque cover is laid
         // the same way, the cheapest fill there is, and the canvas goes on from the item after it
         else ClearBackground(cover < 0 ? background : list.ui[cover].color.ToRaylib());
-        if (list.uiUnderScene)
+        if (under > 0)
         {
-            DrawUi(list, viewport, 0);
+            DrawUi(list, viewport, 0, under);
             scene.Draw(list, viewportF);
         }
-        else
+        else if (sceneShows)
         {
-            if (sceneShows)
-            {
-                if (!stretched) scene.DrawShapes(list, viewportF, viewport, GetRenderHeight());
-                scene.DrawTexts(list, viewportF);
-            }
-            DrawUi(list, viewport, cover + 1);
+            if (!stretched) scene.DrawShapes(list, viewportF, viewport, GetRenderHeight());
+            scene.DrawTexts(list, viewportF);
         }
+        DrawUi(list, viewport, Math.Max(cover + 1, under), list.uiCount);
         EndScissorMode();
     }
 
-    void DrawUi(DrawList list, in PixelRect viewport, int from)
+    void DrawUi(DrawList list, in PixelRect viewport, int from, int to)
     {
         // icons are built from triangles of either winding
         Rlgl.DisableBackfaceCulling();
-        ui.Draw(list, viewport, from);
+        ui.Draw(list, viewport, from, to);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }

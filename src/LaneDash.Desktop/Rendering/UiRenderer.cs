@@ -20,11 +20,12 @@ sealed class UiRenderer
     }
 
     /// <param name="from">the first item that can show; what comes before it is hidden under it</param>
-    public void Draw(DrawList list, in PixelRect clip, int from)
+    /// <param name="to">the item after the last to draw now</param>
+    public void Draw(DrawList list, in PixelRect clip, int from, int to)
     {
         viewport = clip;
         var items = list.ui;
-        for (int i = from; i < list.uiCount; i++)
+        for (int i = from; i < to; i++)
         {
             ref var d = ref items[i];
             switch (d.kind)
@@ -133,7 +134,8 @@ sealed class UiRenderer
     /// <summary>A bright double ring just outside the control, readable on light and dark pictures alike.</summary>
     static void Focus(in UiDraw d)
     {
-        float line = MathF.Max(2f, MathF.Min(d.rect.w, d.rect.h) * 0.06f);
+        // round a big control, such as a runner standing on the menu, as thin as round a button
+        float line = MathF.Max(2f, MathF.Min(MathF.Min(d.rect.w, d.rect.h) * 0.06f, 12f * LaneDash.Engine.Screen.uiScale));
         for (int ring = 0; ring < 2; ring++)
         {
             float grow = line * (1.5f + ring);

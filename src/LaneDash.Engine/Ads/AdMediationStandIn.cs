@@ -26,17 +26,18 @@ public sealed class AdMediationStandIn : IAdMediation
     public string bannerUnitId => "lanedash-house-banner";
 
     /// <summary>A service with nothing ready, whose events run at once.</summary>
-    public static AdMediationStandIn Off() => new(null, FrameEvents.Immediate);
+    public static AdMediationStandIn Off() => new(null, FrameEvents.Immediate, null);
 
     /// <param name="overlay">where the ads are shown; none means ads are off</param>
-    public AdMediationStandIn(PlatformOverlay? overlay, FrameEvents events)
+    /// <param name="copy">what they show</param>
+    public AdMediationStandIn(PlatformOverlay? overlay, FrameEvents events, HouseAds? copy)
     {
         this.events = events;
-        enabled = overlay != null;
-        if (overlay == null) return;
-        banner = new BannerStrip(overlay);
-        interstitial = new InterstitialCard(overlay, CloseInterstitial);
-        video = new RewardedVideoCard(overlay, CloseVideo, FinishVideo);
+        enabled = overlay != null && copy != null;
+        if (overlay == null || copy == null) return;
+        banner = new BannerStrip(overlay, copy.banner);
+        interstitial = new InterstitialCard(overlay, CloseInterstitial, copy);
+        video = new RewardedVideoCard(overlay, CloseVideo, FinishVideo, copy.video);
         videoReady = true;
     }
 

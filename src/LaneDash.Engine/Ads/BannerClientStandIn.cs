@@ -6,16 +6,19 @@ public sealed class BannerClientStandIn : IBannerAdClient
     public const string NoFillMessage = "No fill: ads are off";
 
     readonly GameObject? layer;
+    readonly Promo card;
     readonly FrameEvents events;
     readonly List<BannerViewStandIn> live = new(2);
 
     /// <summary>A client whose views never fill, whose events run at once.</summary>
-    public static BannerClientStandIn Off() => new(null, FrameEvents.Immediate);
+    public static BannerClientStandIn Off() => new(null, FrameEvents.Immediate, default);
 
     /// <param name="overlay">where the views are shown; none means ads are off</param>
-    public BannerClientStandIn(PlatformOverlay? overlay, FrameEvents events)
+    /// <param name="card">what each view shows</param>
+    public BannerClientStandIn(PlatformOverlay? overlay, FrameEvents events, Promo card)
     {
         this.events = events;
+        this.card = card;
         layer = overlay?.Layer("BigBanners");
         layer?.SetActive(true);
     }
@@ -25,7 +28,7 @@ public sealed class BannerClientStandIn : IBannerAdClient
 
     public IBannerView CreateView(string unitId, int width, int height, int x, int y)
     {
-        var view = new BannerViewStandIn(this, layer, events, width, height, x, y);
+        var view = new BannerViewStandIn(this, layer, card, events, width, height, x, y);
         live.Add(view);
         return view;
     }

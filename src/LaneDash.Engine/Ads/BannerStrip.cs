@@ -12,7 +12,7 @@ public sealed class BannerStrip
 
     public bool isShown => layer.activeSelf;
 
-    public BannerStrip(PlatformOverlay overlay)
+    public BannerStrip(PlatformOverlay overlay, Promo promo)
     {
         layer = overlay.Layer("Banner");
         var strip = Node("Strip", layer);
@@ -20,8 +20,8 @@ public sealed class BannerStrip
         var image = strip.AddComponent<UiImage>();
         image.color = Teal;
         image.raycastTarget = false;
-        Icon(strip, "cart", new Vector2(-300f, 0f), 90f, Color.White);
-        Label(strip, "Line", "New runners in the store", new Vector2(60f, 0f), 600f, 44f, Color.White);
+        Icon(strip, promo.icon, new Vector2(-300f, 0f), 90f, Color.White);
+        Label(strip, "Line", promo.title, new Vector2(60f, 0f), 600f, 44f, Color.White);
     }
 
     public void Show() => layer.SetActive(true);

@@ -18,7 +18,7 @@ public sealed class BannerViewStandIn : IBannerView
 
     public event Action<string>? failedToLoad;
 
-    internal BannerViewStandIn(BannerClientStandIn client, GameObject? layer, FrameEvents events, int width, int height, int x, int y)
+    internal BannerViewStandIn(BannerClientStandIn client, GameObject? layer, Promo promo, FrameEvents events, int width, int height, int x, int y)
     {
         this.client = client;
         this.events = events;
@@ -33,9 +33,9 @@ public sealed class BannerViewStandIn : IBannerView
         image.raycastTarget = false;
         var content = Node("Content", card);
         content.AddComponent<UiRect>().Fill();
-        Icon(content, "trophy", new Vector2(0f, 60f), 120f, Gold);
-        Label(content, "Title", "LaneDash", new Vector2(0f, -40f), 300f, 52f, Color.White);
-        Label(content, "Line", "Beat your best", new Vector2(0f, -100f), 300f, 32f, Note);
+        Icon(content, promo.icon, new Vector2(0f, 60f), 120f, Gold);
+        Label(content, "Title", promo.title, new Vector2(0f, -40f), 300f, 52f, Color.White);
+        Label(content, "Line", promo.line, new Vector2(0f, -100f), 300f, 32f, Note);
         card.SetActive(false);
         Place();
     }

@@ -18,16 +18,17 @@ public sealed class RewardedVideoCard
 
     /// <param name="close">the player's close control</param>
     /// <param name="finished">the video has played to the end</param>
-    public RewardedVideoCard(PlatformOverlay overlay, Action close, Action finished)
+    /// <param name="promo">what the video shows</param>
+    public RewardedVideoCard(PlatformOverlay overlay, Action close, Action finished, Promo promo)
     {
         this.finished = finished;
         layer = overlay.Layer("RewardedVideo");
         Backdrop(layer, Color.Hex(0x081018));
         var screen = Panel(layer, "Video", new Vector2(0f, 120f), new Vector2(980f, 1240f), PanelColor, 56f).gameObject;
-        Icon(screen, "unicorn", new Vector2(0f, 260f), 420f, Gold);
-        Label(screen, "Title", "LaneDash", new Vector2(0f, -60f), 900f, 110f, Color.White);
-        Label(screen, "Line", "Run, dodge and collect on three lanes", new Vector2(0f, -180f), 900f, 44f, Note);
-        Label(screen, "Line2", "Two new runners wait in the store", new Vector2(0f, -250f), 900f, 44f, Note);
+        Icon(screen, promo.icon, new Vector2(0f, 260f), 420f, Gold);
+        Label(screen, "Title", promo.title, new Vector2(0f, -60f), 900f, 110f, Color.White);
+        Label(screen, "Line", promo.line, new Vector2(0f, -180f), 900f, 44f, Note);
+        Label(screen, "Line2", promo.line2, new Vector2(0f, -250f), 900f, 44f, Note);
         Label(layer, "Reward", "Watch to the end for your reward", new Vector2(0f, -640f), 1000f, 48f, Color.White);
         Panel(layer, "ProgressTrack", new Vector2(0f, -740f), new Vector2(900f, 40f), Color.Hex(0x2C3E63), 20f);
         progress = Panel(layer, "Progress", new Vector2(0f, -740f), new Vector2(900f, 40f), Gold, 20f);

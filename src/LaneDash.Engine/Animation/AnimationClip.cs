@@ -43,7 +43,7 @@ public sealed class ModelRig
         parts.TryAdd(o.name, o.transform);
         all.Add(o.transform);
         rest.Add((o.transform.localPosition, o.transform.localRotation));
-        foreach (var c in o.Children) Collect(c);
+        foreach (var c in o.children) Collect(c);
     }
 
     /// <summary>The part of that name, or null when the model has none.</summary>

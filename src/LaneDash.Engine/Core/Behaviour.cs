@@ -10,7 +10,7 @@ namespace LaneDash.Engine;
 public abstract class Behaviour : Component
 {
     internal bool created, started, isRegistered;
-    internal readonly long sequence = World.Current.NextSequence();
+    internal readonly long sequence = World.current.NextSequence();
     bool enabledFlag = true;
     bool activeNotified;
     readonly Dictionary<string, Action<Behaviour>> operations;

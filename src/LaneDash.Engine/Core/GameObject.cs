@@ -11,8 +11,8 @@ public sealed class GameObject
     public string tag = "Untagged";
     int layerIndex;
     public readonly Transform transform;
-    internal readonly List<Component> components = new(4);
-    internal readonly List<GameObject> children = new(0);
+    internal readonly List<Component> componentList = new(4);
+    internal readonly List<GameObject> childList = new(0);
     public readonly World world;
     bool activeSelfFlag = true;
     bool activeInTree = true;
@@ -23,7 +23,7 @@ public sealed class GameObject
     public GameObject(string name = "GameObject", GameObject? parent = null)
     {
         this.name = name;
-        world = World.Current;
+        world = World.current;
         sequence = world.NextSequence();
         transform = new Transform(this);
         world.Register(this);
@@ -42,9 +42,9 @@ public sealed class GameObject
     /// <summary>True once destroyed (at the end of the frame in which destruction was asked for).</summary>
     public bool isDestroyed { get; internal set; }
     public bool isDestroyPending => destroyQueued;
-    public IReadOnlyList<GameObject> Children => children;
-    public int childCount => children.Count;
-    public GameObject GetChild(int index) => children[index];
+    public IReadOnlyList<GameObject> children => childList;
+    public int childCount => childList.Count;
+    public GameObject GetChild(int index) => childList[index];
 
     public GameObject root
     {
@@ -72,14 +72,14 @@ public sealed class GameObject
         activeInTree = now;
         if (now)
         {
-            for (int i = 0; i < components.Count; i++) components[i].HierarchyActivated();
+            for (int i = 0; i < componentList.Count; i++) componentList[i].HierarchyActivated();
         }
         else
         {
-            for (int i = 0; i < components.Count; i++) components[i].HierarchyDeactivated();
+            for (int i = 0; i < componentList.Count; i++) componentList[i].HierarchyDeactivated();
             world.routines.StopAllOn(this);
         }
-        for (int i = 0; i < children.Count; i++) children[i].RefreshActiveInTree();
+        for (int i = 0; i < childList.Count; i++) childList[i].RefreshActiveInTree();
     }
 
     public void SetParent(GameObject? newParent, bool keepWorldPosition = true)
@@ -87,9 +87,9 @@ public sealed class GameObject
         if (newParent == parent || newParent == this) return;
         var worldPos = transform.position;
         var worldRot = transform.rotation;
-        parent?.children.Remove(this);
+        parent?.childList.Remove(this);
         parent = newParent;
-        newParent?.children.Add(this);
+        newParent?.childList.Add(this);
         transform.ParentChanged();
         if (keepWorldPosition)
         {
@@ -99,12 +99,12 @@ public sealed class GameObject
         RefreshActiveInTree();
     }
 
-    public int GetSiblingIndex() => parent == null ? 0 : parent.children.IndexOf(this);
+    public int GetSiblingIndex() => parent == null ? 0 : parent.childList.IndexOf(this);
 
     public void SetSiblingIndex(int index)
     {
         if (parent == null) return;
-        var list = parent.children;
+        var list = parent.childList;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
     }
@@ -114,8 +114,8 @@ public sealed class GameObject
     /// <summary>Direct child by name, or null.</summary>
     public GameObject? FindChild(string childName)
     {
-        for (int i = 0; i < children.Count; i++)
-            if (children[i].name == childName) return children[i];
+        for (int i = 0; i < childList.Count; i++)
+            if (childList[i].name == childName) return childList[i];
         return null;
     }
 
@@ -123,15 +123,15 @@ public sealed class GameObject
     {
         var c = new T();
         c.Attach(this);
-        components.Add(c);
+        componentList.Add(c);
         if (activeInTree) c.HierarchyActivated();
         return c;
     }
 
     public T? GetComponent<T>() where T : class
     {
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is T t) return t;
+        for (int i = 0; i < componentList.Count; i++)
+            if (componentList[i] is T t) return t;
         return null;
     }
 
@@ -140,9 +140,9 @@ public sealed class GameObject
         if (!includeInactive && !activeInTree) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        for (int i = 0; i < children.Count; i++)
+        for (int i = 0; i < childList.Count; i++)
         {
-            var found = children[i].GetComponentInChildren<T>(includeInactive);
+            var found = childList[i].GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
@@ -151,12 +151,12 @@ public sealed class GameObject
     public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = true) where T : class
     {
         if (!includeInactive && !activeInTree) return;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is T t) into.Add(t);
-        for (int i = 0; i < children.Count; i++) children[i].GetComponentsInChildren(into, includeInactive);
+        for (int i = 0; i < componentList.Count; i++)
+            if (componentList[i] is T t) into.Add(t);
+        for (int i = 0; i < childList.Count; i++) childList[i].GetComponentsInChildren(into, includeInactive);
     }
 
-    public IReadOnlyList<Component> Components => components;
+    public IReadOnlyList<Component> components => componentList;
 
     /// <summary>Destroys the object and its children at the end of the frame.</summary>
     public static void Destroy(GameObject? target)
@@ -170,26 +170,26 @@ public sealed class GameObject
     public static void DontDestroyOnLoad(GameObject target) => target.root.surviveLoads = true;
 
     /// <summary>Number of active objects in the scene that carry the tag.</summary>
-    public static int CountWithTag(string t) => World.Current.CountWithTag(t);
+    public static int CountWithTag(string t) => World.current.CountWithTag(t);
 
-    public static GameObject? FindWithTag(string t) => World.Current.FindWithTag(t);
+    public static GameObject? FindWithTag(string t) => World.current.FindWithTag(t);
 
     /// <summary>First component of the type on an active object of the loaded scene, in creation order.</summary>
-    public static T? FindFirst<T>(bool includeInactive = false) where T : class => World.Current.FindFirst<T>(includeInactive);
+    public static T? FindFirst<T>(bool includeInactive = false) where T : class => World.current.FindFirst<T>(includeInactive);
 
     internal void DestroyNow()
     {
         if (isDestroyed) return;
-        for (int i = children.Count - 1; i >= 0; i--) children[i].DestroyNow();
+        for (int i = childList.Count - 1; i >= 0; i--) childList[i].DestroyNow();
         if (activeInTree)
         {
             activeInTree = false;
-            for (int i = 0; i < components.Count; i++) components[i].HierarchyDeactivated();
+            for (int i = 0; i < componentList.Count; i++) componentList[i].HierarchyDeactivated();
         }
         world.routines.StopAllOn(this);
-        for (int i = 0; i < components.Count; i++) components[i].Dispose();
+        for (int i = 0; i < componentList.Count; i++) componentList[i].Dispose();
         isDestroyed = true;
-        parent?.children.Remove(this);
+        parent?.childList.Remove(this);
         parent = null;
         world.Unregister(this);
     }

@@ -23,7 +23,7 @@ public sealed class Template
 
     public GameObject Instantiate(Vector3? position, Quaternion? rotation, GameObject? parent = null)
     {
-        var world = World.Current;
+        var world = World.current;
         using var scope = world.Building();
         var root = build();
         root.name = name;

@@ -114,7 +114,7 @@ public sealed class Transform
     {
         if (dirty) return;
         dirty = true;
-        var kids = gameObject.children;
+        var kids = gameObject.childList;
         for (int i = 0; i < kids.Count; i++) kids[i].transform.MarkDirty();
     }
 

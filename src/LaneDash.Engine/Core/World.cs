@@ -4,23 +4,24 @@ namespace LaneDash.Engine;
 /// The loaded scene and its frame loop. One frame runs, in this order: pending first-frame calls,
 /// fixed steps (game time, accumulated), trigger contacts, presses of controls, frame steps, due delayed
 /// calls and routines,
-/// after-frame steps, then destruction, a requested scene load and the store's snapshot.
+/// after-frame steps, the first-frame calls of what came alive during the frame, then destruction, a
+/// requested scene load and the store's snapshot.
 /// Behaviours are stepped in creation order.
 /// </summary>
 public sealed class World
 {
-    static World? current;
-    public static World Current => current ?? throw new InvalidOperationException("No world is running");
-    public static bool HasCurrent => current != null;
+    static World? running;
+    public static World current => running ?? throw new InvalidOperationException("No world is running");
+    public static bool hasCurrent => running != null;
 
-    readonly List<GameObject> objects = new(1024);
+    readonly List<GameObject> objectList = new(1024);
     readonly List<Behaviour> behaviours = new(1024);
     readonly List<Behaviour> fixedSteppers = new(64), frameSteppers = new(512), afterSteppers = new(64);
     readonly List<Behaviour> firstFrameQueue = new(64), firstFrameBatch = new(64);
     readonly List<GameObject> destroyQueue = new(64);
-    readonly List<string> exceptions = new();
+    readonly List<string> exceptionList = new();
     readonly HashSet<string> loggedThrowSites = new();
-    readonly List<string> problems = new();
+    readonly List<string> problemList = new();
     internal readonly DelayedCalls calls = new();
     internal readonly RoutineRunner routines = new();
     public readonly PhysicsWorld physics = new();
@@ -44,27 +45,27 @@ public sealed class World
         this.buildScene = buildScene;
     }
 
-    public IReadOnlyList<string> Exceptions => exceptions;
+    public IReadOnlyList<string> exceptions => exceptionList;
     /// <summary>Misuse that was logged and ignored: a call by a name that does not exist, a missing scene object and the like.</summary>
-    public IReadOnlyList<string> Problems => problems;
-    public IReadOnlyList<GameObject> Objects => objects;
-    public int liveObjectCount => objects.Count;
+    public IReadOnlyList<string> problems => problemList;
+    public IReadOnlyList<GameObject> objects => objectList;
+    public int liveObjectCount => objectList.Count;
 
     /// <summary>Makes this the world that new objects join, and builds its scene.</summary>
     public void Begin()
     {
-        current = this;
+        running = this;
         BuildScene();
     }
 
     /// <summary>Ends this world: its objects count as destroyed, so no static slot keeps serving them.</summary>
     public void End()
     {
-        for (int i = 0; i < objects.Count; i++) objects[i].isDestroyed = true;
-        if (current == this) current = null;
+        for (int i = 0; i < objectList.Count; i++) objectList[i].isDestroyed = true;
+        if (running == this) running = null;
     }
 
-    internal static void ForgetCurrent() => current = null;
+    internal static void ForgetCurrent() => running = null;
 
     internal long NextSequence() => ++sequenceCounter;
 
@@ -87,25 +88,25 @@ public sealed class World
         internal BuildScope(World w)
         {
             world = w;
-            if (w.buildDepth++ == 0) w.buildStart = w.objects.Count;
+            if (w.buildDepth++ == 0) w.buildStart = w.objectList.Count;
         }
 
         public void Dispose()
         {
             if (--world.buildDepth > 0) return;
-            var list = world.objects;
+            var list = world.objectList;
             for (int i = Math.Min(world.buildStart, list.Count); i < list.Count; i++)
             {
                 var o = list[i];
                 if (!o.activeInHierarchy) continue;
-                var comps = o.components;
+                var comps = o.componentList;
                 for (int c = 0; c < comps.Count; c++) comps[c].HierarchyActivated();
             }
         }
     }
 
-    internal void Register(GameObject o) => objects.Add(o);
-    internal void Unregister(GameObject o) => objects.Remove(o);
+    internal void Register(GameObject o) => objectList.Add(o);
+    internal void Unregister(GameObject o) => objectList.Remove(o);
 
     internal void RegisterBehaviour(Behaviour b)
     {
@@ -135,7 +136,7 @@ public sealed class World
     /// <summary>Runs one frame of the given real duration.</summary>
     public void Frame(float realSeconds)
     {
-        current = this;
+        running = this;
         Clock.Advance(realSeconds);
         RunFirstFrames();
 
@@ -154,6 +155,9 @@ public sealed class World
         calls.RunDue(this);
         routines.StepAll(this);
         Step(afterSteppers, static b => b.AfterFrameStep());
+        // what came alive in this frame is set up before the frame is drawn, so no screen is ever seen with
+        // its recipe's values
+        RunFirstFrames();
         EndFrame();
     }
 
@@ -205,7 +209,7 @@ public sealed class World
     internal void Report(Exception e, string where)
     {
         string text = $"{where}: {e.GetType().Name}: {e.Message}";
-        if (exceptions.Count < 1000) exceptions.Add(text);
+        if (exceptionList.Count < 1000) exceptionList.Add(text);
         if (!loggedThrowSites.Add($"{where} {e.GetType().FullName} {e.StackTrace}")) return;
         Log.Line("Unhandled exception in " + text + " (repeats are counted in the report, not logged)" + Environment.NewLine + e.StackTrace);
     }
@@ -214,7 +218,7 @@ public sealed class World
     public static void ReportProblem(string text)
     {
         Log.Line(text);
-        if (current != null && current.problems.Count < 1000) current.problems.Add(text);
+        if (running != null && running.problemList.Count < 1000) running.problemList.Add(text);
     }
 
     internal void DeliverContact(Behaviour b, GameObject other)
@@ -239,10 +243,10 @@ public sealed class World
     void Reload()
     {
         PrefStore.Current.Flush();
-        for (int i = objects.Count - 1; i >= 0; i--)
+        for (int i = objectList.Count - 1; i >= 0; i--)
         {
-            if (i >= objects.Count) continue;
-            var o = objects[i];
+            if (i >= objectList.Count) continue;
+            var o = objectList[i];
             if (o.parent == null && !o.surviveLoads) o.DestroyNow();
         }
         fixedAccumulator = 0f;
@@ -271,7 +275,7 @@ public sealed class World
     /// <summary>Tells every behaviour that the application quits, then flushes the store.</summary>
     public void Quit()
     {
-        current = this;
+        running = this;
         for (int i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
@@ -285,9 +289,9 @@ public sealed class World
     internal int CountWithTag(string tag)
     {
         int n = 0;
-        for (int i = 0; i < objects.Count; i++)
+        for (int i = 0; i < objectList.Count; i++)
         {
-            var o = objects[i];
+            var o = objectList[i];
             if (o.activeInHierarchy && !o.isDestroyPending && o.CompareTag(tag)) n++;
         }
         return n;
@@ -295,9 +299,9 @@ public sealed class World
 
     internal GameObject? FindWithTag(string tag)
     {
-        for (int i = 0; i < objects.Count; i++)
+        for (int i = 0; i < objectList.Count; i++)
         {
-            var o = objects[i];
+            var o = objectList[i];
             if (o.activeInHierarchy && !o.isDestroyPending && o.CompareTag(tag)) return o;
         }
         return null;
@@ -305,9 +309,9 @@ public sealed class World
 
     internal T? FindFirst<T>(bool includeInactive) where T : class
     {
-        for (int i = 0; i < objects.Count; i++)
+        for (int i = 0; i < objectList.Count; i++)
         {
-            var o = objects[i];
+            var o = objectList[i];
             if (o.isDestroyPending || (!includeInactive && !o.activeInHierarchy)) continue;
             var c = o.GetComponent<T>();
             if (c != null) return c;
@@ -319,7 +323,7 @@ public sealed class World
     public SortedDictionary<string, int> TagCounts()
     {
         var counts = new SortedDictionary<string, int>(StringComparer.Ordinal);
-        foreach (var o in objects)
+        foreach (var o in objectList)
         {
             if (!o.activeInHierarchy) continue;
             counts[o.tag] = counts.TryGetValue(o.tag, out var n) ? n + 1 : 1;

@@ -22,6 +22,11 @@ public static class App
 
     public static bool isPortrait => Screen.portrait;
 
+    /// <summary>The platform's local date and time, for what is shown or logged; nothing a run plays may follow from it.</summary>
+#pragma warning disable RS0030 // the one reading of the wall clock
+    public static DateTime localTime => DateTime.Now;
+#pragma warning restore RS0030
+
     /// <summary>Only http, https and mailto links are opened; others are refused and logged.</summary>
     public static void OpenLink(string url) => links.Open(url);
 
@@ -71,6 +76,5 @@ public static class App
         AdServices.Reset();
         AnalyticsServices.Reset();
         NativeClasses.Reset();
-        FrameStats.steady = null;
     }
 }

@@ -12,19 +12,20 @@ public sealed class FrameStats
     long startBytes = -1;
     public long totalAllocated { get; private set; }
 
-    public FrameStats(long expectedFrames)
+    readonly Func<bool> steady;
+
+    /// <param name="steady">
+    /// whether the game is in its steady state now (a run in play, say), as opposed to a transition that may
+    /// allocate, such as a screen being built
+    /// </param>
+    public FrameStats(long expectedFrames, Func<bool> steady)
     {
+        this.steady = steady;
         int n = (int)Math.Clamp(expectedFrames <= 0 ? 1 << 16 : expectedFrames, 16, 1 << 22);
         micros = new float[n];
         bytes = new long[n];
         steadyAt = new bool[n];
     }
-
-    /// <summary>
-    /// Whether the game is in its steady state now (a run in play, say), as opposed to a transition that may
-    /// allocate, such as a screen being built. Null counts every frame as steady.
-    /// </summary>
-    public static Func<bool>? steady;
 
     public long Begin()
     {
@@ -41,7 +42,7 @@ public sealed class FrameStats
         int i = (int)(recorded % micros.Length);
         micros[i] = (float)((now - startTicks) * 1_000_000.0 / Stopwatch.Frequency);
         bytes[i] = b;
-        steadyAt[i] = settled && (steady?.Invoke() ?? true);
+        steadyAt[i] = settled && steady();
         recorded++;
         totalAllocated = b - startBytes;
     }

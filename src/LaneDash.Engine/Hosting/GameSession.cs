@@ -13,6 +13,7 @@ public sealed class GameSession : IDisposable
     const long SettlingFrames = 600;
 
     public readonly LaunchOptions options;
+    public readonly GameEntry game;
     public readonly World world;
     public readonly PreferenceStore prefs;
     public readonly FrameStats stats;
@@ -44,6 +45,7 @@ public sealed class GameSession : IDisposable
         App.ResetForLaunch();
         game.resetForLaunch();
         this.options = options;
+        this.game = game;
         Log.echo = options.verbose;
         dataDirectory = replay == null ? DataDirectory.Resolve(options.dataDir) : Directory.CreateTempSubdirectory("lanedash-replay-").FullName;
         Log.Open(dataDirectory);
@@ -68,22 +70,22 @@ public sealed class GameSession : IDisposable
             Screen.Resize(replay.width, replay.height, replay.dpi);
             prefs = new PreferenceStore(null);
             foreach (var (key, value) in replay.prefs) prefs.Set(key, value);
-            playback = new ReplayPlayback(replay);
+            playback = new ReplayPlayback(replay, game);
             ReplayPlayback.current = playback;
         }
         PrefStore.Current = prefs;
         NotificationServices.current = new NotificationStandIn(Path.Combine(dataDirectory, NotificationStandIn.FileName));
-        stats = new FrameStats(options.frames);
-        world = new World("Main", game.buildScene);
+        stats = new FrameStats(options.frames, game.steady);
+        world = new World("Main", game.scene(options, replay));
         world.Begin();
-        services = new PlatformServices(options.adsEnabled && replay == null, dataDirectory);
+        services = new PlatformServices(options.adsEnabled && replay == null, dataDirectory, game.ads, game.exitConfirmation);
         if (recorder != null) services.ads.rewardedVideoCompleted += recorder.RewardDelivered;
         if (playback != null) AdServices.mediation = playback.ads = new ReplayAdMediation(services.events);
     }
 
     /// <summary>The first line of each launch in the log, which tells launches apart when a log is read later.</summary>
     static string LaunchLine(int seed, string dataDirectory) => string.Create(CultureInfo.InvariantCulture,
-        $"{DateTime.Now:yyyy-MM-dd HH:mm:ss zzz} {App.productName} {App.version} launched: seed {seed}, data folder {dataDirectory}");
+        $"{App.localTime:yyyy-MM-dd HH:mm:ss zzz} {App.productName} {App.version} launched: seed {seed}, data folder {dataDirectory}");
 
     static ScriptPlayer? LoadScript(string? file)
     {

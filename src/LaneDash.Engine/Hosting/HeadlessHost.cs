@@ -1,3 +1,6 @@
+// a host: it prints the bench's figures
+#pragma warning disable RS0030
+
 namespace LaneDash.Engine;
 
 /// <summary>Runs the game without a window or audio device: fixed 1/60 s frames as fast as the machine allows.</summary>

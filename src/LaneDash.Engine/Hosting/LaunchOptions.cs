@@ -20,12 +20,8 @@ public sealed class LaunchOptions
     public bool bench;
     /// <summary>Off: the ad service has nothing ready, no interstitial, banner or rewarded video.</summary>
     public bool adsEnabled = true;
-    /// <summary>The game plays itself, as a demo and for long unattended runs.</summary>
-    public bool autoplay;
     /// <summary>Number of pseudo-random player events to send, with checks after every frame; 0 for none.</summary>
     public long monkeyEvents;
-    /// <summary>Folder for a picture of every screen and key moment of a run, taken in a window; null for none.</summary>
-    public string? galleryDir;
     /// <summary>A replay to watch in a window; null for none.</summary>
     public string? replayFile;
     /// <summary>A replay to re-run without a window and check against its recorded outcome; null for none.</summary>
@@ -34,16 +30,50 @@ public sealed class LaunchOptions
     public bool verbose;
     /// <summary>Print the usage or the version and exit; the rest of the command line is not read.</summary>
     public bool help, version;
-    /// <summary>Prove every shipped obstacle block passable, print the verdicts and exit.</summary>
-    public bool checkBlocks;
+    /// <summary>The game's own options on the command line, in its order, each with its value ("" for none).</summary>
+    public readonly List<(LaunchSwitch what, string value)> switches = new();
 
-    public const string Usage =
-        "Usage: LaneDash.Desktop [--headless] [--frames N] [--seed S] [--window WxH] [--data-dir DIR]\n" +
-        "                        [--input FILE] [--report FILE] [--screenshot FILE] [--bench] [--ads on|off]\n" +
-        "                        [--autoplay] [--monkey N] [--gallery DIR] [--replay FILE] [--verify FILE]\n" +
-        "                        [--verbose] [--help] [--version] [--check-blocks]";
+    const string UsageStart = "Usage: LaneDash.Desktop ";
+    const int UsageWidth = 100;
+    static readonly string[] EngineUsage =
+    [
+        "[--headless]", "[--frames N]", "[--seed S]", "[--window WxH]", "[--data-dir DIR]", "[--input FILE]", "[--report FILE]",
+        "[--screenshot FILE]", "[--bench]", "[--ads on|off]", "[--monkey N]", "[--replay FILE]", "[--verify FILE]", "[--verbose]",
+        "[--help]", "[--version]",
+    ];
 
-    public static bool TryParse(string[] args, out LaunchOptions options, out string error)
+    /// <summary>The engine's options with the game's own, each after the option it names, in lines of at most 100 characters.</summary>
+    public static string Usage(IReadOnlyList<LaunchSwitch> gameSwitches)
+    {
+        var items = new List<string>(EngineUsage);
+        foreach (var s in gameSwitches)
+        {
+            int after = items.FindIndex(i => i[1..^1].Split(' ')[0] == s.usageAfter);
+            items.Insert(after < 0 ? items.Count : after + 1, s.usage);
+        }
+        var lines = new List<string> { "" };
+        foreach (var item in items)
+        {
+            if (lines[^1].Length > 0 && UsageStart.Length + lines[^1].Length + 1 + item.Length > UsageWidth) lines.Add("");
+            lines[^1] += lines[^1].Length == 0 ? item : " " + item;
+        }
+        return UsageStart + string.Join("\n" + new string(' ', UsageStart.Length), lines);
+    }
+
+    /// <summary>The game's launch that needs no window, data folder or display, if the command line asks for one.</summary>
+    public Func<TextWriter, int>? aloneLaunch => switches.FirstOrDefault(s => s.what.alone != null).what?.alone;
+
+    /// <summary>Whether the command line gives that option of the game's.</summary>
+    public bool Has(LaunchSwitch option) => switches.Exists(s => s.what == option);
+
+    /// <summary>The value the command line gives that option of the game's, or null.</summary>
+    public string? ValueOf(LaunchSwitch option) => switches.FirstOrDefault(s => s.what == option).value;
+
+    /// <summary>A command line of the engine's own options alone.</summary>
+    public static bool TryParse(string[] args, out LaunchOptions options, out string error) => TryParse(args, [], out options, out error);
+
+    /// <param name="gameSwitches">the game's own options, which the command line may give too</param>
+    public static bool TryParse(string[] args, IReadOnlyList<LaunchSwitch> gameSwitches, out LaunchOptions options, out string error)
     {
         options = new LaunchOptions();
         error = "";
@@ -63,8 +93,6 @@ public sealed class LaunchOptions
                 case "--verbose": options.verbose = true; break;
                 case "--headless": options.headless = true; break;
                 case "--bench": options.bench = true; break;
-                case "--autoplay": options.autoplay = true; break;
-                case "--check-blocks": options.checkBlocks = true; break;
                 case "--monkey":
                     if (!long.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out options.monkeyEvents) || options.monkeyEvents < 1)
                         return Fail(out error, "--monkey takes a number of events");
@@ -95,9 +123,6 @@ public sealed class LaunchOptions
                 case "--screenshot":
                     if ((options.screenshotFile = Next()) == null) return Fail(out error, "--screenshot takes a file");
                     break;
-                case "--gallery":
-                    if ((options.galleryDir = Next()) == null) return Fail(out error, "--gallery takes a folder for the pictures");
-                    break;
                 case "--replay":
                     if ((options.replayFile = Next()) == null) return Fail(out error, "--replay takes a replay file");
                     break;
@@ -113,29 +138,34 @@ public sealed class LaunchOptions
                     }
                     break;
                 default:
-                    return Fail(out error, $"unknown option {a}");
+                    var own = gameSwitches.FirstOrDefault(s => s.flag == a);
+                    if (own == null) return Fail(out error, $"unknown option {a}");
+                    string? value = own.value == null ? "" : Next();
+                    if (value == null) return Fail(out error, own.valueMissing);
+                    options.switches.Add((own, value));
+                    break;
             }
         }
-        string? clash = Clash(options);
+        string? clash = Clash(options, gameSwitches);
         if (clash != null) return Fail(out error, clash);
-        // the pilot cannot close an ad that suspends the game it plays, so its demo runs without ads
-        if (options.autoplay) options.adsEnabled = false;
-        // a player's runs differ from launch to launch; headless checks and the gallery's pictures replay the same track
-        if (!seedGiven && !options.headless && options.galleryDir == null && options.monkeyEvents == 0)
+        if (options.switches.Exists(s => s.what.adsOff)) options.adsEnabled = false;
+        // a player's runs differ from launch to launch; headless checks replay the same track
+        if (!seedGiven && !options.headless && options.monkeyEvents == 0 && !options.switches.Exists(s => s.what.sameTrack))
         {
+#pragma warning disable RS0030 // the seed itself is drawn; the run then follows from it
             options.seed = Random.Shared.Next(1, int.MaxValue);
+#pragma warning restore RS0030
             options.seedDrawn = true;
         }
         return true;
     }
 
     /// <summary>Options that ask for two different launches at once.</summary>
-    static string? Clash(LaunchOptions o)
+    static string? Clash(LaunchOptions o, IReadOnlyList<LaunchSwitch> gameSwitches)
     {
-        if (o.headless && o.galleryDir != null) return "--gallery takes its pictures in a window, so it cannot run --headless";
+        if (o.headless && gameSwitches.FirstOrDefault(s => s.headlessRefusal != null && o.Has(s)) is { } windowed) return windowed.headlessRefusal;
         if (o.headless && o.screenshotFile != null) return "--screenshot saves a window's frame, so it cannot run --headless";
-        if (o.monkeyEvents > 0 && o.autoplay) return "--monkey plays by itself; leave out --autoplay";
-        if (o.monkeyEvents > 0 && o.galleryDir != null) return "--monkey and --gallery are separate launches; run them one at a time";
+        if (o.monkeyEvents > 0 && gameSwitches.FirstOrDefault(s => s.monkeyRefusal != null && o.Has(s)) is { } apart) return apart.monkeyRefusal;
         return null;
     }
 

@@ -19,8 +19,9 @@ public static class LaunchPaths
         if (o.reportFile != null && Unwritable(o.reportFile) is { } report) return $"--report {o.reportFile} cannot be written: {report}";
         if (o.screenshotFile != null && Unwritable(o.screenshotFile) is { } shot)
             return $"--screenshot {o.screenshotFile} cannot be written: {shot}";
-        if (o.galleryDir != null && Unwritable(Path.Combine(o.galleryDir, ".write-probe")) is { } gallery)
-            return $"--gallery {o.galleryDir} cannot take pictures: {gallery}";
+        foreach (var (what, folder) in o.switches)
+            if (what.folderUse != null && Unwritable(Path.Combine(folder, ".write-probe")) is { } unwritable)
+                return $"{what.flag} {folder} {what.folderUse}: {unwritable}";
         return null;
     }
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 
+// a host: it prints its verdict, and its events come from a seeded stream of its own, apart from the game's
+#pragma warning disable RS0030
+
 namespace LaneDash.Engine;
 
 /// <summary>
@@ -11,9 +14,7 @@ public static class MonkeyHost
     static readonly Key[] Keys = [Key.Left, Key.Right, Key.Up, Key.Down, Key.Space, Key.Escape, Key.P, Key.Enter, Key.Tab];
     const int CheckStoreEvery = 600;
 
-    /// <param name="check">the game's rules; returns what is wrong, or null</param>
-    /// <param name="quitControl">the control that leaves the game, which the monkey does not press by name</param>
-    public static int Run(LaunchOptions options, GameEntry game, Func<string?> check, string quitControl)
+    public static int Run(LaunchOptions options, GameEntry game)
     {
         var random = new Random(options.seed);
         long frames = 0, e = 0;
@@ -29,16 +30,16 @@ public static class MonkeyHost
                 session.Frame();
                 frames++;
                 Input.BeginFrame();
-                return check() ?? FirstException(session) ?? FirstProblem(session) ?? (frames % CheckStoreEvery == 0 ? StoreProblem(session, prefsPath) : null);
+                return game.broken() ?? FirstException(session) ?? FirstProblem(session) ?? (frames % CheckStoreEvery == 0 ? StoreProblem(session, prefsPath) : null);
             }
             for (; e < options.monkeyEvents && !session.quitRequested; e++)
             {
-                string? broken = Send(random, session, Step, quitControl);
-                if (broken != null) return Report(options, e, broken);
+                string? broken = Send(random, session, Step, game.quitControl);
+                if (broken != null) return Report(options, game, e, broken);
             }
             session.Finish();
             string? stored = StoreProblem(session, prefsPath);
-            if (stored != null) return Report(options, e - 1, stored);
+            if (stored != null) return Report(options, game, e - 1, stored);
         }
         Console.WriteLine($"monkey: {options.monkeyEvents} events, {frames} frames, {launches} launches, seed {options.seed}: no rule broken");
         return 0;
@@ -101,10 +102,10 @@ public static class MonkeyHost
     }
 
     static string? FirstException(GameSession session) =>
-        session.world.Exceptions.Count > 0 ? "exception: " + session.world.Exceptions[0] : null;
+        session.world.exceptions.Count > 0 ? "exception: " + session.world.exceptions[0] : null;
 
     static string? FirstProblem(GameSession session) =>
-        session.world.Problems.Count > 0 ? "problem: " + session.world.Problems[0] : null;
+        session.world.problems.Count > 0 ? "problem: " + session.world.problems[0] : null;
 
     static string? StoreProblem(GameSession session, string path)
     {
@@ -121,11 +122,11 @@ public static class MonkeyHost
         }
     }
 
-    static int Report(LaunchOptions options, long eventIndex, string broken)
+    static int Report(LaunchOptions options, GameEntry game, long eventIndex, string broken)
     {
         Console.WriteLine($"monkey: seed {options.seed}, event {eventIndex}: {broken}");
         Console.WriteLine($"replay: dotnet run --project src/LaneDash.Desktop -- --headless --monkey {eventIndex + 1} --seed {options.seed}");
-        var file = ReplaySaves.runsFolder is { } folder ? ReplaySaves.SaveCut(folder, $"monkey-seed{options.seed}-event{eventIndex}") : null;
+        var file = ReplaySaves.runsFolder is { } folder ? ReplaySaves.SaveCut(folder, $"monkey-seed{options.seed}-event{eventIndex}", game) : null;
         if (file != null) Console.WriteLine($"replay file: {file} (watch it with --replay, check it with --verify)");
         return 1;
     }

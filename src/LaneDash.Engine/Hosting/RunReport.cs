@@ -5,9 +5,6 @@ namespace LaneDash.Engine;
 /// <summary>The JSON report written on quit, through which tests and outside checks see a run.</summary>
 public static class RunReport
 {
-    /// <summary>Further top-level fields that game systems add (name, writer of its value).</summary>
-    public static readonly List<(string name, Action<Utf8JsonWriter> write)> sections = new();
-
     public static void Write(string path, GameSession session)
     {
         var world = session.world;
@@ -46,14 +43,14 @@ public static class RunReport
         w.WriteStartObject("tags");
         foreach (var (tag, count) in world.TagCounts()) w.WriteNumber(tag, count);
         w.WriteEndObject();
-        WriteStrings(w, "exceptions", world.Exceptions);
-        WriteStrings(w, "problems", world.Problems);
+        WriteStrings(w, "exceptions", world.exceptions);
+        WriteStrings(w, "problems", world.problems);
         w.WriteNumber("missedPresses", session.missedPresses);
         w.WriteNumber("controlPresses", world.ui.presses);
         WriteStrings(w, "logLines", Log.Lines);
         w.WriteNumber("allocatedBytes", session.stats.totalAllocated);
         WriteStrings(w, "playingSources", Audio.PlayingSourceNames(world));
-        foreach (var (name, write) in sections)
+        foreach (var (name, write) in session.game.report)
         {
             w.WritePropertyName(name);
             write(w);

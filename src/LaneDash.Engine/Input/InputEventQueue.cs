@@ -54,6 +54,34 @@ public sealed class InputEventQueue
         return taken;
     }
 
+    /// <summary>
+    /// Takes every press and release of a key the window itself answers out of the queue, so no game step sees it,
+    /// and keeps the rest in order.
+    /// </summary>
+    /// <returns>how many times the key went down, each tap counted however quick</returns>
+    public int TakePresses(Key key)
+    {
+        int presses = 0, kept = start;
+        for (int i = start; i < end; i++)
+        {
+            ref readonly var e = ref events[i];
+            bool ofKey = e.key == key && e.kind is InputEventKind.KeyDown or InputEventKind.KeyUp;
+            if (ofKey && e.kind == InputEventKind.KeyDown) presses++;
+            if (!ofKey) events[kept++] = e;
+        }
+        end = kept;
+        if (start == end) start = end = 0;
+        return presses;
+    }
+
+    /// <summary>Takes everything pending, for a window whose keys never reach the game.</summary>
+    public ReadOnlySpan<InputEvent> TakeAll()
+    {
+        var taken = events.AsSpan(start, end - start);
+        start = end = 0;
+        return taken;
+    }
+
     static void Apply(in InputEvent e)
     {
         var at = Screen.WindowToPointer(e.position);

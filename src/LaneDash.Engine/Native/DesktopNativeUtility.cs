@@ -3,16 +3,16 @@ namespace LaneDash.Engine;
 /// <summary>The desktop's native utility: messages on the platform overlay, and the game's own exit confirmation.</summary>
 public sealed class DesktopNativeUtility : INativeUtility
 {
-    /// <summary>
-    /// The desktop has no system exit dialog; the scene builder hands in the game's own confirmation screen to
-    /// stand in for it.
-    /// </summary>
-    public static Action? exitConfirmation;
-
     readonly ToastView? toast;
+    readonly Action? exitConfirmation;
 
     /// <param name="toast">where messages are shown; without one they are only logged</param>
-    public DesktopNativeUtility(ToastView? toast) => this.toast = toast;
+    /// <param name="exitConfirmation">the game's own confirmation, standing in for the system exit dialog the desktop lacks</param>
+    public DesktopNativeUtility(ToastView? toast, Action? exitConfirmation)
+    {
+        this.toast = toast;
+        this.exitConfirmation = exitConfirmation;
+    }
 
     public void showToast(string text)
     {

@@ -5,7 +5,7 @@ public static class NativeClasses
 {
     public const string UtilityClassName = "com.example.lanedash.NativeUtility";
 
-    public static INativeUtility utility = new DesktopNativeUtility(null);
+    public static INativeUtility utility = new DesktopNativeUtility(null, null);
 
     /// <summary>The class of that name, or none, which is logged.</summary>
     public static INativeUtility? Find(string className)
@@ -17,7 +17,6 @@ public static class NativeClasses
 
     internal static void Reset()
     {
-        utility = new DesktopNativeUtility(null);
-        DesktopNativeUtility.exitConfirmation = null;
+        utility = new DesktopNativeUtility(null, null);
     }
 }

@@ -13,7 +13,7 @@ public sealed class PlatformOverlay
     /// <summary>Builds the overlay in the running world.</summary>
     public PlatformOverlay()
     {
-        world = World.Current;
+        world = World.current;
         root = OverlayWidgets.Node("PlatformOverlay", null);
         root.AddComponent<UiRect>().Fill();
         canvas = root.AddComponent<Canvas>();

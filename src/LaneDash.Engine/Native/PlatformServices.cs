@@ -13,15 +13,17 @@ public sealed class PlatformServices
     public readonly ToastView toast;
 
     /// <summary>Builds the overlay in the running world.</summary>
-    public PlatformServices(bool adsEnabled, string dataDirectory)
+    /// <param name="copy">what the ads show</param>
+    /// <param name="exitConfirmation">the game's own, for the exit dialog</param>
+    public PlatformServices(bool adsEnabled, string dataDirectory, HouseAds copy, Action? exitConfirmation)
     {
         overlay = new PlatformOverlay();
-        banners = new BannerClientStandIn(adsEnabled ? overlay : null, events);
-        ads = new AdMediationStandIn(adsEnabled ? overlay : null, events);
+        banners = new BannerClientStandIn(adsEnabled ? overlay : null, events, copy.bigBanner);
+        ads = new AdMediationStandIn(adsEnabled ? overlay : null, events, copy);
         toast = new ToastView(overlay);
         AdServices.mediation = ads;
         AdServices.bannerClient = banners;
-        NativeClasses.utility = new DesktopNativeUtility(toast);
+        NativeClasses.utility = new DesktopNativeUtility(toast, exitConfirmation);
         AnalyticsServices.current = new AnalyticsFile(dataDirectory);
     }
 

@@ -104,7 +104,7 @@ public sealed class PhysicsWorld
         // an earlier contact of this frame may have switched either side off
         if (!to.isLive || !from.isLive) return;
         receivers.Clear();
-        var comps = to.gameObject.Components;
+        var comps = to.gameObject.componentList;
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is Behaviour beh && beh.isActiveAndEnabled) receivers.Add(beh);
         for (int i = 0; i < receivers.Count; i++) world.DeliverContact(receivers[i], from.gameObject);

@@ -38,8 +38,8 @@ public sealed class Camera : Component
     {
         get
         {
-            if (!World.HasCurrent) return null;
-            var o = World.Current.FindWithTag(MainCameraTag);
+            if (!World.hasCurrent) return null;
+            var o = World.current.FindWithTag(MainCameraTag);
             return o?.GetComponent<Camera>();
         }
     }

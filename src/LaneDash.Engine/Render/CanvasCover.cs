@@ -2,8 +2,8 @@ namespace LaneDash.Engine;
 
 /// <summary>
 /// The last canvas image that hides the whole picture: a plain, opaque, square-cornered, fully filled image at least
-/// as big as it. Nothing drawn before it can show, the 3D scene included, so a renderer starts there: a splash or a
-/// loading card then costs its own pixels only.
+/// as big as it, drawn over the 3D scene. Nothing drawn before it can show, the scene included, so a renderer starts
+/// there: a splash or an ad's card then costs its own pixels only.
 /// </summary>
 public static class CanvasCover
 {
@@ -13,9 +13,8 @@ public static class CanvasCover
     /// <returns>the covering image's index in the canvas list, or -1 when anything drawn may show</returns>
     public static int Find(DrawList list, in RectF picture)
     {
-        // a canvas drawn under the scene hides none of it
-        if (list.uiUnderScene) return -1;
-        for (int i = list.uiCount - 1; i >= 0; i--)
+        // what a canvas draws under the scene hides none of it
+        for (int i = list.uiCount - 1; i >= list.uiUnderSceneCount; i--)
             if (Covers(list.ui[i], picture)) return i;
         return -1;
     }

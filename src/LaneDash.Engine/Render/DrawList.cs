@@ -77,14 +77,14 @@ public sealed class DrawList
     public bool fogEnabled;
     public float fogStart, fogEnd;
     public Color fogColor;
-    /// <summary>The canvas is drawn under the 3D models rather than over them.</summary>
-    public bool uiUnderScene;
+    /// <summary>The first this many canvas items are drawn under the 3D models (a canvas through the camera), the rest over them.</summary>
+    public int uiUnderSceneCount;
 
     public void Clear()
     {
         shapeCount = textCount = uiCount = 0;
         hasCamera = false;
-        uiUnderScene = false;
+        uiUnderSceneCount = 0;
     }
 
     /// <summary>Makes this list a copy of another, growing its storage only when the other holds more.</summary>
@@ -105,7 +105,7 @@ public sealed class DrawList
         fogStart = other.fogStart;
         fogEnd = other.fogEnd;
         fogColor = other.fogColor;
-        uiUnderScene = other.uiUnderScene;
+        uiUnderSceneCount = other.uiUnderSceneCount;
     }
 
     internal ref ShapeDraw AddShape()

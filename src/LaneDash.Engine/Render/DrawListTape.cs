@@ -9,9 +9,9 @@ public sealed class DrawListTape
 {
     struct Frame
     {
-        public int shapeStart, shapeCount, textStart, textCount, uiStart, uiCount;
+        public int shapeStart, shapeCount, textStart, textCount, uiStart, uiCount, uiUnderSceneCount;
         public CameraView camera;
-        public bool hasCamera, fogEnabled, uiUnderScene;
+        public bool hasCamera, fogEnabled;
         public float fogStart, fogEnd;
         public Color fogColor;
     }
@@ -56,7 +56,7 @@ public sealed class DrawListTape
         f.fogStart = list.fogStart;
         f.fogEnd = list.fogEnd;
         f.fogColor = list.fogColor;
-        f.uiUnderScene = list.uiUnderScene;
+        f.uiUnderSceneCount = list.uiUnderSceneCount;
         Array.Copy(list.shapes, 0, shapes, shapeEnd, list.shapeCount);
         Array.Copy(list.texts, 0, texts, textEnd, list.textCount);
         Array.Copy(list.ui, 0, ui, uiEnd, list.uiCount);
@@ -86,6 +86,6 @@ public sealed class DrawListTape
         into.fogStart = f.fogStart;
         into.fogEnd = f.fogEnd;
         into.fogColor = f.fogColor;
-        into.uiUnderScene = f.uiUnderScene;
+        into.uiUnderSceneCount = f.uiUnderSceneCount;
     }
 }

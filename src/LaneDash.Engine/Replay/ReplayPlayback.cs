@@ -9,25 +9,20 @@ public sealed class ReplayPlayback
     /// <summary>The replay being played, if any.</summary>
     public static ReplayPlayback? current { get; internal set; }
 
-    /// <summary>The game's figures of the run so far (score, coins), for a recording cut short.</summary>
-    public static Func<(int score, int coins)>? figures;
-
-    /// <summary>Switches the game's autopilot on or off, where the recording says someone did.</summary>
-    public static Action<bool>? switchPilot;
-
     public readonly Replay replay;
+    readonly GameEntry game;
     /// <summary>Set by the session once its services exist.</summary>
     internal ReplayAdMediation? ads;
     int next;
 
-    public ReplayPlayback(Replay replay) => this.replay = replay;
-
-    internal static void Reset()
+    /// <param name="game">the game played, which reports its figures and switches its pilot</param>
+    public ReplayPlayback(Replay replay, GameEntry game)
     {
-        current = null;
-        figures = null;
-        switchPilot = null;
+        this.replay = replay;
+        this.game = game;
     }
+
+    internal static void Reset() => current = null;
 
     /// <summary>Game steps run so far.</summary>
     public int steps { get; private set; }
@@ -60,8 +55,8 @@ public sealed class ReplayPlayback
                 case ReplayEventKind.Wheel: Input.WheelTurned(e.position.X); break;
                 case ReplayEventKind.FocusLost: Input.FocusLost(); break;
                 case ReplayEventKind.Reward: ads?.FinishVideo(); break;
-                case ReplayEventKind.PilotOn: switchPilot?.Invoke(true); break;
-                case ReplayEventKind.PilotOff: switchPilot?.Invoke(false); break;
+                case ReplayEventKind.PilotOn: game.switchPilot(true); break;
+                case ReplayEventKind.PilotOff: game.switchPilot(false); break;
             }
         }
     }
@@ -87,7 +82,7 @@ public sealed class ReplayPlayback
 
     void TakeFigures()
     {
-        var now = figures?.Invoke() ?? (0, 0);
+        var now = game.figures();
         score = now.score;
         coins = now.coins;
     }

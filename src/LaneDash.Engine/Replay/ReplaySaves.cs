@@ -10,9 +10,6 @@ public static class ReplaySaves
     /// <summary>The data folder's replays; none while a replay plays, so nothing is written then.</summary>
     public static string? runsFolder { get; internal set; }
 
-    /// <summary>The game's recording so far, cut at the last step run, for a host that stops on a fault.</summary>
-    public static Func<Replay?>? cutNow;
-
     public static void Submit(string path, Replay replay)
     {
         string text = ReplayFile.Write(replay);
@@ -24,9 +21,9 @@ public static class ReplaySaves
     public static bool SaveNow(string path, Replay replay) => ReplayWriter.Save(path, ReplayFile.Write(replay));
 
     /// <summary>Writes what the game did since its last scene load into that folder, for a fault report; the file, or null.</summary>
-    public static string? SaveCut(string folder, string name)
+    public static string? SaveCut(string folder, string name, GameEntry game)
     {
-        if (cutNow?.Invoke() is not { } replay) return null;
+        if (game.cut() is not { } replay) return null;
         string file = Path.Combine(folder, name + ReplayFile.Extension);
         return SaveNow(file, replay) ? file : null;
     }
@@ -35,7 +32,6 @@ public static class ReplaySaves
     {
         writer = null;
         runsFolder = null;
-        cutNow = null;
     }
 
     /// <summary>Blocks until every replay handed over so far is written.</summary>

@@ -47,10 +47,13 @@ public static class Log
         current?.WaitUntilWritten();
     }
 
+    // the platform log is where the game's lines reach the console
+#pragma warning disable RS0030
     public static void Line(string text) => Write(text, echo ? Console.Out : null);
 
     /// <summary>A line the player must see even without --verbose: logged, and printed on stderr unless echoed.</summary>
     public static void Notice(string text) => Write(text, echo ? Console.Out : Console.Error);
+#pragma warning restore RS0030
 
     private static void Write(string text, TextWriter? console)
     {

@@ -12,7 +12,7 @@ static class ScenePicker
         var (origin, dir) = Ray(cam, windowPoint);
         Pressable? best = null;
         float bestT = float.MaxValue;
-        foreach (var o in world.Objects)
+        foreach (var o in world.objects)
         {
             if (!o.activeInHierarchy) continue;
             var p = o.GetComponent<Pressable>();
@@ -31,16 +31,30 @@ static class ScenePicker
     {
         var cam = Camera.main;
         if (cam == null) yield break;
-        foreach (var o in world.Objects)
+        foreach (var o in world.objects)
         {
             if (!o.activeInHierarchy) continue;
             var p = o.GetComponent<Pressable>();
             var v = p == null ? null : o.GetComponent<BoxVolume>();
-            if (v == null || !v.isLive) continue;
-            if (!Project(cam, v.worldBounds.center, out var c)) continue;
-            if (Pick(world, c)?.gameObject != o) continue;
-            yield return (new ControlInfo(o.name, c.X - 20, c.Y - 20, 40, 40), p!);
+            if (v == null || !v.isLive || !Outline(cam, v.worldBounds, out var outline)) continue;
+            if (Pick(world, outline.center)?.gameObject != o) continue;
+            yield return (new ControlInfo(o.name, outline.x, outline.y, outline.w, outline.h), p!);
         }
+    }
+
+    /// <summary>The box face-on, through its middle, where the frame of the focus goes round what can be pressed.</summary>
+    static bool Outline(Camera cam, in Bounds b, out RectF outline)
+    {
+        outline = default;
+        float z = b.center.Z;
+        // a box reaching behind the camera has no outline on the picture
+        if (!Project(cam, new Vector3(b.min.X, b.min.Y, z), out var a) || !Project(cam, new Vector3(b.max.X, b.max.Y, z), out var c)) return false;
+        var vp = Screen.viewport;
+        float left = MathF.Max(MathF.Min(a.X, c.X), vp.x), right = MathF.Min(MathF.Max(a.X, c.X), vp.x + vp.w);
+        float top = MathF.Max(MathF.Min(a.Y, c.Y), vp.y), bottom = MathF.Min(MathF.Max(a.Y, c.Y), vp.y + vp.h);
+        if (right <= left || bottom <= top) return false;
+        outline = new RectF(left, top, right - left, bottom - top);
+        return true;
     }
 
     static (Vector3 origin, Vector3 dir) Ray(Camera cam, Vector2 p)
@@ -57,6 +71,7 @@ static class ScenePicker
         return (t.position, dir);
     }
 
+    /// <summary>Window pixels of a point in the world, on the picture or off it; false when it is not ahead of the camera.</summary>
     static bool Project(Camera cam, Vector3 world, out Vector2 window)
     {
         var t = cam.transform;
@@ -72,7 +87,7 @@ static class ScenePicker
         float nx = Vector3.Dot(rel, right) / (z * tanHalf * vp.w / vp.h);
         float ny = Vector3.Dot(rel, up) / (z * tanHalf);
         window = new Vector2(vp.x + (nx + 1f) * 0.5f * vp.w, vp.y + (1f - ny) * 0.5f * vp.h);
-        return MathF.Abs(nx) <= 1f && MathF.Abs(ny) <= 1f;
+        return true;
     }
 
     static bool Intersect(Vector3 o, Vector3 d, in Bounds b, out float t)

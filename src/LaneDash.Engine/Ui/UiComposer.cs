@@ -8,20 +8,31 @@ static class UiComposer
     public static void Compose(World world, DrawList list)
     {
         var focus = world.ui.focus;
-        var focused = focus.shownOn;
+        var shownOn = focus.shownOn;
+        bool onScene = focus.focused?.pressable != null;
+        // the frame of a canvas control goes with its control; a scene object has no place among the canvas's
+        // pictures, though it may hang under a canvas
+        var onCanvas = onScene ? null : shownOn;
+        // a canvas through the camera lies under the 3D models and an overlay over them, in whatever order they
+        // were made: a full-window card over a menu drawn through the camera still hides the whole picture
+        AddCanvases(world, list, onCanvas, CanvasMode.ThroughCamera);
+        list.uiUnderSceneCount = list.uiCount;
+        // the frame round a scene object goes over the scene, as the object does
+        if (onScene && shownOn is { activeInHierarchy: true })
+        {
+            var at = focus.focused!.Value.info;
+            Add(list, UiDrawKind.Focus, new RectF(at.x, at.y, at.w, at.h), shownOn);
+        }
+        AddCanvases(world, list, onCanvas, CanvasMode.Overlay);
+    }
+
+    static void AddCanvases(World world, DrawList list, GameObject? focused, CanvasMode mode)
+    {
         var canvases = world.canvases;
         for (int i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
-            if (!c.gameObject.activeInHierarchy) continue;
-            if (c.renderMode == CanvasMode.ThroughCamera) list.uiUnderScene = true;
-            Walk(c.gameObject, ReferenceRect, list, focused);
-        }
-        // a scene object has no place among the canvas's pictures: its frame goes over them
-        if (focused != null && focus.focused?.pressable != null && focused.activeInHierarchy)
-        {
-            var at = focus.focused.Value.info;
-            Add(list, UiDrawKind.Focus, new RectF(at.x, at.y, at.w, at.h), focused);
+            if (c.gameObject.activeInHierarchy && c.renderMode == mode) Walk(c.gameObject, ReferenceRect, list, focused);
         }
     }
 
@@ -31,7 +42,7 @@ static class UiComposer
         var r = o.GetComponent<UiRect>();
         var rect = r != null ? r.Resolve(parent) : parent;
         var window = Screen.ReferenceToWindow(rect);
-        var comps = o.components;
+        var comps = o.componentList;
         for (int i = 0; i < comps.Count; i++)
         {
             switch (comps[i])
@@ -69,7 +80,7 @@ static class UiComposer
                 }
             }
         }
-        var kids = o.children;
+        var kids = o.childList;
         for (int i = 0; i < kids.Count; i++) Walk(kids[i], rect, list, focused);
         // right after the control and its label, so a popup drawn later covers the frame as it covers the control
         if (o == focused) Add(list, UiDrawKind.Focus, window, o).cornerRadius = (o.GetComponent<UiImage>()?.cornerRadius ?? 0f) * Screen.uiScale;

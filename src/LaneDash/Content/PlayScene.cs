@@ -23,21 +23,14 @@ public static class PlayScene
     /// <summary>The runner's body from its feet: what trains and barricades touch.</summary>
     public static readonly Bounds RunnerBody = new(new Vector3(-0.5f, 0f, -0.5f), new Vector3(0.5f, 2f, 0.5f));
 
-    /// <summary>The game as a host launches it.</summary>
-    public static readonly GameEntry Entry = new(LaunchState.Reset, Build);
-    /// <summary>The game playing itself.</summary>
-    public static readonly GameEntry EntryWithPilot = new(LaunchState.Reset, BuildWithPilot);
-
     public static void Build() => Build(pilot: false);
 
     static void Build(bool pilot)
     {
         RunReplays.pilotScene = pilot;
         RunReplays.SceneLoading();
-        GameReport.Register();
-        FrameStats.steady = GameRules.InPlay;
         // on the run's own screen the keys steer and fire the power; everywhere else they move the focus
-        World.Current.ui.focus.keysPlay = static () => GameManager.Instance?.currentState == GameManager.GameState.HUDController;
+        World.current.ui.focus.keysPlay = static () => GameManager.Instance?.currentState == GameManager.GameState.HUDController;
         Fog.enabled = false;
         Fog.color = Sky;
 

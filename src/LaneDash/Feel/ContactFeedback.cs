@@ -10,7 +10,7 @@ namespace LaneDash.Feel;
 /// <summary>
 /// What taking and smashing things looks and sounds like: a sparkle at every coin taken and a pulse of the coin
 /// counter, the coin's ding climbing over a quick run of coins, a flash and a burst in the power's colour at a
-/// pick-up, and debris where a power smashes through an obstacle.
+/// pick-up, debris where a power smashes through an obstacle, and a stumble with a jolt and a knock off a train's side.
 /// </summary>
 public sealed class ContactFeedback : Behaviour, IContactFeedback
 {
@@ -35,6 +35,9 @@ public sealed class ContactFeedback : Behaviour, IContactFeedback
     public Particles? particles;
     public ScreenFlash? flash;
     public AudioClip[] coinRun = [];
+    public RunnerLean? lean;
+    public CrashFeedback? jolt;
+    public AudioClip? knock;
 
     int coinStep;
     float sinceCoin = float.PositiveInfinity, pulseAge = float.PositiveInfinity;
@@ -65,6 +68,13 @@ public sealed class ContactFeedback : Behaviour, IContactFeedback
     {
         var at = obstacle.transform.position + new Vector3(0f, 1f, 0f);
         foreach (var debris in Debris) particles?.Emit(debris, at, RunnerDrift() * 0.6f, upward: 0.3f);
+    }
+
+    public void SideBumped(GameObject face)
+    {
+        lean?.Stumble();
+        jolt?.Bump();
+        if (knock != null) SoundManager.Instance?.Play_OneShot(knock);
     }
 
     /// <summary>Most of the runner's own forward motion, so a burst is seen beside it rather than left behind at once.</summary>

@@ -6,18 +6,19 @@ namespace LaneDash.Feel;
 
 /// <summary>
 /// The weight of a crash: the moment a run ends the picture jolts and settles, a flash fades off the screen and
-/// a thud sounds. Stepped with the game, so the same run shakes the same way.
+/// a thud sounds; a bump off a train's side gives a smaller sideways jolt. Stepped with the game, so the same run
+/// shakes the same way.
 /// </summary>
 public sealed class CrashFeedback : Behaviour
 {
-    public const float ShakeSeconds = 0.45f;
-    const float ShakeReach = 0.45f, FlashPeak = 0.75f, FlashSeconds = 0.3f;
+    public const float ShakeSeconds = 0.45f, BumpSeconds = 0.25f;
+    const float ShakeReach = 0.45f, BumpReach = 0.18f, FlashPeak = 0.75f, FlashSeconds = 0.3f;
 
     public Camera? view;
     public ScreenFlash? flash;
     public AudioClip? thud;
 
-    float sinceCrash = float.PositiveInfinity;
+    float sinceCrash = float.PositiveInfinity, sinceBump = float.PositiveInfinity;
     bool wasPlaying;
 
     protected override void FrameStep()
@@ -31,7 +32,18 @@ public sealed class CrashFeedback : Behaviour
             if (thud != null) SoundManager.Instance?.Play_OneShot(thud);
         }
         else sinceCrash += Clock.deltaTime;
-        if (view != null) view.viewOffset = Shake(sinceCrash);
+        sinceBump += Clock.deltaTime;
+        if (view != null) view.viewOffset = Shake(sinceCrash) + Jolt(sinceBump);
+    }
+
+    public void Bump() => sinceBump = 0f;
+
+    /// <summary>A short knock from the side that dies away quickly.</summary>
+    static Vector3 Jolt(float seconds)
+    {
+        if (seconds >= BumpSeconds) return Vector3.Zero;
+        float fade = 1f - seconds / BumpSeconds;
+        return new Vector3(MathF.Sin(seconds * 83f), 0.3f * MathF.Sin(seconds * 61f + 0.7f), 0f) * (BumpReach * fade * fade);
     }
 
     /// <summary>A hard first jolt that dies away, mostly up and down as from a blow ahead.</summary>

@@ -28,8 +28,12 @@ public static class FeelScene
         var bounce = runner.AddComponent<RunnerBounce>();
         bounce.models = runner.FindChild("Models");
         bounce.particles = particles;
-        runner.AddComponent<RunnerLean>().models = bounce.models;
+        var lean = runner.AddComponent<RunnerLean>();
+        lean.models = bounce.models;
+        contacts.lean = lean;
+        contacts.knock = SoundBank.SideKnock;
         runner.AddComponent<StridePace>();
+        GraceRing(runner);
 
         var powers = runner.AddComponent<PowerFeedback>();
         powers.particles = particles;
@@ -54,5 +58,19 @@ public static class FeelScene
         crash.view = camera.GetComponent<Camera>();
         crash.flash = flash;
         crash.thud = SoundBank.CrashThud;
+        contacts.jolt = crash;
+    }
+
+    static void GraceRing(GameObject runner)
+    {
+        var ring = new GameObject("Grace Halo", runner);
+        var halo = ring.AddComponent<GraceHalo>();
+        var glow = TrackParts.Glow(0x9FF3FF);
+        halo.lights = new ShapeRenderer[GraceHalo.Lights];
+        for (int i = 0; i < GraceHalo.Lights; i++)
+        {
+            halo.lights[i] = ModelBuilder.Primitive(ring, Shape.Sphere, Vector3.Zero, new Vector3(0.28f), glow);
+            halo.lights[i].shown = false;
+        }
     }
 }

@@ -6,11 +6,12 @@ namespace LaneDash.Feel;
 
 /// <summary>
 /// Speed that is felt: each speed tier widens the picture a little (the camera the rules read keeps its own view) and the top tiers bring streaks rushing past; the
-/// moment a tier is reached a chime sounds and the score card lights up. The jetpack roars while it flies.
+/// moment a tier is reached a chime sounds, the score card lights up, a "FASTER!" banner comes up and a burst of
+/// streaks rushes past, so the change is noticed without looking at the score. The jetpack roars while it flies.
 /// </summary>
 public sealed class SpeedFeedback : Behaviour
 {
-    public const float WiderPerTier = 3f, ViewRate = 4f, CardSeconds = 0.5f;
+    public const float WiderPerTier = 3f, ViewRate = 4f, CardSeconds = 0.5f, BannerSeconds = 1.2f, BurstSeconds = 0.8f;
     /// <summary>From this tier on the streaks show.</summary>
     public const int StreaksFrom = 2;
     static readonly Color CardLit = Color.Hex(0x7FE3FF, 230);
@@ -22,7 +23,8 @@ public sealed class SpeedFeedback : Behaviour
 
     int tier;
     bool streaking = true;
-    float cardAge = float.PositiveInfinity;
+    float cardAge = float.PositiveInfinity, tierAge = float.PositiveInfinity;
+    GameObject? banner;
     UiImage? card;
     Color cardColor;
 
@@ -44,9 +46,15 @@ public sealed class SpeedFeedback : Behaviour
         var power = PlayerPowerManager.instance;
         bool flying = power?.isJetpackEnabled ?? false;
         bool ownStreaks = power?.isUnicornRunPower ?? false; // the unicorn run shows streaks of its own
-        Streaks(tier >= StreaksFrom && !flying && !ownStreaks);
+        tierAge += dt;
+        Streaks((tier >= StreaksFrom || tierAge < BurstSeconds) && !flying && !ownStreaks);
         Thrust(flying);
         Card(dt);
+        if (banner != null && tierAge >= BannerSeconds)
+        {
+            banner.SetActive(false);
+            banner = null;
+        }
     }
 
     public bool streaksShown => streaking;
@@ -61,6 +69,10 @@ public sealed class SpeedFeedback : Behaviour
     void Reached(GamePlayGUI? gui)
     {
         if (chime != null) SoundManager.Instance?.Play_OneShot(chime);
+        tierAge = 0f;
+        banner?.SetActive(false);
+        banner = HudController.Instance?.speedUpText;
+        banner?.SetActive(true);
         card = gui?.scoreText?.gameObject.parent?.GetComponent<UiImage>();
         if (card == null) return;
         if (cardAge > CardSeconds) cardColor = card.color;
@@ -74,12 +86,16 @@ public sealed class SpeedFeedback : Behaviour
         card.color = Color.Lerp(CardLit, cardColor, cardAge / CardSeconds);
     }
 
-    /// <summary>The roar follows the sound setting as the one-shot effects do.</summary>
+    /// <summary>
+    /// The roar follows the sound setting as the one-shot effects do, and falls silent with the footsteps while
+    /// the clock stands (the pause screen), to start again on resume.
+    /// </summary>
     void Thrust(bool flying)
     {
         if (thrust == null) return;
         thrust.mute = SoundManager.Instance?.oneshot?.mute ?? false;
-        if (flying && !thrust.isPlaying) thrust.Play();
-        else if (!flying && thrust.isPlaying) thrust.Stop();
+        bool roaring = flying && Clock.timeScale > 0f;
+        if (roaring && !thrust.isPlaying) thrust.Play();
+        else if (!roaring && thrust.isPlaying) thrust.Stop();
     }
 }

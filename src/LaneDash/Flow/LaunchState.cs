@@ -1,3 +1,4 @@
+using LaneDash.Content;
 using LaneDash.Screens;
 using LaneDash.Services;
 
@@ -19,6 +20,9 @@ public static class LaunchState
         AdsUtility.CPCheck = 0;
         AdsUtility.RewardedcallbackObj = null;
         AdsUtility.BigbannerView = null;
+        AdsUtility.bigBannerView_request = null;
+        ConsentUi.Reset();
+        RunReplays.Reset();
         TutorialManager.Setvalue = 0;
         Track.RunnerInView.offscreenFrames = 0;
     }

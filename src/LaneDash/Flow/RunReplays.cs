@@ -1,5 +1,3 @@
-using LaneDash.Content;
-using LaneDash.Proof;
 using LaneDash.Runner;
 using LaneDash.Screens;
 using LaneDash.Services;
@@ -15,7 +13,7 @@ namespace LaneDash.Flow;
 public static class RunReplays
 {
     /// <summary>Goes up whenever a change of the game's rules makes the same input play a different run.</summary>
-    public const int Rules = 1;
+    public const int Rules = 2;
     public const string LastFile = "last" + ReplayFile.Extension, BestFile = "best" + ReplayFile.Extension;
 
     // names of the surviving values in the file
@@ -31,24 +29,30 @@ public static class RunReplays
     public static string? BestPath => ReplaySaves.runsFolder is { } folder ? Path.Combine(folder, BestFile) : null;
     public static string? LastPath => ReplaySaves.runsFolder is { } folder ? Path.Combine(folder, LastFile) : null;
 
+    /// <summary>A new launch keeps nothing of an earlier one's runs.</summary>
+    internal static void Reset()
+    {
+        pilotScene = false;
+        start = null;
+        bestBefore = 0;
+        runStarted = runEnded = false;
+    }
+
     /// <summary>First thing at every scene load, before anything draws a random number.</summary>
     public static void SceneLoading()
     {
         runStarted = runEnded = false;
         var playback = ReplayPlayback.current;
-        if (playback != null && World.Current.sceneLoads == 1) RestoreStart(playback.replay);
+        if (playback != null && World.current.sceneLoads == 1) RestoreStart(playback.replay);
         start = playback == null ? CaptureStart() : null;
         bestBefore = PrefStore.GetInt(StoredKeys.HighScore);
-        ReplaySaves.cutNow = Cut;
-        ReplayPlayback.figures = Figures;
-        ReplayPlayback.switchPilot = AutoPilot.Switch;
     }
 
     /// <summary>Last thing at a scene load: the surviving values go into the objects that hold them.</summary>
     public static void SceneBuilt()
     {
         var playback = ReplayPlayback.current;
-        if (playback == null || World.Current.sceneLoads != 1) return;
+        if (playback == null || World.current.sceneLoads != 1) return;
         var keeper = ScriptDontDestory.Instance;
         if (keeper == null) return;
         keeper.checkFromGameOver = Flag(playback.replay, RestartAsked, false);
@@ -81,10 +85,11 @@ public static class RunReplays
         if (scoreKept && score > bestBefore) ReplaySaves.Submit(BestPath!, replay);
     }
 
-    static (int score, int coins) Figures() => (GamePlayGUI.instance?.score ?? 0, GamePlayGUI.instance?.coinsCollected ?? 0);
+    /// <summary>The run's score and coins so far.</summary>
+    public static (int score, int coins) Figures() => (GamePlayGUI.instance?.score ?? 0, GamePlayGUI.instance?.coinsCollected ?? 0);
 
     /// <summary>What was played since the scene load, up to the last step run.</summary>
-    static Replay? Cut()
+    public static Replay? Cut()
     {
         var recorder = Input.recorder;
         if (start == null || recorder == null || recorder.steps == 0) return null;
@@ -127,8 +132,8 @@ public static class RunReplays
         return r;
     }
 
-    /// <summary>The scene a replay plays in: the one it was recorded in.</summary>
-    public static GameEntry SceneFor(Replay r) => Flag(r, Pilot, false) ? PlayScene.EntryWithPilot : PlayScene.Entry;
+    /// <summary>The replay was recorded in the scene the autopilot plays, which it must play in too.</summary>
+    public static bool Piloted(Replay r) => Flag(r, Pilot, false);
 
     static void RestoreStart(Replay r)
     {

@@ -207,7 +207,7 @@ public sealed class AutoPilot : Behaviour
 
     static UiButton? FindButton(string name)
     {
-        var objects = World.Current.Objects;
+        var objects = World.current.objects;
         for (int i = 0; i < objects.Count; i++)
         {
             var o = objects[i];

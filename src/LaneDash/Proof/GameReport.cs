@@ -9,20 +9,16 @@ namespace LaneDash.Proof;
 /// <summary>The game's own fields in the run report: states, score, coins and where the runner is.</summary>
 public static class GameReport
 {
-    static bool registered;
-
-    public static void Register()
-    {
-        if (registered) return;
-        registered = true;
-        RunReport.sections.Add(("screenState", w => w.WriteStringValue((GameManager.Instance?.currentState ?? GameManager.GameState.MainMenu).ToString())));
-        RunReport.sections.Add(("runState", w => w.WriteStringValue(Game.gameState.ToString())));
-        RunReport.sections.Add(("score", w => w.WriteNumberValue(GamePlayGUI.instance?.score ?? 0)));
-        RunReport.sections.Add(("coinsCollected", w => w.WriteNumberValue(GamePlayGUI.instance?.coinsCollected ?? 0)));
-        RunReport.sections.Add(("runner", WriteRunner));
-        RunReport.sections.Add(("runnerOffscreenFrames", w => w.WriteNumberValue(RunnerInView.offscreenFrames)));
-        RunReport.sections.Add(("pools", WritePools));
-    }
+    public static readonly IReadOnlyList<(string name, Action<Utf8JsonWriter> write)> Sections =
+    [
+        ("screenState", w => w.WriteStringValue((GameManager.Instance?.currentState ?? GameManager.GameState.MainMenu).ToString())),
+        ("runState", w => w.WriteStringValue(Game.gameState.ToString())),
+        ("score", w => w.WriteNumberValue(GamePlayGUI.instance?.score ?? 0)),
+        ("coinsCollected", w => w.WriteNumberValue(GamePlayGUI.instance?.coinsCollected ?? 0)),
+        ("runner", WriteRunner),
+        ("runnerOffscreenFrames", w => w.WriteNumberValue(RunnerInView.offscreenFrames)),
+        ("pools", WritePools),
+    ];
 
     static void WritePools(Utf8JsonWriter w)
     {

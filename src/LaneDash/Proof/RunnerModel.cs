@@ -73,8 +73,8 @@ public sealed class RunnerModel(RunnerRules rules)
         {
             s.jumped = false;
             if (!s.heavy) EndSlide(ref s);
-            s.heavy = false;
         }
+        if (s.grounded) s.heavy = false; // also after a slide begun in a fall, with no jump to land
         return s;
     }
 

@@ -10,4 +10,6 @@ public interface IContactFeedback
     void CoinTaken(GameObject coin);
     void PowerTaken(GameObject pickUp);
     void Smashed(GameObject obstacle);
+    /// <summary>The runner bounced off a train's side back towards the lane it came from.</summary>
+    void SideBumped(GameObject face);
 }

@@ -85,6 +85,7 @@ public sealed class PlayerCollisionDetector : Behaviour
             case Tags.SideCollider:
                 var runner = PlayerScript.instance;
                 if (runner != null) runner.currentLane = runner.previousLane;
+                feedback?.SideBumped(other);
                 break;
         }
     }
@@ -121,6 +122,8 @@ public sealed class PlayerCollisionDetector : Behaviour
         if (before.max.Z > face || front <= face) return Vector3.Zero; // it came in from a side
         var back = new Vector3(0f, 0f, face - FaceGap - front);
         transform.position += back;
+        // the score counts the way run, so the step back takes no point the player has seen
+        if (GamePlayGUI.instance != null) GamePlayGUI.instance.crashSetBack -= back.Z;
         return back;
     }
 

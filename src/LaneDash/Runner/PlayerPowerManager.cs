@@ -71,6 +71,10 @@ public sealed class PlayerPowerManager : Behaviour
     {
         var runner = PlayerScript.instance;
         if (runner == null) return;
+        // the second a flight's end leaves its jetpack shown is over once a new flight starts: its pending
+        // hiding would bring the runner back in the middle of this one
+        CancelCalls(nameof(UniCornHide));
+        GameManager.Instance?.CancelCalls(nameof(GameManager.UniCornHide));
         runner.playerFBX?.SetActive(false);
         runner.unicornFBX?.SetActive(false); // the ride goes on under the jetpack
         runner.hasJumpedFromGround = false;

@@ -117,8 +117,10 @@ public sealed class PlayerScript : Behaviour
             hasJumpedFromGround = false;
             if (gravity == gm.gravity) PlayerAnimationController.instance?.PlayRunAnimation();
             if (PlayerPowerManager.instance != null) PlayerPowerManager.instance.isJetPackJustTurnedOff = false;
-            gravity = gm.gravity;
         }
+        // the ground ends the heavy pull of a slide begun in the air, also one begun in a fall with no jump to
+        // land, so every jump from the ground is a full one
+        if (controller.isGrounded) gravity = gm.gravity;
         // after the power's flight no jump can land to give jumps back, so touching the ground does
         if (controller.isGrounded && !Flying && JustLanded) PlayerPowerManager.instance!.isJetPackJustTurnedOff = false;
 

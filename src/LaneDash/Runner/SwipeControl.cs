@@ -70,7 +70,7 @@ public sealed class SwipeControl : Behaviour
     {
         if (!Playing) return;
         // a press on a control (the pause button) belongs to the control
-        pressOpen = !World.Current.ui.pointerOverUi;
+        pressOpen = !World.current.ui.pointerOverUi;
         if (!pressOpen) return;
         pressStartedAt = Clock.gameTime;
         touchStartingTime = (float)pressStartedAt;

@@ -101,6 +101,9 @@ public sealed class Character_Selection : BaseMenu
 
     static bool IsOwned(int k) => k == 0 || PrefStore.GetInt(KeyOf(k)) == 1;
 
+    /// <summary>What the control under the runner on show costs: nothing for one already owned.</summary>
+    public int ShownPrice => IsOwned(count) ? 0 : PriceOf(count);
+
     int PriceOf(int k) => k == 1 ? character1Cost : character2Cost;
 
     void PlayShown()

@@ -40,6 +40,6 @@ public sealed partial class GameOverPannel
         RunReplays.RunEnded();
         AdsUtility.hideBanner();
         Clock.timeScale = 1f;
-        World.Current.RequestReload();
+        World.current.RequestReload();
     }
 }

@@ -19,7 +19,7 @@ public sealed class GameOverPopupScript : Behaviour
         if (scoreText != null) scoreText.text = "Score\n" + RunEnd.Score;
     }
 
-    public void RestartButtonClicked() => World.Current.RequestReload();
+    public void RestartButtonClicked() => World.current.RequestReload();
 
-    public void MainMenuButtonClicked() => World.Current.RequestReload();
+    public void MainMenuButtonClicked() => World.current.RequestReload();
 }

@@ -17,6 +17,8 @@ public sealed class GamePlayGUI : Behaviour
     public GameObject? highScoreText;
     public bool oneTimeShowHighScoreText;
     public bool speedCheck1, speedCheck2, speedCheck3;
+    /// <summary>How far crashes have put the runner back to the faces it ran into: still distance it ran.</summary>
+    public float crashSetBack;
 
     protected override void Created() => instance = this;
 
@@ -24,7 +26,7 @@ public sealed class GamePlayGUI : Behaviour
     {
         var runner = PlayerScript.instance;
         if (runner == null) return;
-        score = Math.Max(0, (int)(runner.transform.position.Z - 2f));
+        score = Math.Max(0, (int)(runner.transform.position.Z + crashSetBack - 2f));
         scoreText?.SetNumber(score);
         var stats = GameManager.Instance?.gameStats;
         if (stats != null && stats.HighScore < score && !oneTimeShowHighScoreText)

@@ -15,6 +15,8 @@ public sealed partial class HudController : BaseMenu
 
     public UiText? scoreText, coinText;
     public GameObject? highScoreText;
+    /// <summary>The banner a new speed tier brings up, shown and hidden by the run's speed feedback.</summary>
+    public GameObject? speedUpText;
 
     protected override void Activated() => CallLater(nameof(HudControllerDelay), 2f);
 
@@ -48,7 +50,11 @@ public sealed partial class HudController : BaseMenu
         FollowUnicornStock();
         // the desktop's pause key, and a window put aside, taken only where the pause button could be pressed
         if ((Input.GetKeyDown(Key.P) || Input.focusLost) && GameManager.Instance?.currentState == GameManager.GameState.HUDController)
+        {
+            // taken, so the pause popup does not resume on the same press
+            Input.Consume(Key.P);
             PauseCallBack();
+        }
     }
 
     /// <summary>Draws the HUD just above the first canvas child, under the screens that come later.</summary>

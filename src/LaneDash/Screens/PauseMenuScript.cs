@@ -9,6 +9,15 @@ public sealed class PauseMenuScript : BaseMenu
 {
     protected override void FirstFrame() => SetSwipes(false);
 
+    /// <summary>The pause key that brought the popup up takes it away again, as pressing Resume does.</summary>
+    protected override void FrameStep()
+    {
+        if (!Input.GetKeyDown(Key.P) || GameManager.Instance?.currentState != GameManager.GameState.PAUSEMENU) return;
+        // taken, so the HUD beneath does not pause again on the same press
+        Input.Consume(Key.P);
+        ResumeCallBack();
+    }
+
     public void ResumeCallBack()
     {
         AdsUtility.hideBanner();
@@ -25,7 +34,7 @@ public sealed class PauseMenuScript : BaseMenu
         Clock.timeScale = 1f;
         RunEnd.KeepBestScore();
         RunEnd.MarkRestart();
-        World.Current.RequestReload();
+        World.current.RequestReload();
         Game.gameState = Game.GameState.Playing;
     }
 
@@ -36,7 +45,7 @@ public sealed class PauseMenuScript : BaseMenu
         PrefStore.SetInt(StoredKeys.Restart, 0);
         AdsUtility.hideBanner();
         Clock.timeScale = 1f;
-        World.Current.RequestReload();
+        World.current.RequestReload();
     }
 
     static void SetSwipes(bool on)

@@ -67,7 +67,7 @@ public sealed class DailyNotification : Behaviour
         largeIcon: LargeIcon,
         delivery: NotificationDelivery.Inexact,
         importance: NotificationImportance.Max,
-        callbackData: "notification created at " + DateTime.Now,
+        callbackData: "notification created at " + App.localTime,
         groupSummary: GroupSummary,
         multiLine: false,
         repeating: false);

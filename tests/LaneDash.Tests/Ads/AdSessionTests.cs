@@ -1,5 +1,7 @@
 using System.Text.Json;
 using LaneDash.Content;
+using LaneDash.Flow;
+using LaneDash.Screens;
 using LaneDash.Services;
 
 namespace LaneDash.Tests.Ads;
@@ -14,7 +16,7 @@ public class AdSessionTests
         string[] args = ["--headless", "--frames", frames.ToString(), "--data-dir", dir.Path, "--input", dir.File("in.txt"),
             "--report", dir.File("r.json"), .. extra];
         Assert.True(LaunchOptions.TryParse(args, out var options, out var error), error);
-        Assert.Equal(0, HeadlessHost.Run(options, PlayScene.Entry));
+        Assert.Equal(0, HeadlessHost.Run(options, LaneDashGame.Entry));
         return JsonDocument.Parse(File.ReadAllText(dir.File("r.json"))).RootElement;
     }
 
@@ -48,7 +50,7 @@ public class AdSessionTests
     {
         using var dir = new TempDirectory();
         using var s = new GameSession(new LaunchOptions { headless = true, dataDir = dir.Path }, new RecordingAudioBackend(),
-            new RecordingLinkOpener(), PlayScene.Entry);
+            new RecordingLinkOpener(), LaneDashGame.Entry);
         AdsUtility.CPCheck = 0;
         Step(s, 30);
         AdsUtility.showAd(1);
@@ -72,7 +74,7 @@ public class AdSessionTests
     {
         using var dir = new TempDirectory();
         using var s = new GameSession(new LaunchOptions { headless = true, dataDir = dir.Path }, new RecordingAudioBackend(),
-            new RecordingLinkOpener(), PlayScene.Entry);
+            new RecordingLinkOpener(), LaneDashGame.Entry);
         var listener = new FrameCheckingListener();
         Step(s, 10);
         AdsUtility.showRewardedVideo(listener);
@@ -83,7 +85,36 @@ public class AdSessionTests
         Assert.False(s.services.suspendsGame);
         Assert.Equal(rewards, listener.rewards);
         Assert.True(listener.onFrameThread);
-        Assert.Empty(s.world.Exceptions);
+        Assert.Empty(s.world.exceptions);
+    }
+
+    [Theory]
+    [InlineData(nameof(MainMenuScreen.PlayButtonClicked), "Interstitial")]
+    [InlineData(nameof(MainMenuScreen.RewardedBtnClick), "RewardedVideo")]
+    public void A_card_opened_after_the_splash_covers_the_whole_picture_scene_included(string control, string card)
+    {
+        // a new player's way: the splash's end draws the menu's canvas through the camera, under the 3D models
+        using var dir = new TempDirectory();
+        using (var store = new PreferenceStore(dir.File(PreferenceStore.FileName)))
+        {
+            store.SetInt(StoredKeys.GDRPEnable, 1);
+            store.SetInt(StoredKeys.FirstTimeDoubleTapPower, 1);
+            store.SetInt(StoredKeys.Tutorial, 1);
+            store.Flush();
+        }
+        using var s = new GameSession(new LaunchOptions { headless = true, dataDir = dir.Path }, new RecordingAudioBackend(),
+            new RecordingLinkOpener(), LaneDashGame.Entry);
+        AdsUtility.CPCheck = 0;
+        Step(s, 8 * 60);
+        Assert.Equal(CanvasMode.ThroughCamera, GamePlayManager.Instance!.mainCanvas!.GetComponent<Canvas>()!.renderMode);
+
+        Press(s, control);
+        Step(s, 30);
+        Assert.True(s.services.suspendsGame);
+        var list = s.BuildDrawList();
+        int cover = CanvasCover.Find(list, Screen.viewport);
+        Assert.True(cover >= 0, "something of the menu or the scene shows round the card");
+        Assert.Equal(card, list.ui[cover].owner.parent?.name);
     }
 
     [Fact]
@@ -91,7 +122,7 @@ public class AdSessionTests
     {
         using var dir = new TempDirectory();
         Assert.True(LaunchOptions.TryParse(["--headless", "--ads", "off", "--data-dir", dir.Path], out var options, out _));
-        using var s = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Entry);
+        using var s = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), LaneDashGame.Entry);
         Step(s, 5);
         var ads = AdServices.mediation;
         Assert.False(ads.IsRewardedVideoAvailable(AdsUtility.RewardedPlacement));

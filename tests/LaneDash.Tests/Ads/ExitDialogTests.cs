@@ -1,3 +1,4 @@
+using LaneDash.Content;
 using LaneDash.Flow;
 
 namespace LaneDash.Tests.Ads;
@@ -8,7 +9,7 @@ public class ExitDialogTests
     public void The_exit_dialog_opens_the_exit_confirmation_once()
     {
         using var s = new ShippedScreens();
-        var native = new DesktopNativeUtility(null);
+        var native = new DesktopNativeUtility(null, LaneDashGame.Entry.exitConfirmation);
         int depth = s.manager.navigationStack!.Count;
         native.showExitDialog();
         s.t.Frames(1);

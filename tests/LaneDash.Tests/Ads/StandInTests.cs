@@ -1,3 +1,5 @@
+using LaneDash.Content;
+
 namespace LaneDash.Tests.Ads;
 
 /// <summary>The desktop stand-ins on their own, their timers stepped by hand.</summary>
@@ -13,7 +15,7 @@ public class StandInTests
         public Stage(bool adsEnabled = true)
         {
             Screen.Resize(540, 960);
-            services = new PlatformServices(adsEnabled, dir.Path);
+            services = new PlatformServices(adsEnabled, dir.Path, LaneDashGame.Entry.ads, null);
         }
 
         public void Seconds(float seconds)

@@ -86,7 +86,7 @@ public class AnalyticsFileTests
     {
         using var dir = new TempDirectory();
         using (var s = new GameSession(new LaunchOptions { headless = true, dataDir = dir.Path }, new RecordingAudioBackend(),
-                   new RecordingLinkOpener(), PlayScene.Entry))
+                   new RecordingLinkOpener(), LaneDashGame.Entry))
         {
             Input.BeginFrame();
             s.Frame();

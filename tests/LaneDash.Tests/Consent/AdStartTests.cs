@@ -8,7 +8,7 @@ public class AdStartTests
     {
         using var t = new TestWorld();
         var events = new FrameEvents();
-        var ads = new AdMediationStandIn(null, events);
+        var ads = new AdMediationStandIn(null, events, null);
         int succeeded = 0;
         ads.initializationSucceeded += () => succeeded++;
 

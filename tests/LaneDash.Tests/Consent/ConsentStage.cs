@@ -53,7 +53,7 @@ sealed class ConsentStage : IDisposable
     public ConsentScreen OpenScreen()
     {
         ConsentUi.OpenScreen();
-        var screen = t.world.Objects.Select(o => o.GetComponent<ConsentScreen>()).Last(c => c != null && !c.gameObject.isDestroyPending)!;
+        var screen = t.world.objects.Select(o => o.GetComponent<ConsentScreen>()).Last(c => c != null && !c.gameObject.isDestroyPending)!;
         screen.fetchText = url =>
         {
             fetched.Add(url);

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using LaneDash.Flow;
+using LaneDash.Screens;
 
 namespace LaneDash.Tests.Desktop;
 
@@ -52,5 +54,42 @@ public class WindowInputTests
         });
 
         Assert.Equal(10, r.GetProperty("controlPresses").GetInt32());
+    }
+
+    [NeedsXdotoolFact]
+    public void Instant_fullscreen_taps_each_toggle_the_window()
+    {
+        var r = Play("0.5 press Ready\n", 240, (display, _) => display.Xdotool("key", "--delay", "12", "F11", "F11", "F11"));
+
+        var toggles = r.GetProperty("logLines").EnumerateArray().Select(l => l.GetString()).Where(l => l!.StartsWith("Fullscreen ")).ToList();
+        Assert.Equal(["Fullscreen on", "Fullscreen off", "Fullscreen on"], toggles);
+    }
+
+    [NeedsXdotoolFact]
+    public void Instant_taps_in_the_replay_viewer_each_act()
+    {
+        using var dir = new TempDirectory();
+        ReturningPlayer.Seed(dir.Path);
+        using (var game = new Launch(dir.Path))
+        {
+            game.Frames(30);
+            game.Press(nameof(MainMenuScreen.PlayButtonClicked));
+            game.Frames(60);
+            game.Press(nameof(HudController.PauseCallBack));
+            game.Press(nameof(PauseMenuScript.HomeCallBack));
+            game.Frames(3);
+        }
+        string replay = Path.Combine(dir.Path, ReplaySaves.RunsFolderName, RunReplays.LastFile);
+        using var display = new VirtualDisplay(Width, Height);
+        // the viewer waits at the end of the replay for the key that leaves it
+        using var viewer = GameProcess.Start(display.environment, "--verbose", "--replay", replay);
+        viewer.WaitUntilUp();
+        string window = display.Xdotool("search", "--sync", "--name", "^LaneDash - Replay$").Split('\n')[0];
+        display.Xdotool("windowfocus", "--sync", window);
+        display.Xdotool("key", "--delay", "12", "space", "space", "space", "Right", "Right", "Escape");
+
+        Assert.True(viewer.WaitForExit(Timeout) == 0, viewer.Output);
+        var lines = viewer.Output.Split('\n').Select(l => l.Trim()).Where(l => l.StartsWith("Replay ")).ToList();
+        Assert.Equal(["Replay paused", "Replay goes on", "Replay paused", "Replay at 2x", "Replay at 4x", "Replay left"], lines);
     }
 }

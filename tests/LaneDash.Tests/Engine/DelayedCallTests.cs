@@ -73,7 +73,7 @@ public class DelayedCallTests
         var probe = new GameObject("p").AddComponent<Probe>();
         probe.CallLater("NoSuchOperation", 0f);
         t.Frames(2);
-        Assert.Empty(t.world.Exceptions);
+        Assert.Empty(t.world.exceptions);
         Assert.Contains(Log.Lines, l => l.Contains("NoSuchOperation"));
     }
 }

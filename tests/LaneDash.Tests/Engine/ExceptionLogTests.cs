@@ -29,7 +29,7 @@ public class ExceptionLogTests
         t.Frames(30);
         var line = Assert.Single(Logged());
         Assert.Contains($"{nameof(Thrower)}.{nameof(Thrower.FrameStep)}", line);
-        Assert.Equal(30, t.world.Exceptions.Count);
+        Assert.Equal(30, t.world.exceptions.Count);
     }
 
     [Fact]
@@ -42,6 +42,6 @@ public class ExceptionLogTests
         Log.Clear();
         t.Frames(5);
         Assert.Equal(3, Logged().Length);
-        Assert.Equal(5 * 4, t.world.Exceptions.Count);
+        Assert.Equal(5 * 4, t.world.exceptions.Count);
     }
 }

@@ -5,12 +5,12 @@ namespace LaneDash.Tests.Engine;
 public class InputEventQueueTests
 {
     /// <summary>
-    /// Events as words: "L" a press of Left, "^L" its release (likewise R and Space as " "), "d5" the pointer down
+    /// Events as words: "L" a press of Left, "^L" its release (likewise R, F11 as F and Space as " "), "d5" the pointer down
     /// at x = 5, "m5" moved there, "u5" up there.
     /// </summary>
     static InputEvent Event(string word)
     {
-        Key KeyOf(char c) => c switch { 'L' => Key.Left, 'R' => Key.Right, _ => Key.Space };
+        Key KeyOf(char c) => c switch { 'L' => Key.Left, 'R' => Key.Right, 'F' => Key.F11, _ => Key.Space };
         var at = word.Length > 1 && char.IsDigit(word[1]) ? new Vector2(int.Parse(word[1..]), 100f) : Vector2.Zero;
         return word[0] switch
         {
@@ -75,5 +75,25 @@ public class InputEventQueueTests
             if (ticks.Count == 300) queue.Push(new InputEvent(InputEventKind.KeyDown, Key.A, Vector2.Zero, 1000));
         }
         Assert.Equal(Enumerable.Range(0, 1001).Select(i => (long)i), ticks);
+    }
+
+    [Fact]
+    public void Taps_of_a_key_the_window_answers_are_each_counted_however_quick_and_never_reach_a_step()
+    {
+        Input.Reset();
+        Screen.Resize(540, 960);
+        var queue = new InputEventQueue();
+        foreach (var word in "F ^F L F ^F ^L d10 F ^F u10".Split(' ')) queue.Push(Event(word));
+
+        Assert.Equal(3, queue.TakePresses(Key.F11));
+        var seen = new List<string>();
+        while (queue.pending > 0)
+        {
+            Input.BeginFrame();
+            queue.DeliverStep();
+            seen.Add(Seen());
+        }
+        Assert.Equal("L^|d10|u10", string.Join("|", seen));
+        Assert.Equal(0, queue.TakePresses(Key.F11));
     }
 }

@@ -1,30 +1,46 @@
 using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using LaneDash.Content;
+using LaneDash.Flow;
 
 namespace LaneDash.Tests.Engine;
 
-/// <summary>Whatever an earlier launch in this process left in the engine's statics, the next one starts clean.</summary>
+/// <summary>Whatever an earlier launch in this process left in the statics of the engine or the game, the next one starts clean.</summary>
 public class LaunchResetTests
 {
-    static readonly Assembly EngineAssembly = typeof(World).Assembly;
+    static readonly Assembly[] Assemblies = [typeof(World).Assembly, typeof(LaneDashGame).Assembly];
 
-    /// <summary>Every static field of the engine that can be assigned, without the compiler's cached lambdas.</summary>
+    /// <summary>
+    /// Every static field that can be assigned, without the compiler's cached lambdas and the slots a component
+    /// publishes itself in, which each scene load fills anew.
+    /// </summary>
     static FieldInfo[] WritableStatics() =>
-        EngineAssembly.GetTypes()
+        Assemblies.SelectMany(a => a.GetTypes())
             .Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute)))
             .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            .Where(f => !f.IsInitOnly && !f.IsLiteral)
+            .Where(f => !f.IsInitOnly && !f.IsLiteral && !IsInstanceSlot(f))
             .ToArray();
 
+    static bool IsInstanceSlot(FieldInfo f) =>
+        f.Name is "instance" or "Instance" && f.FieldType == f.DeclaringType && typeof(Component).IsAssignableFrom(f.FieldType);
+
+    /// <summary>What a session does first: the engine's reset, then the game's.</summary>
+    static void ResetForLaunch()
+    {
+        App.ResetForLaunch();
+        LaneDashGame.Entry.resetForLaunch();
+    }
+
     [Fact]
-    public void The_reset_puts_every_writable_static_of_the_engine_back_to_what_a_fresh_launch_has()
+    public void The_reset_puts_every_writable_static_of_the_engine_and_the_game_back_to_what_a_fresh_launch_has()
     {
         using var dir = new TempDirectory();
         var fields = WritableStatics();
         Assert.Contains(fields, f => f.DeclaringType == typeof(World) && f.FieldType == typeof(World));
+        Assert.Contains(fields, f => f.DeclaringType == typeof(Game) && f.Name == nameof(Game.gameState));
 
-        App.ResetForLaunch();
+        ResetForLaunch();
         var fresh = fields.ToDictionary(f => f, f => f.GetValue(null));
         var planted = new Dictionary<FieldInfo, object?>();
         foreach (var f in fields)
@@ -32,11 +48,12 @@ public class LaunchResetTests
             planted[f] = Other(f.FieldType, fresh[f], dir);
             f.SetValue(null, planted[f]);
         }
-        App.ResetForLaunch();
+        ResetForLaunch();
 
         var left = fields.Where(f => !IsFresh(fresh[f], f.GetValue(null), planted[f]))
-            .Select(f => $"{f.DeclaringType!.Name}.{f.Name}");
-        Assert.Empty(left);
+            .Select(f => $"{f.DeclaringType!.Name}.{f.Name}").ToArray();
+        // every one named, where a collection's message would show the first few
+        Assert.True(left.Length == 0, "left over: " + string.Join(", ", left));
     }
 
     static bool IsFresh(object? fresh, object? now, object? planted)
@@ -78,7 +95,7 @@ public class LaunchResetTests
             return Expression.Lambda(type, Expression.Default(invoke.ReturnType), parameters).Compile();
         }
         var concrete = type.IsAbstract || type.IsInterface
-            ? EngineAssembly.GetTypes().First(t => !t.IsAbstract && !t.IsInterface && type.IsAssignableFrom(t))
+            ? Assemblies.SelectMany(a => a.GetTypes()).First(t => !t.IsAbstract && !t.IsInterface && type.IsAssignableFrom(t))
             : type;
         return RuntimeHelpers.GetUninitializedObject(concrete);
     }

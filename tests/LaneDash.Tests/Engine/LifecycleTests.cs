@@ -23,6 +23,27 @@ public class LifecycleTests
         Assert.Equal(["created", "activated", "first", "step", "after", "deactivated", "destroyed"], p.calls);
     }
 
+    /// <summary>Switches its target on in its frame step, as a pressed button or a due call brings up a screen.</summary>
+    sealed class SwitchOn : Behaviour
+    {
+        public GameObject? target;
+        protected internal override void FrameStep() => target?.SetActive(true);
+    }
+
+    [Fact]
+    public void An_object_switched_on_during_a_frame_is_set_up_before_that_frame_is_drawn_and_steps_from_the_next()
+    {
+        using var t = new TestWorld();
+        var screen = new GameObject("screen");
+        screen.SetActive(false);
+        var p = screen.AddComponent<Probe>();
+        new GameObject("button").AddComponent<SwitchOn>().target = screen;
+        t.Frames(1);
+        Assert.Equal(["created", "activated", "first"], p.calls);
+        t.Frames(1);
+        Assert.Equal(["created", "activated", "first", "step", "after"], p.calls);
+    }
+
     [Fact]
     public void Behaviour_asking_to_start_early_runs_its_first_frame_before_others_created_earlier()
     {
@@ -71,7 +92,7 @@ public class LifecycleTests
         bad.onFirstFrame = () => throw new InvalidOperationException("boom");
         var good = new GameObject("good").AddComponent<Probe>();
         t.Frames(2);
-        Assert.Single(t.world.Exceptions);
+        Assert.Single(t.world.exceptions);
         Assert.Contains("step", good.calls);
     }
 }

@@ -25,7 +25,7 @@ public class ProblemTests
         ["a native class that does not exist"] = (
             () => NativeClasses.Find("com.example.elsewhere"),
             "No native class com.example.elsewhere"),
-        ["the exit dialog in a scene that handed in no confirmation"] = (
+        ["the exit dialog of a game that handed in no confirmation"] = (
             () => NativeClasses.utility.showExitDialog(),
             "No exit confirmation in this scene"),
         ["a push before start-up"] = (
@@ -50,9 +50,9 @@ public class ProblemTests
         using var t = new TestWorld();
         Log.Clear();
         misuse();
-        Assert.Equal([problem], t.world.Problems);
+        Assert.Equal([problem], t.world.problems);
         Assert.Contains(problem, Log.Lines);
-        Assert.Empty(t.world.Exceptions);
+        Assert.Empty(t.world.exceptions);
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public class ProblemTests
     {
         using var dir = new TempDirectory();
         Assert.True(LaunchOptions.TryParse(["--headless", "--data-dir", dir.Path, "--report", dir.File("r.json")], out var options, out var error), error);
-        using (var session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Entry))
+        using (var session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), LaneDashGame.Entry))
         {
             session.Frame();
             NativeClasses.Find("com.example.elsewhere");

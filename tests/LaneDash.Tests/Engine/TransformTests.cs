@@ -43,7 +43,7 @@ public class TransformTests
 
         var c = new GameObject("c", b);
         c.SetSiblingIndex(0);
-        Assert.Equal(["c", "a"], b.Children.Select(x => x.name));
+        Assert.Equal(["c", "a"], b.children.Select(x => x.name));
     }
 
     [Fact]

@@ -9,7 +9,7 @@ namespace LaneDash.Tests.Feel;
 public class ContactFeedbackTests
 {
     static PlayerCollisionDetector Detector(RunFixture f) => f.runner.GetComponent<PlayerCollisionDetector>()!;
-    static Particles Particles(RunFixture f) => f.t.world.Objects.Single(o => o.name == "Particles").GetComponent<Particles>()!;
+    static Particles Particles(RunFixture f) => f.t.world.objects.Single(o => o.name == "Particles").GetComponent<Particles>()!;
 
     static GameObject LayCoin(RunFixture f)
     {
@@ -17,6 +17,31 @@ public class ContactFeedbackTests
         coin.transform.position = f.position + new Vector3(0f, 0f, 3f);
         coin.SetActive(true);
         return coin;
+    }
+
+    [Fact]
+    public void A_bump_off_a_trains_side_stumbles_the_runner_jolts_the_view_and_knocks_then_all_settles()
+    {
+        var audio = new RecordingAudioBackend();
+        using var f = new RunFixture(obstacles: false, install: () => Audio.backend = audio);
+        var models = f.runner.gameObject.FindChild("Models")!;
+        var camera = Camera.main!;
+        f.Frames(30);
+        audio.Clear();
+
+        f.runner.RightSwiped();
+        f.Frames(2);
+        Detector(f).TriggerContact(new GameObject("Side") { tag = PlayerCollisionDetector.Tags.SideCollider });
+        f.Frames(3);
+        Assert.Equal(1, f.runner.currentLane); // the rule: back to the lane it came from
+        Assert.Contains(audio.Recent(), e => e.clip == nameof(SoundBank.SideKnock));
+        Assert.NotEqual(Vector3.Zero, camera.viewOffset);
+        float pitch = MathF.Asin(Math.Clamp(Vector3.Transform(Vector3.UnitZ, models.transform.localRotation).Y, -1f, 1f));
+        Assert.True(MathF.Abs(pitch) > 5f * MathF.PI / 180f, $"no stumble in the pose: pitch {pitch * 180f / MathF.PI:F1} degrees");
+
+        f.t.Seconds(1f);
+        Assert.Equal(Vector3.Zero, camera.viewOffset);
+        Assert.Equal(0f, f.runner.GetComponent<RunnerLean>()!.stumblePitch);
     }
 
     [Fact]

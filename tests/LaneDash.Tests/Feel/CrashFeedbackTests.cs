@@ -6,7 +6,7 @@ namespace LaneDash.Tests.Feel;
 
 public class CrashFeedbackTests
 {
-    static ScreenFlash Flash(RunFixture f) => f.t.world.Objects.Single(o => o.name == "Screen Flash").GetComponent<ScreenFlash>()!;
+    static ScreenFlash Flash(RunFixture f) => f.t.world.objects.Single(o => o.name == "Screen Flash").GetComponent<ScreenFlash>()!;
 
     static (Camera camera, System.Numerics.Vector3 drawn) View(RunFixture f)
     {

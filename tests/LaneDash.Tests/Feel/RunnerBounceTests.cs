@@ -10,7 +10,7 @@ public class RunnerBounceTests
     {
         using var f = new RunFixture(obstacles: false);
         var models = f.runner.gameObject.FindChild("Models")!.transform;
-        var particles = f.t.world.Objects.Single(o => o.name == "Particles").GetComponent<Particles>()!;
+        var particles = f.t.world.objects.Single(o => o.name == "Particles").GetComponent<Particles>()!;
         f.runner.UpSwiped();
         f.Frames(2);
         Assert.True(models.localScale.Y > 1.05f, "no stretch at take-off");

@@ -13,7 +13,7 @@ public class RunnerMotionTests
         void Walk(GameObject o)
         {
             joints.Add(o.transform);
-            foreach (var c in o.Children) Walk(c);
+            foreach (var c in o.children) Walk(c);
         }
         Walk(model);
         return joints;

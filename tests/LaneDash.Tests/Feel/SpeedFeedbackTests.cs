@@ -19,7 +19,7 @@ public class SpeedFeedbackTests
     {
         var audio = new RecordingAudioBackend();
         using var f = new RunFixture(obstacles: false, install: () => Audio.backend = audio);
-        var speed = f.t.world.Objects.Single(o => o.name == "Speed Feedback").GetComponent<SpeedFeedback>()!;
+        var speed = f.t.world.objects.Single(o => o.name == "Speed Feedback").GetComponent<SpeedFeedback>()!;
         Assert.False(speed.streaksShown);
         var card = GamePlayGUI.instance!.scoreText!.gameObject.parent!.GetComponent<UiImage>()!;
         var resting = card.color;
@@ -43,10 +43,31 @@ public class SpeedFeedbackTests
     }
 
     [Fact]
+    public void A_new_tier_brings_a_banner_and_a_burst_of_streaks_for_a_moment_only()
+    {
+        using var f = new RunFixture(obstacles: false);
+        var speed = f.t.world.objects.Single(o => o.name == "Speed Feedback").GetComponent<SpeedFeedback>()!;
+        var banner = HudController.Instance!.speedUpText!;
+        f.t.Seconds(1f);
+        Assert.False(banner.activeInHierarchy);
+        Assert.False(speed.streaksShown);
+
+        GamePlayGUI.instance!.speedCheck1 = true;
+        f.Frames(1);
+        Assert.True(banner.activeInHierarchy);
+        Assert.True(speed.streaksShown); // below the streaks' own tier: the burst
+        f.t.Seconds(SpeedFeedback.BurstSeconds);
+        Assert.False(speed.streaksShown);
+        Assert.True(banner.activeInHierarchy);
+        f.t.Seconds(SpeedFeedback.BannerSeconds - SpeedFeedback.BurstSeconds + 0.1f);
+        Assert.False(banner.activeInHierarchy);
+    }
+
+    [Fact]
     public void The_jetpack_roars_while_it_flies_and_falls_silent_when_it_lands()
     {
         using var f = new RunFixture(obstacles: false);
-        var thrust = f.t.world.Objects.Single(o => o.name == "Jet Thrust").GetComponent<AudioSource>()!;
+        var thrust = f.t.world.objects.Single(o => o.name == "Jet Thrust").GetComponent<AudioSource>()!;
         Assert.False(thrust.isPlaying);
         PlayerPowerManager.instance!.EnableJetPack();
         f.Frames(2);

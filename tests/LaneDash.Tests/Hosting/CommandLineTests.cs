@@ -1,3 +1,5 @@
+using LaneDash.Content;
+
 namespace LaneDash.Tests.Hosting;
 
 /// <summary>The real executable's command line as a user meets it: what it prints and the code it ends with.</summary>
@@ -21,7 +23,7 @@ public class CommandLineTests
     {
         var (code, lines) = Run(ask);
         Assert.Equal(0, code);
-        Assert.Equal(LaunchOptions.Usage.Split('\n')[0], lines[0]);
+        Assert.Equal(LaunchOptions.Usage(LaneDashGame.Entry.switches).Split('\n')[0], lines[0]);
     }
 
     [Fact]

@@ -8,22 +8,14 @@ public class FrameStatsTests
     static double AllocatedPerFrame(Func<int, bool> steady, Func<int, bool> allocates, bool settled = true)
     {
         const int Frames = 200;
-        var stats = new FrameStats(Frames);
         int frame = 0;
+        var stats = new FrameStats(Frames, () => steady(frame));
         var keep = new List<byte[]>();
-        FrameStats.steady = () => steady(frame);
-        try
+        for (frame = 0; frame < Frames; frame++)
         {
-            for (frame = 0; frame < Frames; frame++)
-            {
-                long t = stats.Begin();
-                if (allocates(frame)) keep.Add(new byte[1000]);
-                stats.End(t, settled);
-            }
-        }
-        finally
-        {
-            FrameStats.steady = null;
+            long t = stats.Begin();
+            if (allocates(frame)) keep.Add(new byte[1000]);
+            stats.End(t, settled);
         }
         var m = Regex.Match(stats.Figures(), @"alloc_bytes_per_frame=([0-9.]+)");
         return double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);

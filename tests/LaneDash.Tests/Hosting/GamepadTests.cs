@@ -24,7 +24,7 @@ public class GamepadTests
         File.WriteAllText(dir.File("in.txt"), script);
         Assert.True(LaunchOptions.TryParse(["--headless", "--frames", "300", "--ads", "off", "--data-dir", dir.Path,
             "--input", dir.File("in.txt"), "--report", dir.File("r.json")], out var o, out var error), error);
-        Assert.Equal(0, HeadlessHost.Run(o, PlayScene.Entry));
+        Assert.Equal(0, HeadlessHost.Run(o, LaneDashGame.Entry));
 
         var r = JsonDocument.Parse(File.ReadAllText(dir.File("r.json"))).RootElement;
         Assert.Equal((focus, screen, run),

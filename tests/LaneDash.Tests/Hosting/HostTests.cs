@@ -14,8 +14,8 @@ public class HostTests
             args.AddRange(["--input", dir.File("input.txt")]);
         }
         args.AddRange(extra);
-        Assert.True(LaunchOptions.TryParse(args.ToArray(), out var options, out var error), error);
-        Assert.Equal(0, HeadlessHost.Run(options, PlayScene.Entry));
+        Assert.True(LaunchOptions.TryParse(args.ToArray(), LaneDashGame.Entry.switches, out var options, out var error), error);
+        Assert.Equal(0, HeadlessHost.Run(options, LaneDashGame.Entry));
         return JsonDocument.Parse(File.ReadAllText(dir.File("r.json"))).RootElement;
     }
 
@@ -75,7 +75,7 @@ public class HostTests
 
         Assert.NotEqual(0, exitCode);
         Assert.Contains("unknown option --fly", game.Output);
-        Assert.Contains(LaunchOptions.Usage.Split('\n')[0], game.Output);
+        Assert.Contains(LaunchOptions.Usage(LaneDashGame.Entry.switches).Split('\n')[0], game.Output);
     }
 
     [Fact]
@@ -86,8 +86,8 @@ public class HostTests
             using var dir = new TempDirectory();
             File.WriteAllText(dir.File("in.txt"), "0.5 press PlayButtonClicked\n1.5 key Left\n2 swipe 270 600 270 300 0.1\n");
             Assert.True(LaunchOptions.TryParse(["--headless", "--frames", "300", "--seed", seed.ToString(), "--data-dir", dir.Path,
-                "--input", dir.File("in.txt")], out var o, out _));
-            using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Entry);
+                "--input", dir.File("in.txt")], LaneDashGame.Entry.switches, out var o, out _));
+            using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), LaneDashGame.Entry);
             while (!s.quitRequested) { Input.BeginFrame(); s.Frame(); }
             var runner = LaneDash.Runner.PlayerScript.instance!;
             return $"{runner.transform.position} {runner.currentLane} {Rng.value}";
@@ -108,7 +108,7 @@ public class HostTests
     [InlineData(new[] { "--gallery", "shots", "--monkey", "100" }, "--monkey and --gallery are separate launches")]
     public void Bad_command_lines_are_refused_with_a_reason(string[] args, string reason)
     {
-        Assert.False(LaunchOptions.TryParse(args, out _, out var error));
+        Assert.False(LaunchOptions.TryParse(args, LaneDashGame.Entry.switches, out _, out var error));
         Assert.Contains(reason, error);
     }
 
@@ -131,8 +131,19 @@ public class HostTests
     [Fact]
     public void Command_line_options_are_read()
     {
-        Assert.True(LaunchOptions.TryParse(["--headless", "--frames", "90", "--seed", "-4", "--window", "720x1280", "--bench"], out var o, out _));
+        Assert.True(LaunchOptions.TryParse(["--headless", "--frames", "90", "--seed", "-4", "--window", "720x1280", "--bench"], LaneDashGame.Entry.switches, out var o, out _));
         Assert.Equal((true, 90L, -4, 720, 1280, true), (o.headless, o.frames, o.seed, o.width, o.height, o.bench));
+    }
+
+    [Fact]
+    public void The_usage_shows_the_games_options_among_the_engines_in_lines_that_fit_a_terminal()
+    {
+        Assert.Equal(
+            "Usage: LaneDash.Desktop [--headless] [--frames N] [--seed S] [--window WxH] [--data-dir DIR]\n" +
+            "                        [--input FILE] [--report FILE] [--screenshot FILE] [--bench] [--ads on|off]\n" +
+            "                        [--autoplay] [--monkey N] [--gallery DIR] [--replay FILE] [--verify FILE]\n" +
+            "                        [--verbose] [--help] [--version] [--check-blocks]",
+            LaunchOptions.Usage(LaneDashGame.Entry.switches));
     }
 
     [Theory]
@@ -142,7 +153,7 @@ public class HostTests
     public void Help_and_version_win_over_whatever_else_the_command_line_says(string ask, bool help, bool version)
     {
         // what follows would be refused on its own
-        Assert.True(LaunchOptions.TryParse(["--headless", ask, "--fly", "--gallery"], out var o, out var error), error);
+        Assert.True(LaunchOptions.TryParse(["--headless", ask, "--fly", "--gallery"], LaneDashGame.Entry.switches, out var o, out var error), error);
         Assert.Equal((help, version), (o.help, o.version));
     }
 }
@@ -158,8 +169,8 @@ public class LaunchSeedTests
     [InlineData(new[] { "--autoplay", "--frames", "60" }, true)]
     public void A_window_launch_without_a_seed_draws_a_fresh_one(string[] args, bool drawn)
     {
-        Assert.True(LaunchOptions.TryParse(args, out var first, out _));
-        Assert.True(LaunchOptions.TryParse(args, out var second, out _));
+        Assert.True(LaunchOptions.TryParse(args, LaneDashGame.Entry.switches, out var first, out _));
+        Assert.True(LaunchOptions.TryParse(args, LaneDashGame.Entry.switches, out var second, out _));
         Assert.Equal(drawn, first.seedDrawn);
         if (drawn) Assert.NotEqual(first.seed, second.seed);
         else Assert.Equal(args.Contains("--seed") ? 5 : 1, first.seed);
@@ -169,8 +180,8 @@ public class LaunchSeedTests
     public void The_drawn_seed_is_logged_with_how_to_replay_it_and_reported()
     {
         using var dir = new TempDirectory();
-        Assert.True(LaunchOptions.TryParse(["--data-dir", dir.Path, "--frames", "2", "--report", dir.File("r.json")], out var options, out _));
-        using (var session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Entry))
+        Assert.True(LaunchOptions.TryParse(["--data-dir", dir.Path, "--frames", "2", "--report", dir.File("r.json")], LaneDashGame.Entry.switches, out var options, out _));
+        using (var session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), LaneDashGame.Entry))
         {
             session.Frame();
             Assert.Contains($"Seed {options.seed} drawn for this launch (--seed {options.seed} replays it)", Log.Lines);

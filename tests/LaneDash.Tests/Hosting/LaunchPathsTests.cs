@@ -1,3 +1,5 @@
+using LaneDash.Content;
+
 namespace LaneDash.Tests.Hosting;
 
 public class LaunchPathsTests
@@ -35,7 +37,7 @@ public class LaunchPathsTests
 
     static LaunchOptions Options(string commandLine)
     {
-        Assert.True(LaunchOptions.TryParse(commandLine.Split(' '), out var o, out var error), error);
+        Assert.True(LaunchOptions.TryParse(commandLine.Split(' '), LaneDashGame.Entry.switches, out var o, out var error), error);
         return o;
     }
 }

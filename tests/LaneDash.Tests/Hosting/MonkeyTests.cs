@@ -13,7 +13,7 @@ public class MonkeyTests
         Console.SetOut(captured);
         try
         {
-            int code = MonkeyHost.Run(o, PlayScene.Entry, check, GameRules.QuitControl);
+            int code = MonkeyHost.Run(o, LaneDashGame.Entry with { broken = check });
             return (code, captured.ToString());
         }
         finally

@@ -10,8 +10,8 @@ public class SteadyStateTests
         using var dir = new TempDirectory();
         ReturningPlayer.Seed(dir.Path);
         File.WriteAllText(dir.File("in.txt"), "0.2 press PlayButtonClicked\n1 key Right\n1.5 key Up\n2.2 key Down\n");
-        Assert.True(LaunchOptions.TryParse(["--headless", "--ads", "off", "--data-dir", dir.Path, "--input", dir.File("in.txt")], out var o, out _));
-        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Entry);
+        Assert.True(LaunchOptions.TryParse(["--headless", "--ads", "off", "--data-dir", dir.Path, "--input", dir.File("in.txt")], LaneDashGame.Entry.switches, out var o, out _));
+        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), LaneDashGame.Entry);
         for (int i = 0; i < 200; i++) { Input.BeginFrame(); s.Frame(); } // start, a lane change, a jump, a slide
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 120; i++) { Input.BeginFrame(); s.Frame(); } // running on, before the first block
@@ -22,8 +22,8 @@ public class SteadyStateTests
     public void Minutes_of_autoplay_with_pick_ups_and_flights_allocate_nothing_after_the_first_minute()
     {
         using var dir = new TempDirectory();
-        Assert.True(LaunchOptions.TryParse(["--headless", "--autoplay", "--seed", "1", "--data-dir", dir.Path], out var o, out _));
-        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.EntryWithPilot);
+        Assert.True(LaunchOptions.TryParse(["--headless", "--autoplay", "--seed", "1", "--data-dir", dir.Path], LaneDashGame.Entry.switches, out var o, out _));
+        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), LaneDashGame.Entry);
         for (int i = 0; i < 60 * 60; i++) { Input.BeginFrame(); s.Frame(); }
         long before = GC.GetAllocatedBytesForCurrentThread();
         int flightFrames = 0;
@@ -51,8 +51,8 @@ public class SteadyStateTests
         for (int t = 0; t < 180; t += 30)
             script.AddRange([$"{t + 24} press rateUsNoCallBackOnHighScore", $"{t + 25} press rateUsNoCallBack", $"{t + 28} press ReStartGO"]);
         File.WriteAllLines(dir.File("in.txt"), script);
-        Assert.True(LaunchOptions.TryParse(["--headless", "--ads", "off", "--data-dir", dir.Path, "--input", dir.File("in.txt")], out var o, out _));
-        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Entry);
+        Assert.True(LaunchOptions.TryParse(["--headless", "--ads", "off", "--data-dir", dir.Path, "--input", dir.File("in.txt")], LaneDashGame.Entry.switches, out var o, out _));
+        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), LaneDashGame.Entry);
         for (int i = 0; i < 184 * 60; i++) { Input.BeginFrame(); s.Frame(); }
 
         Assert.True(s.world.sceneLoads >= 4, $"only {s.world.sceneLoads} scene loads");

@@ -1,3 +1,4 @@
+using LaneDash.Content;
 using LaneDash.Flow;
 using LaneDash.Services;
 
@@ -43,7 +44,7 @@ public class DailyNotificationTests
         {
             Assert.True(LaunchOptions.TryParse(["--headless", "--data-dir", s.dir.Path], out var o, out _));
             using var session = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(),
-                new GameEntry(LaunchState.Reset, () => new GameObject("DailyNotification").AddComponent<DailyNotification>()));
+                LaneDashGame.Entry with { scene = (_, _) => () => new GameObject("DailyNotification").AddComponent<DailyNotification>() });
             session.Frame();
         }
         Assert.Equal(DailyNotification.NotificationId, Assert.Single(s.Launch().Scheduled).parameters.identifier);

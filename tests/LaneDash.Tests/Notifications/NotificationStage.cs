@@ -19,7 +19,7 @@ sealed class NotificationStage : IDisposable
         using var t = new TestWorld(() => new GameObject("DailyNotification").AddComponent<DailyNotification>().Hours = hours,
             install: () => NotificationServices.current = service);
         t.Frames(1);
-        Assert.Empty(t.world.Exceptions);
+        Assert.Empty(t.world.exceptions);
     }
 
     /// <summary>What a reminder component with those settings would schedule now.</summary>

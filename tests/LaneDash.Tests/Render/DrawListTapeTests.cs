@@ -21,7 +21,7 @@ public class DrawListTapeTests
         list.camera.position = new Vector3(0f, 0f, n);
         list.fogEnabled = true;
         list.fogEnd = 100f + n;
-        list.uiUnderScene = n == 1;
+        list.uiUnderSceneCount = n == 1 ? 1 : 0;
         return list;
     }
 
@@ -33,8 +33,8 @@ public class DrawListTapeTests
         Assert.Equal(want.ui.AsSpan(0, want.uiCount).ToArray().Select(u => u.number),
                      got.ui.AsSpan(0, got.uiCount).ToArray().Select(u => u.number));
         Assert.Equal(want.texts[0].text, got.texts[0].text);
-        Assert.Equal((want.hasCamera, want.camera.position, want.fogEnabled, want.fogEnd, want.uiUnderScene),
-                     (got.hasCamera, got.camera.position, got.fogEnabled, got.fogEnd, got.uiUnderScene));
+        Assert.Equal((want.hasCamera, want.camera.position, want.fogEnabled, want.fogEnd, want.uiUnderSceneCount),
+                     (got.hasCamera, got.camera.position, got.fogEnabled, got.fogEnd, got.uiUnderSceneCount));
     }
 
     [Fact]

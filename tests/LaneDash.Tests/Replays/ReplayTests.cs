@@ -48,10 +48,10 @@ public class ReplayTests : IClassFixture<RecordedRuns>
     {
         var replay = RecordedRuns.Load(runs.best);
         Assert.True(LaunchOptions.TryParse(["--headless"], out var options, out _));
-        using var session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), RunReplays.SceneFor(replay), replay);
+        using var session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), LaneDashGame.Entry, replay);
         Assert.Null(ReplaySaves.runsFolder);
         Assert.Null(Input.recorder);
-        Assert.Contains(session.world.Objects, o => o.name == ReplayMark.Name && o.activeInHierarchy);
+        Assert.Contains(session.world.objects, o => o.name == ReplayMark.Name && o.activeInHierarchy);
         while (!session.playback!.finished) { Input.BeginFrame(); session.Frame(); }
         Assert.StartsWith(Path.GetTempPath(), session.dataDirectory);
     }
@@ -64,7 +64,7 @@ public class ReplayTests : IClassFixture<RecordedRuns>
     internal static (int code, string output) Verify(string file, params string[] more)
     {
         Assert.True(LaunchOptions.TryParse(["--verify", file, .. more], out var options, out var error), error);
-        return Printed(() => ReplayVerify.Run(options, RunReplays.SceneFor, RunReplays.Rules));
+        return Printed(() => ReplayVerify.Run(options, LaneDashGame.Entry));
     }
 
     /// <summary>Runs a command-line host and keeps what it prints.</summary>
@@ -111,7 +111,7 @@ public class ReplayTests : IClassFixture<RecordedRuns>
 
     public static TheoryData<string, string, string> FilesThatCannotBePlayed => new()
     {
-        { "rules 1", "rules 0", "was played under the game's rules 0 and needs LaneDash " },
+        { $"rules {RunReplays.Rules}", "rules 0", "was played under the game's rules 0 and needs LaneDash " },
         { Head, "ldreplay 7", "format 7" },
         { Head, "ldreplay 1", $"it is a replay of format 1; this build reads format {Replay.FormatVersion}" },
         { Head, "a shopping list", "not a replay file" },
@@ -166,6 +166,7 @@ public class ReplayTests : IClassFixture<RecordedRuns>
         game.Press("OnOkButtonClicked");
         game.Press(nameof(MainMenuScreen.MenuBtnCallBack));
         game.Until(() => game.Shows(nameof(MainMenuScreen.WatchBestRun)), 2f);
+        game.Frames(30); // pressed where it comes to rest, not as it slides past
         game.Press(nameof(MainMenuScreen.WatchBestRun));
         Assert.True(game.session.quitRequested);
         Assert.Equal(best, App.replayRequested);
@@ -178,7 +179,7 @@ public class ReplayTests : IClassFixture<RecordedRuns>
         Assert.True(LaunchOptions.TryParse(["--headless", "--monkey", "20000", "--seed", "3", "--data-dir", dir.Path], out var o, out _));
         // broken once a run is under way, so the replay has a score to reach
         Func<string?> brokenInARun = () => (GamePlayGUI.instance?.score ?? 0) > 100 ? "the test's own rule" : null;
-        var (code, output) = Printed(() => MonkeyHost.Run(o, PlayScene.Entry, brokenInARun, GameRules.QuitControl));
+        var (code, output) = Printed(() => MonkeyHost.Run(o, LaneDashGame.Entry with { broken = brokenInARun }));
         Assert.Equal(1, code);
         var line = output.Split('\n').Single(l => l.StartsWith("replay file: "));
         string file = line["replay file: ".Length..line.IndexOf(" (", StringComparison.Ordinal)];
@@ -201,7 +202,7 @@ public class ReplayTests : IClassFixture<RecordedRuns>
         var replay = RecordedRuns.Load(runs.best);
         Assert.Equal((replay.width, replay.height), (png.width, png.height));
 
-        File.WriteAllText(dir.File("bad.ldreplay"), $"{Head}\nrules 1\nframes x\n");
+        File.WriteAllText(dir.File("bad.ldreplay"), $"{Head}\nrules {RunReplays.Rules}\nframes x\n");
         (code, output) = DesktopProcess.Run("--replay", dir.File("bad.ldreplay"));
         Assert.Equal(1, code);
         Assert.Contains($"Cannot play the replay {dir.File("bad.ldreplay")}: line 3", output);

@@ -16,8 +16,8 @@ public class AutoPilotTests
     {
         using var dir = new TempDirectory();
         ReturningPlayer.Seed(dir.Path);
-        Assert.True(LaunchOptions.TryParse(["--headless", "--ads", "off", "--seed", seed.ToString(), "--data-dir", dir.Path], out var o, out _));
-        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.EntryWithPilot);
+        Assert.True(LaunchOptions.TryParse(["--headless", "--autoplay", "--seed", seed.ToString(), "--data-dir", dir.Path], LaneDashGame.Entry.switches, out var o, out _));
+        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), LaneDashGame.Entry);
         int score = 0;
         for (int frame = 0; frame < 60 * 60 * 8 && score <= SpeedTiers.Tier3Score; frame++)
         {
@@ -27,7 +27,7 @@ public class AutoPilotTests
             score = GamePlayGUI.instance?.score ?? 0;
         }
         Assert.True(score > SpeedTiers.Tier3Score);
-        Assert.Empty(s.world.Exceptions);
+        Assert.Empty(s.world.exceptions);
     }
 
     [Theory]
@@ -38,8 +38,8 @@ public class AutoPilotTests
     {
         using var dir = new TempDirectory();
         Assert.True(LaunchOptions.TryParse(["--headless", "--autoplay", "--frames", "36000", "--seed", seed.ToString(),
-            "--data-dir", dir.Path, "--report", dir.File("r.json")], out var o, out _));
-        Assert.Equal(0, HeadlessHost.Run(o, PlayScene.EntryWithPilot));
+            "--data-dir", dir.Path, "--report", dir.File("r.json")], LaneDashGame.Entry.switches, out var o, out _));
+        Assert.Equal(0, HeadlessHost.Run(o, LaneDashGame.Entry));
         var report = System.Text.Json.JsonDocument.Parse(File.ReadAllText(dir.File("r.json"))).RootElement;
         Assert.Equal(0, report.GetProperty("runnerOffscreenFrames").GetInt64());
     }
@@ -48,9 +48,9 @@ public class AutoPilotTests
     public void After_a_death_the_pilot_declines_the_rating_prompt_and_starts_the_next_run()
     {
         using var dir = new TempDirectory(); // a first launch, so the first run is a new best and asks for a rating
-        Assert.True(LaunchOptions.TryParse(["--headless", "--autoplay", "--data-dir", dir.Path], out var o, out _));
-        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.EntryWithPilot);
-        var pilot = s.world.Objects.Select(x => x.GetComponent<AutoPilot>()).Single(p => p != null)!;
+        Assert.True(LaunchOptions.TryParse(["--headless", "--autoplay", "--data-dir", dir.Path], LaneDashGame.Entry.switches, out var o, out _));
+        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), LaneDashGame.Entry);
+        var pilot = s.world.objects.Select(x => x.GetComponent<AutoPilot>()).Single(p => p != null)!;
         void Until(Func<bool> condition, float seconds)
         {
             for (int i = 0; i < seconds * 60 && !condition(); i++) { Input.BeginFrame(); s.Frame(); }
@@ -62,6 +62,6 @@ public class AutoPilotTests
         Until(() => Game.gameState == Game.GameState.GameOver, 30f); // the first train in the lane
         pilot.enabled = true;
         Until(() => s.world.sceneLoads == 2 && Game.gameState == Game.GameState.Playing, 40f);
-        Assert.Empty(s.world.Exceptions);
+        Assert.Empty(s.world.exceptions);
     }
 }

@@ -98,6 +98,31 @@ public class ContactRulesTests
         Assert.True(body.max.Z > hit.min.Z && body.min.Z < hit.max.Z, $"the runner {body.min.Z}..{body.max.Z} was moved off the barricade {hit.min.Z}..{hit.max.Z}");
     }
 
+    [Theory]
+    // trains at distances whose crash frames leave the runner's front from a hair to most of a frame's run
+    // inside the face, so the step back crosses a whole unit of score in some of them
+    [InlineData(SpeedTiers.RestoredStartSpeed, 10f)]
+    [InlineData(SpeedTiers.RestoredStartSpeed, 10.3f)]
+    [InlineData(SpeedTiers.Tier3Speed, 10f)]
+    [InlineData(SpeedTiers.Tier3Speed, 10.4f)]
+    [InlineData(SpeedTiers.Tier3Speed, 10.8f)]
+    public void Stepping_back_to_the_face_keeps_the_score_the_player_saw_and_stores_it_as_the_best(float speed, float distance)
+    {
+        using var f = new RunFixture(obstacles: false);
+        f.runner.speed = speed;
+        Ahead(f, TrackTemplates.RedTrain, distance);
+        var gui = GamePlayGUI.instance!;
+        int seen = 0;
+        while (Game.gameState == Game.GameState.Playing)
+        {
+            seen = Math.Max(seen, gui.score);
+            f.Frames(1);
+        }
+        f.t.Seconds(1.1f); // the offer's first frame stores the best
+        Assert.Equal(GameManager.GameState.GameOver, f.gm.currentState);
+        Assert.Equal((seen, seen), (gui.score, f.gm.gameStats!.HighScore));
+    }
+
     [Fact]
     public void In_flight_nothing_kills_but_a_side_still_bounces_the_runner_back()
     {

@@ -81,12 +81,22 @@ public class PlayerMovementTests
         Assert.True(f.runner.controller!.isGrounded);
     }
 
-    [Fact]
-    public void A_slide_in_the_air_pulls_the_runner_down_with_heavy_gravity_until_the_next_landing_of_a_jump()
+    [Theory]
+    [InlineData(true)] // a slide that cuts a jump short
+    [InlineData(false)] // a slide begun while falling without a jump, as after a flight
+    public void A_slide_in_the_air_drops_the_runner_with_heavy_gravity_and_the_next_jump_is_a_full_one(bool jumpFirst)
     {
         using var f = new RunFixture();
-        f.runner.UpSwiped();
-        f.Frames(10);
+        if (jumpFirst)
+        {
+            f.runner.UpSwiped();
+            f.Frames(10);
+        }
+        else
+        {
+            f.runner.transform.position = f.position with { Y = 4f };
+            f.Frames(1);
+        }
         Assert.True(f.position.Y > 3f);
         f.runner.DownSwiped();
         Assert.Equal(1000f, f.runner.gravity); // the heavy gravity of a slide begun in the air
@@ -94,8 +104,17 @@ public class PlayerMovementTests
         f.Frames(6);
         Assert.InRange(f.position.Y, 0f, 0.01f); // dropped at once
         f.Frames(60);
-        Assert.Equal(120f, f.runner.gravity); // the jump it cut short has landed: back to normal gravity
+        Assert.Equal(120f, f.runner.gravity); // on the ground again: back to normal gravity
         Assert.False(f.runner.isRolling); // the run animation ended the slide
+
+        f.runner.UpSwiped();
+        float peak = 0f;
+        for (int i = 0; i < 60; i++)
+        {
+            f.Frames(1);
+            peak = MathF.Max(peak, f.position.Y);
+        }
+        Assert.InRange(peak, 5.5f, 7.0f);
     }
 
     [Fact]

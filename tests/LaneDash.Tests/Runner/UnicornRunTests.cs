@@ -227,6 +227,37 @@ public class PowerCombinationTests
     static (bool runner, bool unicorn, bool jetpack) Models(RunFixture f) =>
         (f.runner.playerFBX!.activeSelf, f.runner.unicornFBX!.activeSelf, f.runner.jetPackObject!.activeSelf);
 
+    public static TheoryData<string, string> FlightAfterFlight => new()
+    {
+        { "pick-up", "power" },
+        { "power", "pick-up" },
+        { "pick-up", "pick-up" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FlightAfterFlight))]
+    public void A_flight_begun_within_the_second_the_last_ones_jetpack_stays_keeps_its_jetpack_on(string first, string second)
+    {
+        using var f = new RunFixture(1, obstacles: false);
+        f.gm.gameStats!.UnicornPurchase = 2;
+        void Start(string how)
+        {
+            if (how == "power") f.gm.UnicornActiveOnDoubleTap();
+            else Power.EnableJetPack();
+            Assert.True(Power.isJetpackEnabled, how);
+        }
+        Start(first);
+        for (int i = 0; i < 60 * 20 && Power.isJetpackEnabled; i++) f.Frames(1);
+        Assert.False(Power.isJetpackEnabled);
+        f.t.Seconds(0.5f); // the first flight's jetpack is still shown
+        Start(second);
+        for (int i = 0; i < 90; i++)
+        {
+            f.Frames(1);
+            Assert.True(Models(f) == (false, false, true), $"{second} flight, frame {i + 1}: {Models(f)}");
+        }
+    }
+
     [Fact]
     public void A_jetpack_on_the_third_runners_ride_shows_the_jetpack_alone_then_the_ride_then_the_runner()
     {

@@ -35,6 +35,6 @@ public class GameOverEndToEndTests
         Assert.Equal(2, g.session.world.sceneLoads);
         Assert.Equal((GameState.HUDController, Game.GameState.Playing), (g.screen, Game.gameState));
         Assert.Equal(score, PrefStore.GetInt(StoredKeys.HighScore));
-        Assert.Empty(g.session.world.Exceptions);
+        Assert.Empty(g.session.world.exceptions);
     }
 }

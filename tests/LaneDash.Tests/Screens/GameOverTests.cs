@@ -56,6 +56,30 @@ public class GameOverTests
         else Assert.Equal((true, false), (over.saveMePanel!.activeSelf, over.notEnoughCoin.activeSelf)); // the offer goes on
     }
 
+    [Theory]
+    [InlineData(true, GameOverPannel.ReviveSeconds + GamePlayManager.ColliderGrace)]
+    [InlineData(false, GamePlayManager.ColliderGrace)]
+    public void A_revive_shows_its_grace_on_the_runner_from_the_press_for_exactly_as_long_as_it_lasts(bool coins, float grace)
+    {
+        using var s = BehindTheBest(coins: 500);
+        var over = s.Die();
+        var halo = s.run.runner.GetComponentInChildren<LaneDash.Feel.GraceHalo>()!;
+        var body = s.run.runner.controller!;
+        Assert.False(halo.showing);
+        if (coins) s.Press(nameof(GameOverPannel.SaveCallBack));
+        else over.RewardedVideoComplete();
+        s.t.Frames(1);
+        Assert.True(halo.showing, "nothing on the runner answers the revive");
+        int frames = 1;
+        while (halo.showing && frames < 600)
+        {
+            s.t.Frames(1);
+            frames++;
+        }
+        Assert.True(body.detectCollisions);
+        Assert.Equal(grace * 60f, frames, 2f); // within a frame of the grace, either side of the step that ends it
+    }
+
     [Fact]
     public void A_run_behind_the_best_counts_down_to_the_final_panel()
     {

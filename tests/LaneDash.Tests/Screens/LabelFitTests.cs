@@ -73,7 +73,7 @@ public class LabelFitTests
         s.Press(nameof(RewardedVideo.OnCrossClicked));
         LaneDash.Services.Consent.firstRunOnly = true;
         ConsentUi.OpenScreen();
-        var consent = s.t.world.Objects.Select(o => o.GetComponent<LaneDash.Services.Consent>()).Last(c => c != null)!;
+        var consent = s.t.world.objects.Select(o => o.GetComponent<LaneDash.Services.Consent>()).Last(c => c != null)!;
         consent.internetReachable = () => false; // the built-in text, without a fetch
         s.t.Frames(2);
         Fits(s.t.world, "consent screen");
@@ -172,7 +172,7 @@ public class LabelFitTests
         using var dir = new TempDirectory();
         using var t = new TestWorld();
         Screen.Resize(width, height); // after the launch reset, which puts the default window back
-        var services = new PlatformServices(true, dir.Path);
+        var services = new PlatformServices(true, dir.Path, LaneDashGame.Entry.ads, null);
         if (video)
         {
             services.ads.LoadRewardedVideo(4);

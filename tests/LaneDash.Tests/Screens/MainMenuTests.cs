@@ -53,7 +53,7 @@ public class MainMenuTests
         Assert.Equal([true, false, false], s.menu.characterHeros.Select(h => h.activeSelf));
         s.Press(nameof(MainMenuScreen.DoubleTapPowerCallBack));
         Assert.True(s.menu.heroes[0].activeSelf);
-        Assert.Empty(s.t.world.Exceptions);
+        Assert.Empty(s.t.world.exceptions);
     }
 
     [Fact]
@@ -120,7 +120,7 @@ public class MainMenuTests
         s.Press(nameof(MainMenuScreen.PlayButtonClicked));
         s.t.Seconds(0.5f);
         Assert.Equal([GameState.HUDController, GameState.MainMenu], s.stack);
-        Assert.Empty(s.t.world.Problems);
+        Assert.Empty(s.t.world.problems);
     }
 
     [Theory]

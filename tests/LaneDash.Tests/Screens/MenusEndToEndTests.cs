@@ -81,7 +81,7 @@ public class MenusEndToEndTests
             Assert.Equal(GameState.HUDController, g.screen);
             coins = g.stats.CoinsCount;
             Assert.Equal((1, 0.167f, 1f), (g.stats.PlayerSelect, g.stats.Magnet_Value, PrefStore.GetFloat(StoredKeys.MagnetTime)));
-            Assert.Empty(g.session.world.Exceptions);
+            Assert.Empty(g.session.world.exceptions);
         }
 
         using (var again = new MenuLaunch(dir.Path))

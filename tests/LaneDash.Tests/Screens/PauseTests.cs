@@ -80,6 +80,29 @@ public class PauseTests
     }
 
     [Fact]
+    public void The_pause_key_pauses_and_on_the_pause_popup_presses_resume()
+    {
+        using var s = new RunScreens();
+        var hud = HudController.Instance!;
+        void TapP()
+        {
+            Input.BeginFrame();
+            Input.KeyPressed(Key.P);
+            Input.KeyReleased(Key.P);
+            s.t.Frames(1);
+            Input.BeginFrame();
+            s.t.Frames(1);
+        }
+        TapP();
+        Assert.Equal((GameState.PAUSEMENU, 0f, false), (s.current, Clock.timeScale, Swipes.enabled));
+        TapP();
+        Assert.Equal((GameState.HUDController, 1f, true), (s.current, Clock.timeScale, Swipes.enabled));
+        Assert.Same(hud, HudController.Instance);
+        TapP(); // and a run resumed so pauses again
+        Assert.Equal(GameState.PAUSEMENU, s.current);
+    }
+
+    [Fact]
     public void Putting_the_window_aside_pauses_a_run_as_the_pause_button_does_and_only_once()
     {
         using var s = new RunScreens();

@@ -81,6 +81,25 @@ public class ScreenLookTests
         Assert.Equal(ScreenPalette.Primary.fill, Fill());
     }
 
+    [Theory]
+    [InlineData("character-selection-2", Character_Selection.Play, 1999, 2000)]
+    [InlineData("character-selection-3", Character_Selection.Play, 4999, 5000)]
+    [InlineData("store", nameof(_StoreManagers.BuyMagnet), 399, 400)]
+    [InlineData("store", nameof(_StoreManagers.BuyDoubleCoins), 0, 200)]
+    public void A_control_that_spends_coins_looks_ready_only_with_enough_of_them(string shot, string control, int tooFew, int enough)
+    {
+        using var s = new Shot(shot);
+        Color FillWith(int coins)
+        {
+            LaneDash.Flow.GameManager.Instance!.gameStats!.CoinsCount = coins;
+            s.player.Frame();
+            s.Draw();
+            return s.Drawn.First(d => d.owner.name == control).color;
+        }
+        Assert.Equal(PriceLook.Unaffordable.fill, FillWith(tooFew));
+        Assert.Equal(ScreenPalette.Primary.fill, FillWith(enough));
+    }
+
     [Fact]
     public void The_new_best_prompt_shows_the_score()
     {

@@ -76,7 +76,7 @@ sealed class ScreenStack : IDisposable
     public List<GameState> LiveScreens()
     {
         var live = new List<GameState>();
-        foreach (var child in canvas.Children)
+        foreach (var child in canvas.children)
             if (child.activeSelf && !child.isDestroyPending && child.GetComponent<BaseMenu>() is { } s) live.Add(s.state);
         return live;
     }

@@ -43,7 +43,7 @@ public class StartUpTests
     {
         var saved = new Stack<GameState>([GameState.MainMenu, GameState.GameOver]);
         using var s = new ScreenStack(beforeStart: s =>
-            s.gm.navigationManager.navigationStacks[World.Current.sceneName] = saved);
+            s.gm.navigationManager.navigationStacks[World.current.sceneName] = saved);
 
         Assert.Same(saved, s.manager.navigationStack);
         Assert.Empty(s.gm.navigationManager.navigationStacks);

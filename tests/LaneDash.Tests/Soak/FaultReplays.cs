@@ -1,3 +1,4 @@
+using LaneDash.Content;
 namespace LaneDash.Tests.Soak;
 
 /// <summary>
@@ -17,7 +18,7 @@ static class FaultReplays
         }
         catch (Exception e)
         {
-            string? file = ReplaySaves.SaveCut(Folder, $"{name}-{DateTime.UtcNow:yyyyMMdd-HHmmss}");
+            string? file = ReplaySaves.SaveCut(Folder, $"{name}-{DateTime.UtcNow:yyyyMMdd-HHmmss}", LaneDashGame.Entry);
             string where = file != null ? $"{FileLine}{file} (watch it with --replay, check it with --verify)" : "no replay could be written";
             throw new Xunit.Sdk.XunitException($"{e.Message}\n{where}\n{e.StackTrace}");
         }

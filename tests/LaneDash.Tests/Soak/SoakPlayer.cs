@@ -231,8 +231,8 @@ sealed class SoakPlayer
         if (pilot != null) pilot.enabled = !pilotHeld;
         tally.Saw(world);
         // stopped at once, so the replay of the run it happened in shows it
-        if (world.Exceptions.Count + world.Problems.Count > 0)
-            Assert.Fail($"at frame {tally.frames}: {string.Join("; ", world.Exceptions.Concat(world.Problems))}");
+        if (world.exceptions.Count + world.problems.Count > 0)
+            Assert.Fail($"at frame {tally.frames}: {string.Join("; ", world.exceptions.Concat(world.problems))}");
         afterFrame?.Invoke();
     }
 }

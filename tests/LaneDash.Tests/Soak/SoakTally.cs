@@ -73,5 +73,5 @@ sealed class SoakTally
 
     public IEnumerable<int> HomeLoadsAfterFive => homeLoads.Where(l => l.frame > FiveMinutes).Select(l => l.objects);
 
-    public static int TopLevel(World world) => world.Objects.Count(x => x.parent == null);
+    public static int TopLevel(World world) => world.objects.Count(x => x.parent == null);
 }

@@ -30,8 +30,8 @@ public class SoakTests(ITestOutputHelper output)
         using var dir = new TempDirectory();
         using (var store = new PreferenceStore(Path.Combine(dir.Path, PreferenceStore.FileName)))
             store.SetInt(StoredKeys.Coins, CoinsBroughtAlong);
-        Assert.True(LaunchOptions.TryParse(["--headless", "--autoplay", "--seed", "5", "--data-dir", dir.Path], out var o, out _));
-        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.EntryWithPilot);
+        Assert.True(LaunchOptions.TryParse(["--headless", "--autoplay", "--seed", "5", "--data-dir", dir.Path], LaneDashGame.Entry.switches, out var o, out _));
+        using var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), LaneDashGame.Entry);
         int builtMembers = PoolMembers(); // the pools are filled for the busiest stretch as the scene is built
         var player = new SoakPlayer(s, seed: 5);
         FaultReplays.Keep("soak-seed5", () =>
@@ -67,10 +67,10 @@ public class SoakTests(ITestOutputHelper output)
     public void A_soak_that_fails_leaves_the_replay_of_its_current_run_which_verifies_to_where_it_failed()
     {
         using var dir = new TempDirectory();
-        Assert.True(LaunchOptions.TryParse(["--headless", "--autoplay", "--seed", "7", "--data-dir", dir.Path], out var o, out _));
+        Assert.True(LaunchOptions.TryParse(["--headless", "--autoplay", "--seed", "7", "--data-dir", dir.Path], LaneDashGame.Entry.switches, out var o, out _));
         (int score, int coins, int frames) failedAt = default;
         string message;
-        using (var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.EntryWithPilot))
+        using (var s = new GameSession(o, new RecordingAudioBackend(), new RecordingLinkOpener(), LaneDashGame.Entry))
         {
             var player = new SoakPlayer(s, seed: 7, minutes: 10);
             // the first crash: it comes once the player has taken the wheel from the pilot, which is not input

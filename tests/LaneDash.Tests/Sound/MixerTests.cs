@@ -53,8 +53,8 @@ public class MixerTests
     {
         using var dir = new TempDirectory();
         var mixer = new AudioMixer();
-        Assert.True(LaunchOptions.TryParse(["--headless", "--autoplay", "--data-dir", dir.Path], out var options, out var error), error);
-        using var session = new GameSession(options, mixer, new RecordingLinkOpener(), PlayScene.EntryWithPilot);
+        Assert.True(LaunchOptions.TryParse(["--headless", "--autoplay", "--data-dir", dir.Path], LaneDashGame.Entry.switches, out var options, out var error), error);
+        using var session = new GameSession(options, mixer, new RecordingLinkOpener(), LaneDashGame.Entry);
         var block = new float[AudioMixer.SampleRate];
         float peak = 0f, rendered = 0f;
         double energy = 0;

@@ -16,7 +16,7 @@ public class SoundReloadTests
         stage.test.Frames(2);
 
         Assert.Same(player, SoundManager.Instance);
-        Assert.Single(stage.test.world.Objects, o => o.GetComponent<SoundManager>() != null);
+        Assert.Single(stage.test.world.objects, o => o.GetComponent<SoundManager>() != null);
         Assert.Equal(1, GameObject.CountWithTag(SoundManager.Tag));
         Assert.True(player.BGM!.mute && player.oneshot!.mute && player.otherLoop!.mute);
         Assert.True(firstEffects.gameObject.isDestroyed);

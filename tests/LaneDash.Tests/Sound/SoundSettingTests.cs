@@ -85,7 +85,7 @@ public class SoundSettingTests
         Assert.True(LaunchOptions.TryParse(["--headless", "--ads", "off", "--data-dir", dir.Path, "--input", dir.File("in.txt")],
             out var options, out var error), error);
         var mixer = new AudioMixer();
-        using var session = new GameSession(options, mixer, new RecordingLinkOpener(), PlayScene.Entry);
+        using var session = new GameSession(options, mixer, new RecordingLinkOpener(), LaneDashGame.Entry);
         var block = new float[AudioMixer.SampleRate / 60];
         float peak = 0f;
         int coins = 0;

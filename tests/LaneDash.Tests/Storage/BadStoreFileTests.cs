@@ -38,7 +38,7 @@ public class BadStoreFileTests
         g.session.prefs.Flush();
         Assert.Equal(total, OnDisk(dir).GetProperty(StoredKeys.Coins).GetProperty("int").GetInt32());
 
-        Assert.Empty(g.session.world.Exceptions);
+        Assert.Empty(g.session.world.exceptions);
         // one line for the whole launch, although every coin reads and writes the total again
         Assert.Single(Log.Lines, l => l.Contains($"\"{StoredKeys.Coins}\""));
     }
@@ -66,7 +66,7 @@ public class BadStoreFileTests
         Assert.Equal(level, g.stats.Magnet_Value, 3);
         var store = (_StoreManagers)MenuManager.Instance!.createdMenus![GameState.STORE];
         Assert.InRange(store.MagnetBar!.fillAmount, 0f, 1f);
-        Assert.Empty(g.session.world.Exceptions);
+        Assert.Empty(g.session.world.exceptions);
     }
 
     [Fact]

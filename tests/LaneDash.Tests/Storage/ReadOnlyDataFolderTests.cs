@@ -29,7 +29,7 @@ public class ReadOnlyDataFolderTests
 
             Assert.True(g.stats.CoinsCount > coinsBefore, $"no coins picked up beyond {coinsBefore}");
             Assert.True(GamePlayGUI.instance!.score > 0);
-            Assert.Empty(g.session.world.Exceptions);
+            Assert.Empty(g.session.world.exceptions);
             Assert.Single(Log.Lines, Refused);
             Assert.Equal(coinsBefore, OnDisk(prefsPath)[StoredKeys.Coins]);
         }

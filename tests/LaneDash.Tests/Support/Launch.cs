@@ -10,10 +10,12 @@ sealed class Launch : IDisposable
 {
     public readonly GameSession session;
 
-    public Launch(string dataDir, bool ads = false)
+    /// <param name="window">the screen's size in pixels; the default window's when not given</param>
+    public Launch(string dataDir, bool ads = false, string? window = null)
     {
-        Assert.True(LaunchOptions.TryParse(["--headless", "--ads", ads ? "on" : "off", "--data-dir", dataDir], out var options, out var error), error);
-        session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Entry);
+        string[] args = ["--headless", "--ads", ads ? "on" : "off", "--data-dir", dataDir, .. window != null ? ["--window", window] : Array.Empty<string>()];
+        Assert.True(LaunchOptions.TryParse(args, out var options, out var error), error);
+        session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), LaneDashGame.Entry);
     }
 
     public GameState screen => GameManager.Instance!.currentState;

@@ -32,7 +32,7 @@ static class PlayTest
         string[] args = ["--headless", "--ads", "off", "--frames", frames.ToString(), "--data-dir", dir.Path,
             "--input", dir.File("in.txt"), "--report", dir.File("r.json"), .. extra];
         Assert.True(LaunchOptions.TryParse(args, out var options, out var error), error);
-        Assert.Equal(0, HeadlessHost.Run(options, PlayScene.Entry));
+        Assert.Equal(0, HeadlessHost.Run(options, LaneDashGame.Entry));
         return JsonDocument.Parse(File.ReadAllText(dir.File("r.json"))).RootElement.Clone();
     }
 

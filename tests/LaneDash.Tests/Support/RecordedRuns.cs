@@ -97,7 +97,7 @@ public sealed class RecordedRuns : IDisposable
     public static ReplayPlayback Play(Replay replay)
     {
         Assert.True(LaunchOptions.TryParse(["--headless"], out var options, out _));
-        return ReplayVerify.Play(options, replay, RunReplays.SceneFor);
+        return ReplayVerify.Play(options, replay, LaneDashGame.Entry);
     }
 
     public static Replay Load(string path)

@@ -14,7 +14,7 @@ public class LongRunTests
     }
 
     /// <summary>Top-level objects: pool members live under their pools, so this is the rest of the scene.</summary>
-    static int SceneOutsidePools(RunFixture f) => f.t.world.Objects.Count(o => o.parent == null);
+    static int SceneOutsidePools(RunFixture f) => f.t.world.objects.Count(o => o.parent == null);
 
     [Fact]
     public void Ten_minutes_of_running_at_top_speed_need_no_pool_member_beyond_those_made_with_the_scene()
@@ -36,7 +36,7 @@ public class LongRunTests
         Assert.All(built, size => Assert.True(size > 0));
         Assert.Equal(built, PoolSizes());
         Assert.InRange(SceneOutsidePools(f), earlyObjects - 5, earlyObjects + 5); // pick-ups come and go
-        Assert.Empty(f.t.world.Exceptions);
+        Assert.Empty(f.t.world.exceptions);
     }
 
     [Fact]

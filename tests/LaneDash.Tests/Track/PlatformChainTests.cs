@@ -36,7 +36,7 @@ public class PlatformChainTests
             t.Frames(1);
         }
 
-        public GameObject Named(string n) => t.world.Objects.First(o => o.name == n && o.parent == null);
+        public GameObject Named(string n) => t.world.objects.First(o => o.name == n && o.parent == null);
 
         public void Dispose() => t.Dispose();
     }

@@ -37,7 +37,7 @@ public class TrackTemplatesTests : IDisposable
 
     static Bounds Trigger(GameObject o)
     {
-        var v = Assert.Single(o.Components.OfType<BoxVolume>());
+        var v = Assert.Single(o.components.OfType<BoxVolume>());
         Assert.True(v.isTrigger);
         return v.worldBounds;
     }
@@ -86,7 +86,7 @@ public class TrackTemplatesTests : IDisposable
     public void ASwerveMeetsASideFaceBeforeTheCar(string field)
     {
         var train = Copy(field);
-        var sides = train.Children.Where(c => c.name == Tags.SideCollider).ToList();
+        var sides = train.children.Where(c => c.name == Tags.SideCollider).ToList();
         Assert.Equal(2, sides.Count);
         Assert.All(sides, s => Assert.Equal(Tags.SideCollider, s.tag));
         var car = Trigger(train);
@@ -118,7 +118,7 @@ public class TrackTemplatesTests : IDisposable
         var copy = Copy(field);
         var check = copy.FindChild(TrackTemplates.CleanUpName);
         Assert.NotNull(check);
-        Assert.Contains(check.Components, c => c.GetType() == test);
+        Assert.Contains(check.components, c => c.GetType() == test);
         Assert.Equal(Trigger(copy).max.Z, check.transform.position.Z, 3);
     }
 

@@ -1,6 +1,8 @@
+using System.Numerics;
 using LaneDash.Flow;
 using LaneDash.Runner;
 using LaneDash.Screens;
+using LaneDash.Track;
 using static LaneDash.Content.Gallery.GalleryStep;
 using GameState = LaneDash.Flow.GameManager.GameState;
 using LaneDash.Feel;
@@ -31,6 +33,13 @@ public static class GalleryShots
         store.SetInt(StoredKeys.Tutorial, 1);
         foreach (var (key, value) in more) store.SetInt(key, value);
     };
+
+    /// <summary>A new player who has answered the consent popup: the splash comes first, and its end draws the menu through the camera.</summary>
+    static void PastConsent(PreferenceStore store)
+    {
+        store.SetInt(StoredKeys.GDRPEnable, 1);
+        store.SetInt(StoredKeys.Tutorial, 1);
+    }
 
     /// <summary>A returning player who has bought both other runners.</summary>
     static readonly Action<PreferenceStore> Owner = Returning((StoredKeys.Purchase, 1), (StoredKeys.Purchase2, 1));
@@ -100,16 +109,40 @@ public static class GalleryShots
     static readonly GameMoment NewBestPrompt = GameOverPart("new-best prompt", g => g.rateUsPopHighScore);
     static readonly GameMoment FinalPanel = GameOverPart("final game-over panel", g => g.gameOverPanel);
 
-    /// <summary>A full-window ad card of the platform overlay, found by its layer's name.</summary>
-    static GameMoment AdCard(string layer) => new($"the {layer} ad card", () =>
+    /// <summary>A slanted train a short way ahead in the runner's lane, a plain one in a lane beside it.</summary>
+    static readonly GameMoment SlantedTrainNearATrain = new("a slanted train near a plain train ahead", () =>
+        Running.holds() && ObjectPoolingManager.instance is { } pools && PlayerScript.instance is { } runner
+        && (Near(pools.slantTrainPool, pools.redTrainPool, runner.transform.position)
+            || Near(pools.slantTrainPool, pools.greenTrainPool, runner.transform.position)));
+
+    static bool Near(ObjectPooling? slanted, ObjectPooling? plain, Vector3 runner)
     {
-        var objects = World.Current.Objects;
-        for (int i = 0; i < objects.Count; i++)
-            if (objects[i].name == layer && objects[i].activeInHierarchy) return true;
+        if (slanted == null || plain == null) return false;
+        foreach (var s in slanted.objectArrayList)
+        {
+            if (!s.activeInHierarchy) continue;
+            var a = s.transform.position;
+            if (a.Z - runner.Z is < 14f or > 40f || MathF.Abs(a.X - runner.X) > 1f) continue;
+            foreach (var p in plain.objectArrayList)
+                if (p.activeInHierarchy && MathF.Abs(p.transform.position.Z - a.Z) < 26f && MathF.Abs(p.transform.position.X - a.X) > 1f)
+                    return true;
+        }
         return false;
+    }
+
+    static readonly DrawList Shown = new();
+
+    /// <summary>A full-window ad card of the platform overlay, found by its layer's name, hiding all of the picture.</summary>
+    static GameMoment AdCard(string layer) => new($"the {layer} ad card over the whole picture", () =>
+    {
+        DrawListBuilder.Build(World.current, Shown);
+        int cover = CanvasCover.Find(Shown, Screen.viewport);
+        return cover >= 0 && Shown.ui[cover].owner.parent is { name: var name, activeInHierarchy: true } && name == layer;
     });
 
     // ---- step sequences
+
+    static readonly GalleryStep[] AfterSplash = [Until(Splash, 1f), Until(Not(Splash), 10f), Wait(0.5f)];
 
     static readonly GalleryStep[] FoldOut = [Wait(0.5f), Press(nameof(MainMenuScreen.MenuBtnCallBack)), Wait(0.6f)];
 
@@ -129,7 +162,7 @@ public static class GalleryShots
     public static readonly IReadOnlyList<GalleryShot> All =
     [
         new("splash", Fresh, ads: false, [Wait(2f)], Splash),
-        new("consent-popup", Fresh, ads: false, [Until(Not(Splash), 10f), Wait(0.5f)], ConsentPopup),
+        new("consent-popup", Fresh, ads: false, AfterSplash, ConsentPopup),
         new("main-menu", Returning(), ads: false, [Wait(1f)], On(GameState.MainMenu)),
         new("main-menu-fold-out", Returning(), ads: false, FoldOut, FoldedOut),
         new("withdraw-consent-popup", Returning(), ads: false,
@@ -149,6 +182,7 @@ public static class GalleryShots
         new("jump-landing", Owner, ads: false, [.. Play, Wait(3f), PressKey(Key.Up), Wait(0.3f), Until(JustLanded, 2f)], JustLanded),
         new("lane-change-lean", Owner, ads: false, [.. Play, Wait(3f), PressKey(Key.Right), Until(LeaningIntoALane, 0.3f)], LeaningIntoALane),
         new("top-speed", Owner, ads: false, [.. RunWith(0), Until(TopSpeed, 420f)], TopSpeed),
+        new("slanted-train-and-train", Owner, ads: false, [.. RunWith(0), Until(SlantedTrainNearATrain, 240f)], SlantedTrainNearATrain),
         new("landscape-window", Owner, ads: false, [.. RunWith(0), Wait(5f)], Running, window: (1280, 720)),
         new("ten-minutes-down-the-track", Owner, ads: false, [.. RunWith(0), Wait(600f)], FarDownTheTrack),
         new("power-magnet", Owner, ads: false,
@@ -177,9 +211,9 @@ public static class GalleryShots
         new("game-over-panel", Returning((StoredKeys.HighScore, UnbeatenBest)), ads: false,
             [.. Play, Until(FinalPanel, 32f), Wait(0.5f)], FinalPanel),
         new("exit-popup", Returning(), ads: false, [Wait(0.5f), PressKey(Key.Escape), Wait(0.5f)], On(GameState.ExitPopup)),
-        new("ad-interstitial", Returning(), ads: true,
-            [Wait(0.5f), Press(nameof(MainMenuScreen.PlayButtonClicked)), Wait(2.5f)], AdCard("Interstitial")),
-        new("ad-rewarded-video", Returning(), ads: true,
-            [Wait(0.5f), Press(nameof(MainMenuScreen.RewardedBtnClick)), Wait(2f)], AdCard("RewardedVideo")),
+        new("ad-interstitial", PastConsent, ads: true,
+            [.. AfterSplash, Press(nameof(MainMenuScreen.PlayButtonClicked)), Wait(2.5f)], AdCard("Interstitial")),
+        new("ad-rewarded-video", PastConsent, ads: true,
+            [.. AfterSplash, Press(nameof(MainMenuScreen.RewardedBtnClick)), Wait(2f)], AdCard("RewardedVideo")),
     ];
 }

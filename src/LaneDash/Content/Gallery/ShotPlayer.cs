@@ -25,7 +25,7 @@ public sealed class ShotPlayer : IDisposable
             headless = launch.headless, seed = launch.seed, width = launch.width, height = launch.height,
             dataDir = dataDirectory, adsEnabled = shot.ads,
         };
-        session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), PlayScene.Entry);
+        session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), LaneDashGame.Entry);
     }
 
     /// <summary>Plays every step and checks the moment; returns what went wrong, or null.</summary>
@@ -42,7 +42,7 @@ public sealed class ShotPlayer : IDisposable
 
     string? Broken()
     {
-        if (session.world.Exceptions.Count > 0) return $"exception {session.world.Exceptions[0]}";
+        if (session.world.exceptions.Count > 0) return $"exception {session.world.exceptions[0]}";
         return session.quitRequested ? "the game quit" : null;
     }
 

@@ -48,6 +48,7 @@ public static class CharacterSelectionFactory
         Icon(locked, "lock", Vector2.Zero, 70f, ScreenPalette.Gold);
         buy.SetActive(false);
         selection.coinBtn = buy;
+        PriceLook.On(play, selection.charcCoinText, ScreenPalette.Primary, () => selection.ShownPrice);
 
         var notice = Badge(root, "Not Enough Coins", new Vector2(0f, -760f), new Vector2(760f, 140f), ScreenPalette.Alert);
         Label(notice, "Caption", "Not enough coins", Vector2.Zero, 720f, 70f, Color.White);

@@ -30,4 +30,7 @@ public static class ConsentUi
         }
         using (canvas.world.Building()) screen = ConsentScreenFactory.Build(canvas);
     }
+
+    /// <summary>A new launch has no screen of an earlier one to close.</summary>
+    internal static void Reset() => screen = null;
 }

@@ -53,11 +53,8 @@ public static class GameOverFactory
 
         var pay = Button(offer, nameof(GameOverPannel.SaveCallBack), "Use coins", new Vector2(0f, -260f), Wide,
             ScreenPalette.Primary, panel.SaveCallBack);
-        var look = pay.AddComponent<PriceLook>();
-        look.fill = pay.GetComponent<UiImage>();
-        look.caption = pay.FindChild("Caption")?.GetComponent<UiText>();
-        look.style = ScreenPalette.Primary;
-        look.price = () => LaneDash.Flow.GamePlayManager.Instance?.firstTimeSaveCoins ?? 0;
+        PriceLook.On(pay, pay.FindChild("Caption")?.GetComponent<UiText>(), ScreenPalette.Primary,
+            () => LaneDash.Flow.GamePlayManager.Instance?.firstTimeSaveCoins ?? 0);
         VideoButton(offer, ReviveVideo, "Watch video", new Vector2(0f, -470f), panel, GameOverPannel.ReviveReward);
         panel.saveMePanel = offer;
     }

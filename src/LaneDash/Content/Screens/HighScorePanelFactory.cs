@@ -44,6 +44,6 @@ public static class HighScorePanelFactory
     static void OnInterfaceLayer(GameObject o)
     {
         o.layer = GameObject.UiLayer;
-        foreach (var child in o.Children) OnInterfaceLayer(child);
+        foreach (var child in o.children) OnInterfaceLayer(child);
     }
 }

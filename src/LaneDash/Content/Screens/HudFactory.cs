@@ -27,7 +27,8 @@ public static class HudFactory
         Bars(hud, root);
         UnicornPower(hud, root);
         hud.doubleTapSpriteAnim = Shout(root, "Double Tap Save", "SAVED!", ScreenPalette.Gold, "unicorn");
-        Stack(root, BannersTop, BannerStep, hud.highScoreText!, hud.magnetText!, hud.text2x!, hud.doubleTapSpriteAnim,
+        hud.speedUpText = Shout(root, "Speed Up", "FASTER!", ScreenPalette.Flight, null);
+        Stack(root, BannersTop, BannerStep, hud.highScoreText!, hud.speedUpText, hud.magnetText!, hud.text2x!, hud.doubleTapSpriteAnim,
             hud.doubleTapGamePlayIcon!);
     }
 

@@ -15,9 +15,10 @@ public static class MainMenuFactory
 {
     /// <summary>The second runner's power saves it once instead of smashing through, so it shows a heart.</summary>
     static readonly string[] PowerPictures = ["unicorn", "heart", "unicorn"];
-    // wide and small enough for "Withdraw consent", the longest caption
-    static readonly Vector2 FoldOutSize = new(400f, 100f);
-    const float FoldOutX = -320f, FoldOutTop = 400f, FoldOutStep = 120f, FoldOutCaption = 34f;
+    // wide enough for "Withdraw consent", the longest caption, and clear of the runner standing in the middle;
+    // seven of them fit between the menu button and play
+    static readonly Vector2 FoldOutSize = new(330f, 86f);
+    const float FoldOutX = -365f, FoldOutTop = 400f, FoldOutFirst = 282f, FoldOutStep = 98f, FoldOutCaption = 32f;
     const float TitleCaption = 38f;
 
     public static MainMenuScreen Create(GameObject canvas) =>
@@ -120,7 +121,7 @@ public static class MainMenuFactory
             var o = Button(items, operation, caption, folded, FoldOutSize, ScreenPalette.Secondary, run, FoldOutCaption);
             var tween = o.AddComponent<TweenPosition>();
             tween.from = folded;
-            tween.to = new Vector2(FoldOutX, FoldOutTop - FoldOutStep * (i + 1));
+            tween.to = new Vector2(FoldOutX, FoldOutFirst - FoldOutStep * i);
             tween.Snap(0f);
             menu.btns.Add(tween);
         }

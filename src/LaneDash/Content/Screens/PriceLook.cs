@@ -15,6 +15,17 @@ public sealed class PriceLook : Behaviour
     public ButtonStyle style;
     public Func<int> price = () => 0;
 
+    /// <summary>Gives a control this look: its fill and caption follow the price against the coins held.</summary>
+    public static PriceLook On(GameObject control, UiText? caption, ButtonStyle style, Func<int> price)
+    {
+        var look = control.AddComponent<PriceLook>();
+        look.fill = control.GetComponent<UiImage>();
+        look.caption = caption;
+        look.style = style;
+        look.price = price;
+        return look;
+    }
+
     public bool affordable => (GameManager.Instance?.gameStats?.CoinsCount ?? 0) >= price();
 
     protected override void FrameStep()

@@ -18,7 +18,6 @@ public static class ScreensScene
         manager.menus.Add(HighScorePanelFactory.Create(canvas));
         manager.menus.Add(ExitPopupFactory.Create(canvas));
         TutorialFactory.Create(canvas);
-        DesktopNativeUtility.exitConfirmation = MenuManager.ShowExitConfirmation;
         return manager;
     }
 }

@@ -33,11 +33,11 @@ public static class StoreFactory
         store.lifeTimecoins.Add(Label(total, "Count", "0", new Vector2(45f, 0f), 270f, 76f, ScreenPalette.Gold));
 
         (store.MagnetBar, store.magnetCoinText) = Row(root, "Magnet", "magnet", "+1 s per level", ScreenPalette.Magnet, 360f,
-            nameof(_StoreManagers.BuyMagnet), store.BuyMagnet);
+            StoreUpgrade.Magnet, nameof(_StoreManagers.BuyMagnet), store.BuyMagnet);
         (store.fireBar, store.jetCoinText) = Row(root, "Jetpack", "jetpack", "+2 s per level", ScreenPalette.Flight, 0f,
-            nameof(_StoreManagers.BuyFlyingJet), store.BuyFlyingJet);
+            StoreUpgrade.FlyingJet, nameof(_StoreManagers.BuyFlyingJet), store.BuyFlyingJet);
         (store.DoubleCoinsBar, store.doubleCoinText) = Row(root, "Double coins", "double", "+2 s per level", ScreenPalette.Gold, -360f,
-            nameof(_StoreManagers.BuyDoubleCoins), store.BuyDoubleCoins);
+            StoreUpgrade.DoubleCoins, nameof(_StoreManagers.BuyDoubleCoins), store.BuyDoubleCoins);
 
         var notice = Badge(root, "Not Enough Coins", new Vector2(0f, -700f), new Vector2(760f, 140f), ScreenPalette.Alert);
         Label(notice, "Caption", "Not enough coins", Vector2.Zero, 720f, 70f, Color.White);
@@ -45,8 +45,12 @@ public static class StoreFactory
         store.notEnoughCoin = notice;
     }
 
+    /// <summary>What the next level costs; past the last level nothing is for sale, so no coins are enough.</summary>
+    static int NextLevelPrice(StoreUpgrade upgrade) =>
+        RunEnd.Stats is not { } stats ? 0 : upgrade.level(stats) >= 1f ? int.MaxValue : upgrade.cost(stats);
+
     static (UiImage bar, UiText cost) Row(GameObject root, string name, string icon, string detail, Color color, float y,
-        string buy, Action onBuy)
+        StoreUpgrade upgrade, string buy, Action onBuy)
     {
         var row = Panel(root, name, new Vector2(0f, y), new Vector2(980f, 320f), ScreenPalette.Panel);
         Icon(row, icon, new Vector2(-370f, 0f), 170f, color);
@@ -62,6 +66,7 @@ public static class StoreFactory
         var button = Button(row, buy, "", new Vector2(330f, -30f), new Vector2(260f, 150f), ScreenPalette.Primary, onBuy);
         Icon(button, "coin", new Vector2(-75f, 0f), 70f, Color.White);
         var cost = Label(button, "Cost", "MAX", new Vector2(30f, 0f), 160f, 60f, ScreenPalette.Ink);
+        PriceLook.On(button, cost, ScreenPalette.Primary, () => NextLevelPrice(upgrade));
         return (fill, cost);
     }
 }

@@ -25,6 +25,7 @@ public static class SoundBank
     static readonly Lazy<AudioClip> jetThrust = new(() => EffectSounds.JetThrust(nameof(JetThrust), 0.45f));
     static readonly Lazy<AudioClip> tierChime = new(() => EffectSounds.TierChime(nameof(TierChime), 0.7f));
     static readonly Lazy<AudioClip> crashThud = new(() => EffectSounds.CrashThud(nameof(CrashThud), 0.9f));
+    static readonly Lazy<AudioClip> sideKnock = new(() => EffectSounds.CrashThud(nameof(SideKnock), 0.45f));
 
     public static AudioClip Music => music.Value;
     public static AudioClip ButtonClick => buttonClick.Value;
@@ -36,6 +37,7 @@ public static class SoundBank
     public static AudioClip JumpChirp => jumpChirp.Value;
     public static AudioClip CoinDing => coinDing.Value;
     public static AudioClip CrashThud => crashThud.Value;
+    public static AudioClip SideKnock => sideKnock.Value;
     public static AudioClip JetThrust => jetThrust.Value;
     public static AudioClip TierChime => tierChime.Value;
     public static AudioClip[] CoinRun => coinRun.Value;

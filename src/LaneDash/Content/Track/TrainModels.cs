@@ -40,27 +40,49 @@ public static class TrainModels
         return root;
     }
 
-    /// <summary>A ramp-like car: a slab rising from the front to the roof, on a stepped frame.</summary>
+    /// <summary>
+    /// A wedge-nosed car: a full-height body with a sloping windscreen over a low, striped nose, so it reads as a
+    /// car to dodge, never as a ramp to run up. It kills like any train.
+    /// </summary>
     public static GameObject SlantedTrain()
     {
         var root = Car("Slanted Train");
-        const float low = 1f, high = Height - 0.2f;
-        float rise = high - low;
-        float slope = MathF.Atan2(rise, Length);
-        var frame = Paint(0x59606A);
-        for (int step = 1; step < 4; step++)
-        {
-            float h = rise * step / 4f;
-            Box(root, new Vector3(0f, low + h / 2f, Front + 6f * step + 3f), new Vector3(Width - 0.2f, h, 6f), frame);
-        }
-        Box(root, new Vector3(0f, low + rise / 2f, Front + Length - 0.3f), new Vector3(Width, rise, 0.6f), frame);
-        var ramp = Primitive(root, Shape.Box, new Vector3(0f, (low + high) / 2f, Middle),
-            new Vector3(Width, 0.4f, MathF.Sqrt(Length * Length + rise * rise)), Paint(0xF2A516));
-        ramp.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -slope);
-        var edge = Primitive(root, Shape.Box, ramp.offset + new Vector3(0f, 0.25f, 0f), new Vector3(Width * 0.3f, 0.1f, ramp.size.Z), Paint(0x2B2B2B));
-        edge.rotation = ramp.rotation;
-        Box(root, new Vector3(0f, low + 0.4f, Front + 0.1f), new Vector3(Width, 0.8f, 0.2f), TrackParts.Glow(0xFFD23F));
+        const float noseLength = 3.2f, noseHeight = 3.4f, roof = Height - 0.2f;
+        float bodyStart = Front + noseLength;
+        float bodyLength = Length - noseLength;
+        var shell = Paint(0xD8462B);
+        Box(root, new Vector3(0f, (1f + roof) / 2f, bodyStart + bodyLength / 2f), new Vector3(Width, roof - 1f, bodyLength), shell);
+        Box(root, new Vector3(0f, roof + 0.1f, bodyStart + bodyLength / 2f), new Vector3(Width - 0.3f, 0.3f, bodyLength - 0.4f), Paint(0x8E969F));
+        var glass = Paint(0x1E3A5C);
+        for (int k = 0; k < 6; k++)
+            Box(root, new Vector3(0f, 5.1f, bodyStart + 1.6f + 3.2f * k), new Vector3(Width + 0.04f, 1.3f, 2.3f), glass);
+        Box(root, new Vector3(0f, 2.9f, bodyStart + bodyLength / 2f), new Vector3(Width + 0.04f, 0.35f, bodyLength), Paint(0xF4F4F4));
+
+        // the nose: a low block and a windscreen sloping from its top edge up to the roof
+        Box(root, new Vector3(0f, (1f + noseHeight) / 2f, Front + noseLength / 2f), new Vector3(Width, noseHeight - 1f, noseLength), shell);
+        float rise = roof - noseHeight;
+        var screen = Primitive(root, Shape.Box, new Vector3(0f, (noseHeight + roof) / 2f, Front + noseLength / 2f),
+            new Vector3(Width - 0.1f, 0.3f, MathF.Sqrt(noseLength * noseLength + rise * rise)), glass);
+        screen.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.Atan2(rise, noseLength));
+        WarningStripes(root, noseHeight);
+        var lamp = TrackParts.Glow(0xFFF4C2);
+        Primitive(root, Shape.Sphere, new Vector3(-0.8f, noseHeight - 0.5f, Front - 0.1f), new Vector3(0.5f), lamp);
+        Primitive(root, Shape.Sphere, new Vector3(0.8f, noseHeight - 0.5f, Front - 0.1f), new Vector3(0.5f), lamp);
+        Box(root, new Vector3(0f, roof - 0.2f, bodyStart + 0.2f), new Vector3(1.6f, 0.3f, 0.1f), TrackParts.Glow(0xFF3B2F));
         return root;
+    }
+
+    /// <summary>Yellow and black bars slanted across the nose's front, the colours of a thing that must not be touched.</summary>
+    static void WarningStripes(GameObject car, float noseHeight)
+    {
+        const float z = Front - 0.06f;
+        float bandHeight = noseHeight - 1.6f;
+        Box(car, new Vector3(0f, 1.1f + bandHeight / 2f, z), new Vector3(Width, bandHeight, 0.1f), Paint(0xFFC21A));
+        var black = Paint(0x1B1B1B);
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
+        for (int k = 0; k < 4; k++)
+            Primitive(car, Shape.Box, new Vector3((k - 1.5f) * 0.5f, 1.1f + bandHeight / 2f, z - 0.02f), new Vector3(0.22f, bandHeight * 0.75f, 0.1f), black)
+                .rotation = tilt;
     }
 
     /// <summary>The tagged root every car shares: its trigger, its side faces and its running gear.</summary>

@@ -1,0 +1,58 @@
+using LaneDash.Flow;
+using LaneDash.Proof;
+using LaneDash.Screens;
+
+namespace LaneDash.Content;
+
+/// <summary>The game as a host launches it: its scene, rules, report, options and the copy of its stand-in ads.</summary>
+public static class LaneDashGame
+{
+    /// <summary>The game plays itself, as a demo and for long unattended runs.</summary>
+    public static readonly LaunchSwitch Autoplay = new("--autoplay")
+    {
+        usageAfter = "--ads",
+        // the pilot cannot close an ad that suspends the game it plays, so its demo runs without ads
+        adsOff = true,
+        monkeyRefusal = "--monkey plays by itself; leave out --autoplay",
+    };
+
+    /// <summary>A folder for a picture of every screen and key moment of a run, taken in a window.</summary>
+    public static readonly LaunchSwitch Gallery = new("--gallery")
+    {
+        value = "DIR",
+        valueMissing = "--gallery takes a folder for the pictures",
+        usageAfter = "--monkey",
+        headlessRefusal = "--gallery takes its pictures in a window, so it cannot run --headless",
+        monkeyRefusal = "--monkey and --gallery are separate launches; run them one at a time",
+        // the gallery's pictures show the same track at every taking
+        sameTrack = true,
+        folderUse = "cannot take pictures",
+    };
+
+    /// <summary>Proves every shipped obstacle block passable, prints the verdicts and exits.</summary>
+    public static readonly LaunchSwitch CheckBlocks = new("--check-blocks")
+    {
+        usageAfter = "--version",
+        alone = static output => BlockCheck.Run(output, BlockCheck.Shipped),
+    };
+
+    public static readonly GameEntry Entry = new()
+    {
+        rules = RunReplays.Rules,
+        resetForLaunch = LaunchState.Reset,
+        scene = static (options, replay) => (replay != null ? RunReplays.Piloted(replay) : options.Has(Autoplay)) ? PlayScene.BuildWithPilot : PlayScene.Build,
+        broken = GameRules.Broken,
+        quitControl = GameRules.QuitControl,
+        figures = RunReplays.Figures,
+        cut = RunReplays.Cut,
+        switchPilot = AutoPilot.Switch,
+        exitConfirmation = MenuManager.ShowExitConfirmation,
+        report = GameReport.Sections,
+        steady = GameRules.InPlay,
+        switches = [Autoplay, Gallery, CheckBlocks],
+        ads = HouseAdCopy.Shipped,
+    };
+
+    /// <summary>Where the command line asks for the gallery's pictures, or null.</summary>
+    public static string? GalleryFolder(LaunchOptions options) => options.ValueOf(Gallery);
+}
