@@ -36,17 +36,17 @@ if (window && !Display.Available())
 // every launch below plays the game, whose first coin, swipe, key press or pick-up must not be what builds a table
 StaticTables.Build(typeof(App).Assembly, typeof(LaneDashGame).Assembly, typeof(WindowHost).Assembly);
 if (LaneDashGame.GalleryFolder(options) is { } pictures) return GalleryHost.Run(options, pictures);
+using var signals = QuitSignals.Listen();
 // a replay plays over a folder of its own and touches no data folder
 if (options.verifyFile != null) return ReplayVerify.Run(options, game);
 if (options.replayFile != null) return ReplayWindow.Run(options, options.replayFile, game);
 var dataFolder = DataDirectory.Resolve(options.dataDir);
-using var folderLock = DataFolderLock.Take(dataFolder);
+using var folderLock = DataFolderLock.Take(dataFolder, out var unguarded);
 if (folderLock == null)
 {
-    Console.Error.WriteLine($"Another copy of the game is using the data folder {dataFolder}; close it first, or give this one its own folder with --data-dir.");
+    Console.Error.WriteLine(unguarded);
     return DataFolderLock.InUseExitCode;
 }
-using var signals = QuitSignals.Listen();
 if (options.monkeyEvents > 0) return MonkeyHost.Run(options, game);
 if (options.headless) return HeadlessHost.Run(options, game);
 while (true)

@@ -7,9 +7,9 @@ using static Raylib_cs.Raylib;
 namespace LaneDash.Desktop.Hosting;
 
 /// <summary>
-/// Plays a replay in a window at the size it was recorded at: Space pauses, Right doubles the speed (up to
-/// eight times, then back to normal), Escape leaves. The keys steer the playback and never reach the game.
-/// What came before the run (the splash, the menus) goes by at once.
+/// Plays a replay in a window at the size it was recorded at, or scaled down to fit the monitor: Space pauses,
+/// Right doubles the speed (up to eight times, then back to normal), Escape leaves. The keys steer the playback
+/// and never reach the game. What came before the run (the splash, the menus) goes by at once.
 /// </summary>
 static class ReplayWindow
 {
@@ -26,8 +26,11 @@ static class ReplayWindow
             return 1;
         }
         SetTraceLogLevel(TraceLogLevel.Warning);
+        var (width, height) = FittedToMonitor(replay.width, replay.height);
         SetConfigFlags(ConfigFlags.VSyncHint);
-        InitWindow(replay.width, replay.height, WindowHost.Title + " - Replay");
+        InitWindow(width, height, WindowHost.Title + " - Replay");
+        // the flags outlive a window: the probe's would hide this one
+        ClearWindowState(ConfigFlags.HiddenWindow);
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(Math.Max(60, GetMonitorRefreshRate(GetCurrentMonitor())));
         var device = AudioDevice.Open();
@@ -45,6 +48,34 @@ static class ReplayWindow
             device?.Dispose();
             CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// The recorded size, or the largest of its shape the monitor holds. The monitor is known only once a window
+    /// is open, so a small hidden one asks and closes: a window resized once open is drawn at its old size
+    /// until the window system's answer comes, which a short replay may not outlast.
+    /// </summary>
+    static (int width, int height) FittedToMonitor(int width, int height)
+    {
+        SetConfigFlags(ConfigFlags.HiddenWindow);
+        InitWindow(Screen.MinSide, Screen.MinSide, WindowHost.Title);
+        int monitor = GetCurrentMonitor();
+        int monitorWidth = GetMonitorWidth(monitor), monitorHeight = GetMonitorHeight(monitor);
+        CloseWindow();
+        float scale = MathF.Min(1f, MathF.Min(monitorWidth / (float)width, monitorHeight / (float)height));
+        return (Math.Max(Screen.MinSide, (int)(width * scale)), Math.Max(Screen.MinSide, (int)(height * scale)));
+    }
+
+    /// <summary>
+    /// Draws the game at the window's size. The steps keep the recorded screen, which the input's positions and
+    /// the controls' places were taken on; only the picture is scaled.
+    /// </summary>
+    static void DrawScaled(GameSession session, FrameRenderer renderer, Replay replay)
+    {
+        float scale = GetScreenWidth() / (float)replay.width;
+        Screen.Resize(GetScreenWidth(), GetScreenHeight(), replay.dpi * scale);
+        renderer.Draw(session.BuildDrawList());
+        Screen.Resize(replay.width, replay.height, replay.dpi);
     }
 
     /// <summary>How the playback goes, under the game's own Replay mark.</summary>
@@ -83,7 +114,7 @@ static class ReplayWindow
             // a frame budget from the command line ends the watching too, as in the game, and so does the end of the replay then
             leaving |= session.options.frames >= 0 && (session.frames >= session.options.frames || playback.finished);
             BeginDrawing();
-            renderer.Draw(session.BuildDrawList());
+            DrawScaled(session, renderer, playback.replay);
             DrawStatus(paused, keys.speed, playback.finished);
             bool saved = !leaving || screenshot == null || Screenshot.Save(screenshot);
             EndDrawing();

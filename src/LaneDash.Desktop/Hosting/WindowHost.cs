@@ -37,8 +37,17 @@ static class WindowHost
             using var session = new GameSession(options, device ?? (IAudioBackend)new RecordingAudioBackend(), new SystemLinkOpener(), game);
             if (device == null) Log.Notice(AudioDevice.UnavailableMessage);
             var loop = new FrameLoop(session, renderer, device, memory);
-            exitCode = loop.Run() ? 0 : 1;
+            try
+            {
+                exitCode = loop.Run() ? 0 : 1;
+            }
+            finally
+            {
+                // while the launch's log is open, so a folder that refuses it is logged
+                memory.Save();
+            }
             session.Finish();
+            if (session.lastSaveFailed) exitCode = GameSession.SaveFailedExitCode;
             replayToWatch = App.replayRequested;
             string sim = session.stats.Figures();
             figures = loop.tape == null ? null
@@ -46,7 +55,6 @@ static class WindowHost
         }
         finally
         {
-            memory.Save();
             device?.Dispose();
             CloseWindow();
         }

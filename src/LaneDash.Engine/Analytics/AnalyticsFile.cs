@@ -30,7 +30,7 @@ public sealed class AnalyticsFile : IAnalyticsService
         var existing = new FileInfo(path);
         if (existing.Exists && existing.Length + line.Length > RotateAtBytes) File.Move(path, path + ".1", overwrite: true);
         using var file = AppendFile.Open(path);
-        file.Write(line);
+        AppendFile.WriteLine(file, line);
     }
 
     static byte[] Line(in AnalyticsEvent e, DateTime time)

@@ -52,7 +52,7 @@ public sealed class FrameStats
     /// <summary>
     /// `sim_us_median`, `sim_us_p99` and `alloc_bytes_per_frame`: bytes from the end of one frame to the end of the
     /// next (the host's work between them included), over steady frames that follow a steady frame, after the
-    /// first minute or the first half of a shorter run.
+    /// first minute or the first half of a shorter run. A run longer than the ring counts its latest frames.
     /// </summary>
     public string Figures()
     {
@@ -60,12 +60,14 @@ public sealed class FrameStats
         if (n < 2) return "sim_us_median=0 sim_us_p99=0 alloc_bytes_per_frame=0";
         var sorted = micros.AsSpan(0, n).ToArray();
         Array.Sort(sorted);
-        int from = n > 2 * 3600 ? 3600 : n / 2;
+        // frame numbers since launch; the ring holds the last n of them, the oldest where the next one goes
+        long from = recorded > 2 * 3600 ? 3600 : recorded / 2;
         long allocated = 0, counted = 0;
-        for (int i = from + 1; i < n; i++)
+        for (long frame = Math.Max(from + 1, recorded - n + 1); frame < recorded; frame++)
         {
-            if (!steadyAt[i] || !steadyAt[i - 1]) continue;
-            allocated += bytes[i] - bytes[i - 1];
+            int i = (int)(frame % micros.Length), before = (int)((frame - 1) % micros.Length);
+            if (!steadyAt[i] || !steadyAt[before]) continue;
+            allocated += bytes[i] - bytes[before];
             counted++;
         }
         double perFrame = allocated / (double)Math.Max(1, counted);

@@ -9,6 +9,8 @@ namespace LaneDash.Engine;
 public sealed class GameSession : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
+    /// <summary>The exit code of a launch whose last save failed, so what it changed never reached the disk.</summary>
+    public const int SaveFailedExitCode = 4;
     /// <summary>A loaded scene's start-up (the splash's bar and wait, the platform chain laid by routines) takes its first seconds.</summary>
     const long SettlingFrames = 600;
 
@@ -31,6 +33,8 @@ public sealed class GameSession : IDisposable
     long settledFrom;
 
     public long frames { get; private set; }
+    /// <summary>The save as the launch ended failed; the player has been told on the terminal.</summary>
+    public bool lastSaveFailed { get; private set; }
     /// <summary>Seconds on the host's clock since launch; it runs on while game time is stopped.</summary>
     public double hostClock { get; private set; }
     public int missedPresses => script?.missedPresses ?? 0;
@@ -48,8 +52,7 @@ public sealed class GameSession : IDisposable
         this.game = game;
         Log.echo = options.verbose;
         dataDirectory = replay == null ? DataDirectory.Resolve(options.dataDir) : Directory.CreateTempSubdirectory("lanedash-replay-").FullName;
-        Log.Open(dataDirectory);
-        Log.Line(LaunchLine(options.seed, dataDirectory));
+        Log.Open(dataDirectory, LaunchLine(options.seed, dataDirectory));
         App.links = links;
         Audio.backend = audio;
         Rng.Seed(options.seed);
@@ -64,6 +67,7 @@ public sealed class GameSession : IDisposable
             replayWriter = new ReplayWriter();
             ReplaySaves.writer = replayWriter;
             ReplaySaves.runsFolder = Path.Combine(dataDirectory, ReplaySaves.RunsFolderName);
+            ReplaySaves.RemoveLeftovers(ReplaySaves.runsFolder);
         }
         else
         {
@@ -130,7 +134,7 @@ public sealed class GameSession : IDisposable
             services.events.Deliver(world);
             world.Frame(seconds);
             recorder?.StepEnded();
-            playback?.StepEnded();
+            playback?.StepEnded(world.sceneLoads > 1);
         }
         frames++;
         if (world.sceneLoads != scenesSeen)
@@ -167,6 +171,12 @@ public sealed class GameSession : IDisposable
         finished = true;
         world.Quit();
         services.overlay.KeepOnTop();
+        prefs.Flush();
+        if (prefs.lastSaveFailed)
+        {
+            lastSaveFailed = true;
+            Log.Notice($"Could not save the profile to {prefs.filePath} as the game ended: what this launch changed is lost, and the file keeps the profile whole as it was last saved.");
+        }
         if (options.reportFile != null)
         {
             try { RunReport.Write(options.reportFile, this); }

@@ -20,6 +20,6 @@ public static class HeadlessHost
         }
         session.Finish();
         if (options.bench) Console.WriteLine(session.stats.Figures());
-        return 0;
+        return session.lastSaveFailed ? GameSession.SaveFailedExitCode : 0;
     }
 }

@@ -78,7 +78,7 @@ public static class InputScript
                 return new ScriptEvent(t, ScriptAction.Swipe, new((float)x1, (float)y1), new((float)x2, (float)y2), (float)d, Key.None, "", line);
             case "key" when f.Length == 3 && Input.TryParseKey(f[2], out var k):
                 return new ScriptEvent(t, ScriptAction.Key, default, default, 0f, k, f[2], line);
-            case "pad" when f.Length == 3 && Enum.TryParse<PadButton>(f[2], ignoreCase: true, out var b) && Enum.IsDefined(b):
+            case "pad" when f.Length == 3 && MemberNames.TryParse<PadButton>(f[2], out var b):
                 return new ScriptEvent(t, ScriptAction.Pad, default, default, 0f, Input.KeyOf(b), f[2], line);
             case "press" when f.Length == 3:
                 return new ScriptEvent(t, ScriptAction.Press, default, default, 0f, Key.None, f[2], line);

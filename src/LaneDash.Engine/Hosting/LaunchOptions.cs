@@ -108,7 +108,7 @@ public sealed class LaunchOptions
                     break;
                 case "--window":
                     if (!TryParseSize(Next(), out options.width, out options.height))
-                        return Fail(out error, "--window takes WIDTHxHEIGHT, each side 64 to 16384, for example 540x960");
+                        return Fail(out error, $"--window takes WIDTHxHEIGHT, {Screen.MinSide} to {Screen.MaxSide} pixels a side, for example 540x960");
                     options.windowGiven = true;
                     break;
                 case "--data-dir":
@@ -166,6 +166,14 @@ public sealed class LaunchOptions
         if (o.headless && gameSwitches.FirstOrDefault(s => s.headlessRefusal != null && o.Has(s)) is { } windowed) return windowed.headlessRefusal;
         if (o.headless && o.screenshotFile != null) return "--screenshot saves a window's frame, so it cannot run --headless";
         if (o.monkeyEvents > 0 && gameSwitches.FirstOrDefault(s => s.monkeyRefusal != null && o.Has(s)) is { } apart) return apart.monkeyRefusal;
+        if (o.headless && o.replayFile != null) return "--replay shows the replay in a window, so it cannot run --headless";
+        if (o.verifyFile != null && o.screenshotFile != null) return "--verify runs without a window, so it takes no --screenshot";
+        string? replay = o.verifyFile != null ? "--verify" : o.replayFile != null ? "--replay" : null;
+        if (replay == null) return null;
+        if (o.verifyFile != null && o.replayFile != null) return "--verify and --replay are separate launches; run them one at a time";
+        if (o.monkeyEvents > 0) return $"{replay} and --monkey are separate launches; run them one at a time";
+        if (o.inputFile != null) return $"{replay} plays the recorded input; leave out --input";
+        if (gameSwitches.FirstOrDefault(s => s.replayRefusal != null && o.Has(s)) is { } other) return $"{replay} {other.replayRefusal}";
         return null;
     }
 
@@ -177,7 +185,7 @@ public sealed class LaunchOptions
         return parts.Length == 2
                && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out w)
                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out h)
-               && w is >= 64 and <= 16384 && h is >= 64 and <= 16384;
+               && Screen.PossibleSize(w, h);
     }
 
     static bool Fail(out string error, string message)

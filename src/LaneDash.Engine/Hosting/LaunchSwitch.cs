@@ -16,6 +16,8 @@ public sealed record LaunchSwitch(string flag)
     public string? headlessRefusal { get; init; }
     /// <summary>Why the launch it asks for cannot run with --monkey; null when it can.</summary>
     public string? monkeyRefusal { get; init; }
+    /// <summary>Why it cannot go with --replay or --verify, which play a recording, in words that follow their name; null when it can.</summary>
+    public string? replayRefusal { get; init; }
     /// <summary>The launch it asks for runs without ads.</summary>
     public bool adsOff { get; init; }
     /// <summary>The launch it asks for replays the same track, so no seed is drawn for it.</summary>

@@ -19,6 +19,7 @@ public static class MonkeyHost
         var random = new Random(options.seed);
         long frames = 0, e = 0;
         int launches = 0;
+        bool saveFailed = false;
         // a tap can land on the way out of the game; the monkey then launches it again over the same data
         while (e < options.monkeyEvents && !QuitSignals.Received)
         {
@@ -38,11 +39,17 @@ public static class MonkeyHost
                 if (broken != null) return Report(options, game, e, broken);
             }
             session.Finish();
+            saveFailed = session.lastSaveFailed;
             string? stored = StoreProblem(session, prefsPath);
             if (stored != null) return Report(options, game, e - 1, stored);
         }
+        if (e < options.monkeyEvents)
+        {
+            Console.WriteLine($"monkey: stopped by a quit signal after {e} of {options.monkeyEvents} events, {frames} frames, {launches} launches, seed {options.seed}: no rule broken so far");
+            return QuitSignals.StoppedExitCode;
+        }
         Console.WriteLine($"monkey: {options.monkeyEvents} events, {frames} frames, {launches} launches, seed {options.seed}: no rule broken");
-        return 0;
+        return saveFailed ? GameSession.SaveFailedExitCode : 0;
     }
 
     /// <summary>Puts one event into the input and runs the frames it takes; returns a broken rule, if any.</summary>

@@ -8,11 +8,17 @@ namespace LaneDash.Engine;
 /// </summary>
 public static class QuitSignals
 {
-    // a latch, not a launch-wide value: no launch's reset can unset it
-    static readonly CancellationTokenSource received = new();
+    // latches, not launch-wide values: no launch's reset can unset them; one a signal, for the exit code
+    static readonly CancellationTokenSource terminate = new(), interrupt = new(), hangUp = new();
 
     /// <summary>A quit signal has arrived; it stays set for the rest of the process.</summary>
-    public static bool Received => received.IsCancellationRequested;
+    public static bool Received => terminate.IsCancellationRequested || interrupt.IsCancellationRequested || hangUp.IsCancellationRequested;
+
+    /// <summary>
+    /// The exit code of a launch a signal stopped before it had done what it was asked, as a shell tells it: 128 and
+    /// the signal's number, the same on every Unix.
+    /// </summary>
+    public static int StoppedExitCode => 128 + (terminate.IsCancellationRequested ? 15 : interrupt.IsCancellationRequested ? 2 : 1);
 
     /// <summary>Takes over the signals until disposed.</summary>
     public static IDisposable Listen()
@@ -60,7 +66,7 @@ public static class QuitSignals
     static void Quit(PosixSignalContext context)
     {
         context.Cancel = true;
-        received.Cancel();
+        (context.Signal switch { PosixSignal.SIGINT => interrupt, PosixSignal.SIGHUP => hangUp, _ => terminate }).Cancel();
     }
 
     sealed class Registrations(List<PosixSignalRegistration> all) : IDisposable

@@ -77,7 +77,7 @@ public sealed class ScriptPlayer
                     return true;
                 }
                 missedPresses++;
-                Log.Line($"Input script line {e.line}: no visible control named {e.name} to press");
+                Log.Line($"Input script line {e.line}: no visible control named {Shortened.Text(e.name, InputScript.QuotedCharacters)} to press");
                 return false;
         }
         return false;

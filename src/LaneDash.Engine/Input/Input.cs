@@ -122,6 +122,6 @@ public static class Input
         pointerPosition = Vector2.Zero;
     }
 
-    public static bool TryParseKey(string name, out Key key) =>
-        Enum.TryParse(name, ignoreCase: true, out key) && key != Key.None;
+    /// <summary>A key by its name in any case; a number or a list of names is no key, as it would index past the tables.</summary>
+    public static bool TryParseKey(string name, out Key key) => MemberNames.TryParse(name, out key) && key != Key.None;
 }

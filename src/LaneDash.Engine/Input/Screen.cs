@@ -6,10 +6,19 @@ namespace LaneDash.Engine;
 public static class Screen
 {
     public const int DefaultWidth = 540, DefaultHeight = 960;
+    public const float DefaultDpi = 96f;
+    /// <summary>What a display can be: no side past 8K's 8192 pixels, and from a wall-sized picture's 10 dots per inch to
+    /// beyond the sharpest phone's 800.</summary>
+    public const int MinSide = 64, MaxSide = 8192;
+    public const float MinDpi = 10f, MaxDpi = 1000f;
+
+    public static bool PossibleSize(int w, int h) => w is >= MinSide and <= MaxSide && h is >= MinSide and <= MaxSide;
+
+    public static bool Possible(int w, int h, float dotsPerInch) => PossibleSize(w, h) && dotsPerInch is >= MinDpi and <= MaxDpi;
 
     public static int width { get; private set; } = DefaultWidth;
     public static int height { get; private set; } = DefaultHeight;
-    public static float dpi { get; private set; } = 96f;
+    public static float dpi { get; private set; } = DefaultDpi;
     public static bool portrait => height >= width;
 
     /// <summary>Game area in window pixels, top-left origin, y down.</summary>
@@ -17,7 +26,7 @@ public static class Screen
     /// <summary>Window pixels per reference unit of the 1080 x 1920 layout.</summary>
     public static float uiScale { get; private set; } = 0.5f;
 
-    public static void Resize(int w, int h, float dotsPerInch = 96f)
+    public static void Resize(int w, int h, float dotsPerInch = DefaultDpi)
     {
         width = Math.Max(1, w);
         height = Math.Max(1, h);

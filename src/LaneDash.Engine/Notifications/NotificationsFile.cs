@@ -6,6 +6,9 @@ namespace LaneDash.Engine;
 /// <summary>notifications.json: the scheduled notifications as a JSON array, replaced in one rename like prefs.json.</summary>
 internal static class NotificationsFile
 {
+    /// <summary>Room for thousands of notifications where the game schedules one.</summary>
+    const int MaxBytes = 1024 * 1024;
+
     static readonly JsonSerializerOptions Options = new()
     {
         WriteIndented = true,
@@ -19,7 +22,7 @@ internal static class NotificationsFile
         try
         {
             if (!File.Exists(path)) return new();
-            var loaded = JsonSerializer.Deserialize<List<ScheduledNotification>>(File.ReadAllBytes(path), Options);
+            var loaded = JsonSerializer.Deserialize<List<ScheduledNotification>>(PlainFile.ReadAll(path, MaxBytes), Options);
             if (loaded != null && loaded.TrueForAll(Complete)) return loaded;
             Log.Line($"Notifications file {path} holds damaged entries; starting with none scheduled.");
         }

@@ -9,18 +9,19 @@ public enum ReplayEnding { Run, Cut }
 /// </summary>
 public sealed class Replay
 {
-    /// <summary>The layout of the file itself.</summary>
-    public const int FormatVersion = 2;
+    /// <summary>The layout of the file itself. Format 3 dropped the launch's seed: nothing checked it against the
+    /// generator's state, which is what the steps draw from.</summary>
+    public const int FormatVersion = 3;
 
     /// <summary>The game build that made it, named when a replay is refused.</summary>
     public string build = "";
     /// <summary>The version of the game's rules it was played under; another version cannot replay it.</summary>
     public int rules;
-    public int seed;
     public ulong rng0, rng1;
     public double gameTime, realTime;
-    public int width, height;
-    public float dpi;
+    /// <summary>The screen, the default one where a file names none.</summary>
+    public int width = Screen.DefaultWidth, height = Screen.DefaultHeight;
+    public float dpi = Screen.DefaultDpi;
     /// <summary>The game's values that survive a scene load, by name.</summary>
     public readonly SortedDictionary<string, string> state = new(StringComparer.Ordinal);
     public readonly SortedDictionary<string, PrefValue> prefs = new(StringComparer.Ordinal);

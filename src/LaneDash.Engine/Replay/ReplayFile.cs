@@ -16,6 +16,11 @@ public static class ReplayFile
     public const int MaxLineLength = 1000;
     public const int MaxEvents = 10_000_000;
     public const int MaxEntries = 10_000;
+    /// <summary>
+    /// The most game steps one recording holds: a day at 60 steps a second. The autopilot's longest runs go about
+    /// 1.3 million steps before they end; a file claiming billions would keep a verification busy for hours.
+    /// </summary>
+    public const int MaxFrames = 24 * 60 * 60 * 60;
     const float MaxPixels = 100_000;
 
     static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
@@ -26,7 +31,6 @@ public static class ReplayFile
         Line(s, $"{Magic} {Replay.FormatVersion}");
         Line(s, $"build {Escape(r.build)}");
         Line(s, $"rules {r.rules}");
-        Line(s, $"seed {r.seed}");
         Line(s, $"rng {r.rng0:x16} {r.rng1:x16}");
         Line(s, $"clock {r.gameTime.ToString("R", Invariant)} {r.realTime.ToString("R", Invariant)}");
         Line(s, $"screen {r.width} {r.height} {r.dpi.ToString("R", Invariant)}");
@@ -82,7 +86,7 @@ public static class ReplayFile
     {
         try
         {
-            using var reader = new StreamReader(path);
+            using var reader = new StreamReader(PlainFile.OpenRead(path));
             return Read(reader, rules, out problem);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -91,12 +95,12 @@ public static class ReplayFile
         }
     }
 
-    /// <summary>Why a build of these rules cannot play the file, read from its head alone; null when it can.</summary>
+    /// <summary>Why a build of these rules cannot play the file, read from its values alone, up to the first event; null when it can.</summary>
     public static string? Refusal(string path, int rules)
     {
         try
         {
-            using var reader = new StreamReader(path);
+            using var reader = new StreamReader(PlainFile.OpenRead(path));
             return Read(reader, rules, out var problem, headOnly: true) == null ? problem : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -132,6 +136,7 @@ public static class ReplayFile
             if (char.IsAsciiDigit(f[0][0]))
             {
                 if (!seenRules || !seenFrames) return Fail(out problem, $"line {n}: an event comes before the rules and the frames");
+                if (headOnly) break;
                 if (r.events.Count == MaxEvents) return Fail(out problem, $"it has more than {MaxEvents} events");
                 wrong = ReadEvent(f, r, ref previousStep);
             }
@@ -147,7 +152,6 @@ public static class ReplayFile
                         return Fail(out problem, $"it was played under the game's rules {r.rules} and needs {by} to play it; this build plays rules {rules}");
                     }
                     seenRules = true;
-                    if (headOnly) break;
                     continue;
                 }
                 if (f[0] == "frames") seenFrames = true;
@@ -156,7 +160,7 @@ public static class ReplayFile
             if (wrong != null) return Fail(out problem, $"line {n}: {wrong}");
         }
         if (!seenRules) return Fail(out problem, "it names no rules version");
-        if (!seenFrames && !headOnly) return Fail(out problem, "it has no frames line");
+        if (!seenFrames) return Fail(out problem, "it has no frames line");
         problem = "";
         return r;
     }
@@ -174,8 +178,6 @@ public static class ReplayFile
             case "build" when f.Length == 2 && Unescape(f[1]) is { } build:
                 r.build = build;
                 return null;
-            case "seed" when f.Length == 2 && int.TryParse(f[1], NumberStyles.AllowLeadingSign, Invariant, out r.seed):
-                return null;
             case "rng" when f.Length == 3 && ulong.TryParse(f[1], NumberStyles.AllowHexSpecifier, Invariant, out r.rng0)
                                           && ulong.TryParse(f[2], NumberStyles.AllowHexSpecifier, Invariant, out r.rng1)
                                           && (r.rng0 | r.rng1) != 0:
@@ -184,13 +186,16 @@ public static class ReplayFile
                 return null;
             case "screen" when f.Length == 4 && int.TryParse(f[1], NumberStyles.None, Invariant, out r.width)
                                              && int.TryParse(f[2], NumberStyles.None, Invariant, out r.height)
-                                             && r.width is >= 64 and <= 16384 && r.height is >= 64 and <= 16384
-                                             && float.TryParse(f[3], NumberStyles.Float, Invariant, out r.dpi) && r.dpi is > 0 and < 10_000:
-                return null;
-            case "state" when f.Length == 3 && r.state.Count < MaxEntries && Unescape(f[1]) is { } name && Unescape(f[2]) is { } value:
+                                             && float.TryParse(f[3], NumberStyles.Float, Invariant, out r.dpi):
+                return Screen.Possible(r.width, r.height, r.dpi) ? null
+                    : $"a screen of {r.width} x {r.height} pixels at {Shortened.Text(f[3], 20)} dots per inch is beyond any display " +
+                      $"({Screen.MinSide} to {Screen.MaxSide} pixels a side, {Screen.MinDpi} to {Screen.MaxDpi} dots per inch)";
+            case "state" or "pref" when r.state.Count + r.prefs.Count == MaxEntries:
+                return $"it holds more than {MaxEntries} profile entries and surviving values";
+            case "state" when f.Length == 3 && Unescape(f[1]) is { } name && Unescape(f[2]) is { } value:
                 r.state[name] = value;
                 return null;
-            case "pref" when f.Length == 4 && r.prefs.Count < MaxEntries && Unescape(f[2]) is { } key && Pref(f[1], f[3]) is { } pref:
+            case "pref" when f.Length == 4 && Unescape(f[2]) is { } key && Pref(f[1], f[3]) is { } pref:
                 r.prefs[key] = pref;
                 return null;
             case "score" when f.Length == 2 && int.TryParse(f[1], NumberStyles.AllowLeadingSign, Invariant, out r.score):
@@ -198,7 +203,7 @@ public static class ReplayFile
             case "coins" when f.Length == 2 && int.TryParse(f[1], NumberStyles.AllowLeadingSign, Invariant, out r.coins):
                 return null;
             case "frames" when f.Length == 2 && int.TryParse(f[1], NumberStyles.None, Invariant, out r.frames) && r.frames > 0:
-                return null;
+                return r.frames <= MaxFrames ? null : $"{r.frames} frames is more than a recording holds ({MaxFrames}, a day of play)";
             case "ending" when f.Length == 2 && f[1] is "run" or "cut":
                 r.ending = f[1] == "run" ? ReplayEnding.Run : ReplayEnding.Cut;
                 return null;
@@ -241,7 +246,10 @@ public static class ReplayFile
                 new ReplayEvent(step, f[2] == "on" ? ReplayEventKind.PilotOn : ReplayEventKind.PilotOff, Key.None, default),
             _ => null,
         };
-        if (e == null) return $"\"{Shortened.Text(string.Join(' ', f), 60)}\" is not an event";
+        if (e == null)
+            return action is "key" or "keyup" && f.Length == 3
+                ? $"there is no key {Shortened.Text(f[2], 20)}"
+                : $"\"{Shortened.Text(string.Join(' ', f), 60)}\" is not an event";
         r.events.Add(e.Value);
         return null;
     }

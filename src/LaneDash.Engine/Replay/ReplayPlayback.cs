@@ -31,9 +31,19 @@ public sealed class ReplayPlayback
     public bool runStarted { get; private set; }
     public int score { get; private set; }
     public int coins { get; private set; }
+    /// <summary>What the run began with that shapes it (the runner, the upgrades, ...), as the game tells it; none before the run.</summary>
+    public string? start { get; private set; }
+    /// <summary>Game steps the autopilot played: a score it reached proves nothing of a player.</summary>
+    public int pilotSteps { get; private set; }
 
-    /// <summary>Nothing more to play: the run ended, or every recorded step has run.</summary>
-    public bool finished => ended || steps >= replay.frames;
+    /// <summary>The game loaded its scene again. A recording starts afresh at every load, so none goes past one.</summary>
+    public bool reloaded { get; private set; }
+
+    /// <summary>The file claims steps after the scene load that ends what any recording holds: figures of a later run.</summary>
+    public bool pastReload => reloaded && !ended && steps < replay.frames;
+
+    /// <summary>Nothing more to play: the run ended, the scene was loaded again, or every recorded step has run.</summary>
+    public bool finished => ended || reloaded || steps >= replay.frames;
 
     /// <summary>The outcome agrees with the recording in every figure.</summary>
     public bool matches => (replay.ending == ReplayEnding.Run) == ended && score == replay.score && coins == replay.coins && steps == replay.frames;
@@ -61,14 +71,24 @@ public sealed class ReplayPlayback
         }
     }
 
-    internal void StepEnded()
+    /// <param name="sceneLoaded">the step loaded the scene again</param>
+    internal void StepEnded(bool sceneLoaded)
     {
         if (ended) return;
         steps++;
+        reloaded |= sceneLoaded;
         if (steps == replay.frames) TakeFigures();
     }
 
-    public void RunStarted() => runStarted = true;
+    /// <param name="startValues">what the run begins with that shapes it, as NAME=VALUE fields</param>
+    public void RunStarted(string startValues)
+    {
+        runStarted = true;
+        start = startValues;
+    }
+
+    /// <summary>The autopilot plays the step now running.</summary>
+    public void PilotStepped() => pilotSteps++;
 
     /// <summary>The game ended its run in the step now running.</summary>
     public void RunEnded(int score, int coins)

@@ -13,12 +13,12 @@ public static class ReplaySaves
     public static void Submit(string path, Replay replay)
     {
         string text = ReplayFile.Write(replay);
-        if (writer != null) writer.Submit(path, text);
-        else ReplayWriter.Save(path, text);
+        if (writer != null) writer.Submit(path, text, replay.rules);
+        else ReplayWriter.Save(path, text, replay.rules);
     }
 
     /// <summary>Writes now, on this thread; false (with a line in the log) when it could not.</summary>
-    public static bool SaveNow(string path, Replay replay) => ReplayWriter.Save(path, ReplayFile.Write(replay));
+    public static bool SaveNow(string path, Replay replay) => ReplayWriter.Save(path, ReplayFile.Write(replay), replay.rules);
 
     /// <summary>Writes what the game did since its last scene load into that folder, for a fault report; the file, or null.</summary>
     public static string? SaveCut(string folder, string name, GameEntry game)
@@ -26,6 +26,26 @@ public static class ReplaySaves
         if (game.cut() is not { } replay) return null;
         string file = Path.Combine(folder, name + ReplayFile.Extension);
         return SaveNow(file, replay) ? file : null;
+    }
+
+    /// <summary>Removes the temporary files of replays a killed launch left in <paramref name="folder"/>, as the profile's are.</summary>
+    public static void RemoveLeftovers(string folder)
+    {
+        // a link's target is not the game's to clean
+        if (!Directory.Exists(folder) || new DirectoryInfo(folder).LinkTarget is not null) return;
+        try
+        {
+            var replays = Directory.EnumerateFiles(folder, "*" + ReplayFile.Extension + ".*" + PrefsFile.TemporarySuffix)
+                .Select(leftover => Path.GetFileNameWithoutExtension(Path.GetFileNameWithoutExtension(leftover)))
+                .Where(name => name.EndsWith(ReplayFile.Extension, StringComparison.Ordinal))
+                .Distinct().ToList();
+            // each replay's own: only its name, a process number and the suffix
+            foreach (var name in replays) PrefsFile.RemoveLeftoverTemporaries(Path.Combine(folder, name));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // a stale temporary is harmless: saves write through a name of their own
+        }
     }
 
     internal static void Reset()

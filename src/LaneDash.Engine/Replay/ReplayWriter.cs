@@ -4,19 +4,20 @@ namespace LaneDash.Engine;
 
 /// <summary>
 /// Writes replay files off the frame thread, each by atomic replace like the profile; a failure costs a
-/// line in the log and never the game.
+/// line in the log and never the game. A file the game could not read back (a profile beyond what a
+/// replay holds, say) is not written: what the game keeps, it can play.
 /// </summary>
 internal sealed class ReplayWriter : BackgroundWriter
 {
-    readonly Queue<(string path, string text)> queue = new();
+    readonly Queue<(string path, string text, int rules)> queue = new();
 
     public ReplayWriter() : base("Replay writer") => Start();
 
-    public void Submit(string path, string text)
+    public void Submit(string path, string text, int rules)
     {
         lock (gate)
         {
-            queue.Enqueue((path, text));
+            queue.Enqueue((path, text, rules));
             HandedOver();
         }
     }
@@ -25,7 +26,7 @@ internal sealed class ReplayWriter : BackgroundWriter
     {
         while (true)
         {
-            (string path, string text) item;
+            (string path, string text, int rules) item;
             long generation;
             lock (gate)
             {
@@ -34,17 +35,25 @@ internal sealed class ReplayWriter : BackgroundWriter
                 item = queue.Dequeue();
                 generation = handOvers - queue.Count;
             }
-            Save(item.path, item.text);
+            Save(item.path, item.text, item.rules);
             Written(generation);
         }
     }
 
     /// <summary>Writes on the calling thread: for a host about to exit.</summary>
-    internal static bool Save(string path, string text)
+    internal static bool Save(string path, string text, int rules)
     {
+        if (ReplayFile.Read(new StringReader(text), rules, out var problem) == null)
+        {
+            Log.Line($"The replay {path} is not written, as it could not be played back: {problem}");
+            return false;
+        }
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var folder = Path.GetDirectoryName(path)!;
+            if (new DirectoryInfo(folder).LinkTarget is not null)
+                throw new IOException($"{folder} is a link, and the game writes no file through a link");
+            Directory.CreateDirectory(folder);
             PrefsFile.Replace(path, Encoding.UTF8.GetBytes(text));
             return true;
         }

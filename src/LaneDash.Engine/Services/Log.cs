@@ -14,6 +14,8 @@ public static class Log
     private static readonly object Gate = new();
     // full size from the start, so remembering a line never grows it in the middle of a run
     private static readonly Queue<string> Recent = new(MaxLinesInMemory);
+    // lines logged while no file was open (before a launch opens its log, say), for the next file opened
+    private static readonly Queue<string> Unfiled = new();
     private static LogWriter? writer;
 
     /// <summary>Also print every line on stdout (the command line's --verbose).</summary>
@@ -25,13 +27,23 @@ public static class Log
         get { lock (Gate) return Recent.ToArray(); }
     }
 
-    /// <summary>Starts writing lines to the log file in <paramref name="dataDirectory"/>; null keeps them in memory (and on the console as it would print them).</summary>
-    public static void Open(string? dataDirectory)
+    /// <summary>
+    /// Starts writing lines to the log file in <paramref name="dataDirectory"/>, <paramref name="firstLine"/> first and
+    /// then those logged while no file was open; null keeps them in memory (and on the console as it would print them).
+    /// </summary>
+    public static void Open(string? dataDirectory, string? firstLine = null)
     {
         var next = dataDirectory is null ? null : new LogWriter(Path.Combine(dataDirectory, FileName));
         LogWriter? old;
         lock (Gate)
+        {
             (old, writer) = (writer, next);
+            if (firstLine != null)
+                Line(firstLine);
+            // already on the console when they were logged
+            while (next != null && Unfiled.TryDequeue(out var unfiled))
+                next.Add(unfiled, null);
+        }
         // outside the lock: the old writer may be logging a line of its own as it finishes
         old?.Dispose();
     }
@@ -53,19 +65,36 @@ public static class Log
 
     /// <summary>A line the player must see even without --verbose: logged, and printed on stderr unless echoed.</summary>
     public static void Notice(string text) => Write(text, echo ? Console.Out : Console.Error);
+
+    /// <summary>
+    /// A line the log writer put into its file itself: remembered and echoed as any line, but handed to no writer,
+    /// so it reaches the file even while that writer is being closed.
+    /// </summary>
+    internal static void WrittenByWriter(string text) => Write(text, echo ? Console.Out : null, toWriter: false);
 #pragma warning restore RS0030
 
-    private static void Write(string text, TextWriter? console)
+    private static void Write(string text, TextWriter? console, bool toWriter = true)
     {
         lock (Gate)
         {
             if (Recent.Count == MaxLinesInMemory)
                 Recent.Dequeue();
             Recent.Enqueue(text);
-            if (writer is null)
+            if (!toWriter)
+            {
                 console?.WriteLine(text);
+            }
+            else if (writer is null)
+            {
+                console?.WriteLine(text);
+                if (Unfiled.Count == MaxLinesInMemory)
+                    Unfiled.Dequeue();
+                Unfiled.Enqueue(text);
+            }
             else
+            {
                 writer.Add(text, console);
+            }
         }
     }
 
@@ -73,6 +102,9 @@ public static class Log
     public static void Clear()
     {
         lock (Gate)
+        {
             Recent.Clear();
+            Unfiled.Clear();
+        }
     }
 }

@@ -110,7 +110,9 @@ internal sealed class LogWriter : BackgroundWriter
         failing = false;
         var lost = dropped == 0 ? "" : $"; the {dropped} oldest lines of the meantime are missing from it";
         dropped = 0;
-        Log.Line($"Wrote the log file {path} again{lost}.");
+        var text = $"Wrote the log file {path} again{lost}.";
+        WriteLine(text);
+        Log.WrittenByWriter(text);
     }
 
     private FileStream OpenFile()
@@ -138,7 +140,7 @@ internal sealed class LogWriter : BackgroundWriter
             line = new byte[Math.Max(length, line.Length * 2)];
         int n = Utf8NoBom.GetBytes(text, 0, text.Length, line, 0);
         line[n] = (byte)'\n';
-        file!.Write(line, 0, n + 1);
+        AppendFile.WriteLine(file!, line.AsSpan(0, n + 1));
     }
 
     private void CloseFile()

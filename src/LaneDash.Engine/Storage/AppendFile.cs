@@ -1,6 +1,9 @@
 namespace LaneDash.Engine;
 
-/// <summary>Opens a data folder's file for appending without ever writing through a link standing at its name.</summary>
+/// <summary>
+/// Appends whole lines to a data folder's file, never through a link or into a pipe standing at its name,
+/// and never leaving half a line behind when the disk fills.
+/// </summary>
 internal static class AppendFile
 {
     public static FileStream Open(string path)
@@ -8,14 +11,40 @@ internal static class AppendFile
         try
         {
             // created new, the name cannot be a link: exclusive creation refuses one, dangling or not
-            return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+            return Unbuffered(path, FileMode.CreateNew);
         }
         catch (IOException) when (File.Exists(path) || new FileInfo(path).LinkTarget is not null)
         {
-            // there already: appended to below, unless it is a link
+            // there already: appended to below, if it is a plain file
         }
-        if (new FileInfo(path).LinkTarget is not null)
-            throw new IOException($"{path} is a link, and the game writes no file through a link");
-        return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        // a pipe would hold the open until something reads it
+        if (PlainFile.Oddity(path) is { } odd)
+            throw new IOException($"{path} is {odd}, and the game writes only to a plain file");
+        return Unbuffered(path, FileMode.Append);
     }
+
+    /// <summary>Writes the line in one go or not at all: a write the disk refused halfway is cut off again before it throws.</summary>
+    public static void WriteLine(FileStream file, ReadOnlySpan<byte> line)
+    {
+        long end = file.Position;
+        try
+        {
+            file.Write(line);
+        }
+        catch (IOException)
+        {
+            try
+            {
+                file.SetLength(end);
+            }
+            catch (IOException)
+            {
+                // the file refuses even that; the next line starts after the torn one
+            }
+            throw;
+        }
+    }
+
+    // each line goes to the system as it is written, so a failure is known at the line that failed
+    static FileStream Unbuffered(string path, FileMode mode) => new(path, mode, FileAccess.Write, FileShare.Read, bufferSize: 0);
 }

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace LaneDash.Engine;
 
 /// <summary>
-/// Damaged preference files kept beside the profile, each under a name of its own (to the millisecond, with a
-/// number added when that is taken), the newest <see cref="Kept"/> of them.
+/// Damaged files of the data folder (the profile, or whatever stood at the lock's name) kept beside it, each under
+/// a name of its own (to the millisecond, with a number added when that is taken), the newest <see cref="Kept"/> of them.
 /// </summary>
 internal static class DamagedCopies
 {
@@ -19,7 +19,7 @@ internal static class DamagedCopies
             Directory.Move(path, aside);
         else
             File.Move(path, aside, overwrite: false);
-        Prune(path);
+        Prune(path, aside);
         return aside;
     }
 
@@ -31,7 +31,7 @@ internal static class DamagedCopies
             var copy = FreeName(path);
             using (var stream = new FileStream(copy, FileMode.CreateNew, FileAccess.Write, FileShare.None))
                 stream.Write(contents);
-            Prune(path);
+            Prune(path, copy);
             return $"The file as it was is kept in {copy}.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -49,16 +49,17 @@ internal static class DamagedCopies
         return name;
     }
 
-    /// <summary>Deletes the oldest copies beyond <see cref="Kept"/>; folders moved aside are left to the player.</summary>
-    private static void Prune(string path)
+    /// <summary>
+    /// Deletes the copies beyond <see cref="Kept"/> that were changed longest ago, never <paramref name="made"/>, the one
+    /// just kept: a name tells the time of a clock that may have run fast, and a file moved aside keeps the time it was last
+    /// written. Folders moved aside are left to the player.
+    /// </summary>
+    private static void Prune(string path, string made)
     {
         var folder = Path.GetDirectoryName(path)!;
-        var copies = Directory.GetFiles(folder, Path.GetFileName(path) + Suffix + "*");
-        if (copies.Length <= Kept)
-            return;
-        // the names sort by time, and a name with a number added after the plain one of its millisecond
-        Array.Sort(copies, StringComparer.Ordinal);
-        foreach (var old in copies.AsSpan(0, copies.Length - Kept))
+        var others = Directory.GetFiles(folder, Path.GetFileName(path) + Suffix + "*").Where(copy => copy != made)
+            .OrderByDescending(File.GetLastWriteTimeUtc).ThenByDescending(copy => copy, StringComparer.Ordinal).ToList();
+        foreach (var old in others.Skip(Kept - 1))
         {
             try
             {

@@ -30,6 +30,7 @@ public sealed class PreferenceStore : IDisposable
         if (filePath is null)
             return;
         var fullPath = Path.GetFullPath(filePath);
+        this.filePath = fullPath;
         PrefsFile.Load(fullPath, entries, DamagedEntry);
         writer = new PrefsWriter(fullPath, entries);
     }
@@ -41,6 +42,12 @@ public sealed class PreferenceStore : IDisposable
         if (key is not null)
             reported.Add(key);
     }
+
+    /// <summary>The file the store saves to; null for one kept in memory.</summary>
+    public string? filePath { get; }
+
+    /// <summary>True while the newest finished save failed, so some values exist only in memory.</summary>
+    public bool lastSaveFailed => writer?.LastSaveFailed ?? false;
 
     /// <summary>Every entry with its value, in the order the keys were first written.</summary>
     public IReadOnlyDictionary<string, PrefValue> Entries { get; }

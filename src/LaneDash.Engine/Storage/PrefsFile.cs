@@ -4,6 +4,8 @@ namespace LaneDash.Engine;
 internal static class PrefsFile
 {
     public const string TemporarySuffix = ".tmp";
+    /// <summary>A profile of a hundred thousand entries fits; anything bigger is damage, never read whole.</summary>
+    public const int MaxBytes = 4 * 1024 * 1024;
 
     /// <summary>
     /// Loads the entries at <paramref name="path"/>. A missing file is empty. Entries that cannot be read are
@@ -24,7 +26,7 @@ internal static class PrefsFile
         {
             if (!File.Exists(path))
                 return;
-            contents = File.ReadAllBytes(path);
+            contents = PlainFile.ReadAll(path, MaxBytes);
         }
         catch (Exception e)
         {

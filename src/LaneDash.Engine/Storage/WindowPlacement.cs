@@ -10,6 +10,7 @@ public sealed record WindowPlacement(int x, int y, int width, int height, bool f
 {
     public const string FileName = "window.json";
     const int MinimumSide = 64;
+    const int MaxBytes = 64 * 1024;
 
     static readonly JsonSerializerOptions Options = new() { IncludeFields = true, WriteIndented = true };
 
@@ -20,7 +21,7 @@ public sealed record WindowPlacement(int x, int y, int width, int height, bool f
         try
         {
             if (!File.Exists(path)) return null;
-            var p = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllBytes(path), Options);
+            var p = JsonSerializer.Deserialize<WindowPlacement>(PlainFile.ReadAll(path, MaxBytes), Options);
             if (p is { width: >= MinimumSide, height: >= MinimumSide }) return p;
             Log.Line($"Window settings {path} hold no usable size; the window opens at its default size");
         }

@@ -14,6 +14,8 @@ public static class LaneDashGame
         // the pilot cannot close an ad that suspends the game it plays, so its demo runs without ads
         adsOff = true,
         monkeyRefusal = "--monkey plays by itself; leave out --autoplay",
+        // the recording says where the pilot played
+        replayRefusal = "plays the recorded run, with the autopilot only where it played; leave out --autoplay",
     };
 
     /// <summary>A folder for a picture of every screen and key moment of a run, taken in a window.</summary>
@@ -24,6 +26,7 @@ public static class LaneDashGame
         usageAfter = "--monkey",
         headlessRefusal = "--gallery takes its pictures in a window, so it cannot run --headless",
         monkeyRefusal = "--monkey and --gallery are separate launches; run them one at a time",
+        replayRefusal = "and --gallery are separate launches; run them one at a time",
         // the gallery's pictures show the same track at every taking
         sameTrack = true,
         folderUse = "cannot take pictures",

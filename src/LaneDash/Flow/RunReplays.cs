@@ -13,7 +13,7 @@ namespace LaneDash.Flow;
 public static class RunReplays
 {
     /// <summary>Goes up whenever a change of the game's rules makes the same input play a different run.</summary>
-    public const int Rules = 2;
+    public const int Rules = 3;
     public const string LastFile = "last" + ReplayFile.Extension, BestFile = "best" + ReplayFile.Extension;
 
     // names of the surviving values in the file
@@ -62,7 +62,7 @@ public static class RunReplays
     public static void RunStarted()
     {
         runStarted = true;
-        ReplayPlayback.current?.RunStarted();
+        ReplayPlayback.current?.RunStarted(StartValues());
     }
 
     /// <summary>The run is over: the final panel, a restart or home. Only the first call of a scene load counts.</summary>
@@ -85,6 +85,15 @@ public static class RunReplays
         if (scoreKept && score > bestBefore) ReplaySaves.Submit(BestPath!, replay);
     }
 
+    /// <summary>What the run begins with that a score depends on beyond the input: the runner, the power-ups' bought
+    /// seconds, the double-tap stock, double coins from the start and the coins that pay for revives.</summary>
+    static string StartValues()
+    {
+        var stats = GameManager.Instance?.gameStats;
+        return FormattableString.Invariant(
+            $"runner={stats?.PlayerSelect ?? 0} magnet_bonus_s={StoreUpgrade.Magnet.StoredBonus()} jetpack_bonus_s={StoreUpgrade.FlyingJet.StoredBonus()} double_coins_bonus_s={StoreUpgrade.DoubleCoins.StoredBonus()} double_tap_powers={stats?.UnicornPurchase ?? 0} double_coins_from_start={PrefStore.GetInt(StoredKeys.TwoXFromStart)} coins_owned={stats?.CoinsCount ?? 0}");
+    }
+
     /// <summary>The run's score and coins so far.</summary>
     public static (int score, int coins) Figures() => (GamePlayGUI.instance?.score ?? 0, GamePlayGUI.instance?.coinsCollected ?? 0);
 
@@ -102,7 +111,7 @@ public static class RunReplays
         var s = start!;
         var r = new Replay
         {
-            build = s.build, rules = s.rules, seed = s.seed, rng0 = s.rng0, rng1 = s.rng1,
+            build = s.build, rules = s.rules, rng0 = s.rng0, rng1 = s.rng1,
             gameTime = s.gameTime, realTime = s.realTime, width = s.width, height = s.height, dpi = s.dpi,
             score = score, coins = coins, frames = frames, ending = ending,
         };
@@ -117,7 +126,7 @@ public static class RunReplays
         var (s0, s1) = Rng.state;
         var r = new Replay
         {
-            build = App.version, rules = Rules, seed = Rng.seed, rng0 = s0, rng1 = s1,
+            build = App.version, rules = Rules, rng0 = s0, rng1 = s1,
             gameTime = Clock.gameTime, realTime = Clock.realTime,
             width = Screen.width, height = Screen.height, dpi = Screen.dpi,
         };

@@ -1,7 +1,6 @@
 using LaneDash.Flow;
 using LaneDash.Runner;
 using LaneDash.Track;
-using Tags = LaneDash.Runner.PlayerCollisionDetector.Tags;
 
 namespace LaneDash.Proof;
 
@@ -11,12 +10,10 @@ namespace LaneDash.Proof;
 /// </summary>
 public sealed class AutoPilot : Behaviour
 {
-    enum Kind { Train, Small, Large }
-
     struct Obstacle
     {
         public float start, end;
-        public Kind kind;
+        public ClearedBy clearedBy;
         public int lane;
     }
 
@@ -29,7 +26,6 @@ public sealed class AutoPilot : Behaviour
     const float MenuPressInterval = 1f;
 
     readonly List<Obstacle> ahead = new(64);
-    readonly List<ObjectPooling> pools = new(6);
     double nextMenuPress;
 
     public static void Attach() => new GameObject("Auto Pilot").AddComponent<AutoPilot>();
@@ -46,6 +42,7 @@ public sealed class AutoPilot : Behaviour
 
     protected override void FrameStep()
     {
+        ReplayPlayback.current?.PilotStepped();
         var gm = GameManager.Instance;
         if (gm == null) return;
         if (gm.currentState == GameManager.GameState.HUDController && Game.gameState == Game.GameState.Playing) Drive(gm);
@@ -57,6 +54,7 @@ public sealed class AutoPilot : Behaviour
         var runner = PlayerScript.instance;
         var swipes = GameObject.FindFirst<SwipeControl>();
         if (runner == null || swipes == null || runner.controller == null) return;
+        Watch(runner);
         Gather(gm);
         float z = runner.transform.position.Z;
         float speed = MathF.Max(runner.speed, runner.moveDirection.Z);
@@ -66,6 +64,7 @@ public sealed class AutoPilot : Behaviour
         if (best != lane)
         {
             swipes.Swiped(best > lane ? SwipeDirection.Right : SwipeDirection.Left);
+            Watch(runner);
             return;
         }
 
@@ -73,14 +72,41 @@ public sealed class AutoPilot : Behaviour
         for (int i = 0; i < ahead.Count; i++)
         {
             var o = ahead[i];
-            if (o.lane != lane || o.kind == Kind.Train) continue;
+            if (o.lane != lane) continue;
             float d = o.start - front;
-            if (o.kind == Kind.Small && d > 0f && d < speed * 0.2f + 0.5f && runner.controller.isGrounded)
+            if (o.clearedBy == ClearedBy.Jump && d > 0f && d < speed * 0.2f + 0.5f && runner.controller.isGrounded)
+            {
                 swipes.Swiped(SwipeDirection.Up);
-            else if (o.kind == Kind.Large && d > -0.5f && d < speed * 0.25f + 0.5f && !runner.isRolling)
+                slideEnds = double.PositiveInfinity; // a slide goes on until the jump lands
+            }
+            else if (o.clearedBy == ClearedBy.Slide && d > -0.5f && d < speed * 0.25f + 0.5f
+                && !SlideLasts(runner, (o.end - z + 0.5f) / speed))
+            {
                 swipes.Swiped(SwipeDirection.Down);
+                slideEnds = Clock.gameTime + PlayerScript.RunAfterSlide;
+                sawRolling = true;
+            }
         }
     }
+
+    // When the slide in progress stops protecting, as far as the pilot can tell: its own time from its start, cut
+    // short by a lane change on the ground during it. A lane change someone else made is seen a step late.
+    double slideEnds;
+    bool sawRolling;
+    int sawLane;
+    const double SlideMargin = 0.05;
+
+    void Watch(PlayerScript runner)
+    {
+        double now = Clock.gameTime;
+        if (runner.isRolling && !sawRolling) slideEnds = now + PlayerScript.RunAfterSlide;
+        if (runner.isRolling && runner.currentLane != sawLane && runner.isGrounded)
+            slideEnds = Math.Min(slideEnds, now + PlayerScript.RunAfterLaneChange);
+        sawRolling = runner.isRolling;
+        sawLane = runner.currentLane;
+    }
+
+    bool SlideLasts(PlayerScript runner, float seconds) => runner.isRolling && slideEnds >= Clock.gameTime + seconds + SlideMargin;
 
     const float Step = 2f;
     const int Horizon = 120;
@@ -101,7 +127,7 @@ public sealed class AutoPilot : Behaviour
         for (int i = 0; i < ahead.Count; i++)
         {
             var o = ahead[i];
-            if (o.kind != Kind.Train) continue;
+            if (o.clearedBy != ClearedBy.LaneChange) continue;
             int from = Math.Max(0, (int)MathF.Floor((o.start - Margin - z) / Step));
             int to = Math.Min(n + 7, (int)MathF.Ceiling((o.end + Margin - z) / Step));
             for (int k = from; k <= to; k++) free[o.lane, k] = false;
@@ -154,15 +180,12 @@ public sealed class AutoPilot : Behaviour
         ahead.Clear();
         var m = ObjectPoolingManager.instance;
         if (m == null) return;
-        pools.Clear();
-        if (m.redTrainPool != null) pools.Add(m.redTrainPool);
-        if (m.greenTrainPool != null) pools.Add(m.greenTrainPool);
-        if (m.slantTrainPool != null) pools.Add(m.slantTrainPool);
-        if (m.smallBarigadePool != null) pools.Add(m.smallBarigadePool);
-        if (m.largeBarigadePool != null) pools.Add(m.largeBarigadePool);
-        for (int p = 0; p < pools.Count; p++)
+        for (int k = 0; k < ObstacleKinds.All.Count; k++)
         {
-            var members = pools[p].objectArrayList;
+            var kind = ObstacleKinds.All[k];
+            var pool = kind.pool(m);
+            if (pool == null) continue;
+            var members = pool.objectArrayList;
             for (int i = 0; i < members.Count; i++)
             {
                 var o = members[i];
@@ -174,7 +197,7 @@ public sealed class AutoPilot : Behaviour
                 {
                     start = b.min.Z,
                     end = b.max.Z,
-                    kind = o.CompareTag(Tags.SmallBarigade) ? Kind.Small : o.CompareTag(Tags.LargeBarigade) ? Kind.Large : Kind.Train,
+                    clearedBy = kind.clearedBy,
                     lane = NearestLane(gm, b.center.X),
                 });
             }

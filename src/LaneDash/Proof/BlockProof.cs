@@ -9,9 +9,10 @@ public sealed record BlockFailure(int tier, float speed, int slot, int entryLane
 
 /// <summary>
 /// Proves that a runner gets through a block: a search over every frame of every way a player can play it, from
-/// each lane it may enter in, for both mirror images, at every speed tier. A barricade is laid low or raised at
-/// random and the runner sees which, so each must be passable either way. The runner enters settled on the
-/// ground at the start of the free stretch before the block and must come out past its last obstacle.
+/// each lane it may enter in, for both mirror images, at every speed tier. A slot whose item may be laid as kinds
+/// that the runner meets differently (a barricade, low or raised) is drawn at random and the runner sees which, so
+/// each must be passable every way. The runner enters settled on the ground at the start of the free stretch
+/// before the block and must come out past its last obstacle.
 /// </summary>
 public sealed class BlockProof(RunnerRules rules)
 {
@@ -19,29 +20,19 @@ public sealed class BlockProof(RunnerRules rules)
     readonly int airFrames = new RunnerModel(rules).AirFrames();
     /// <summary>
     /// Frames ahead that a jump or a slide can matter for: a slide protects until its run clip, or with a jump made
-    /// during it until the landing. Ahead of no barricade such a move only spends the player's reaction.
+    /// during it until the landing. Ahead of nothing a jump or slide clears, such a move only spends the player's
+    /// reaction.
     /// </summary>
     readonly int reach = rules.Frames(rules.slideSeconds) + new RunnerModel(rules).AirFrames() + 1;
     static readonly RunnerMove[] Moves = [RunnerMove.None, RunnerMove.Left, RunnerMove.Right, RunnerMove.Jump, RunnerMove.Slide];
 
-    enum Kind { Car, LeftSide, RightSide, Small, Large }
-
-    /// <summary>An obstacle where it stands; a barricade's size is one of the search's open choices.</summary>
-    readonly record struct Obstacle(Vector3 at, Kind kind, int barricade);
-
-    Bounds BoxOf(Kind kind) => kind switch
+    /// <summary>
+    /// A box on the track, a kind's own or one of its side faces, where it stands. Where its slot is one of the
+    /// search's open choices, the box is there only when that kind is chosen.
+    /// </summary>
+    readonly record struct Obstacle(Bounds box, ObstacleKind kind, bool side, int choice)
     {
-        Kind.Car => rules.car,
-        Kind.LeftSide => rules.leftSide,
-        Kind.RightSide => rules.rightSide,
-        Kind.Small => rules.smallBarricade,
-        _ => rules.largeBarricade,
-    };
-
-    Bounds BoxOf(Obstacle o, Kind kind)
-    {
-        var b = BoxOf(kind);
-        return new Bounds(b.min + o.at, b.max + o.at);
+        public bool IsIn(ObstacleKind[] chosen) => choice < 0 || ReferenceEquals(chosen[choice], kind);
     }
 
     /// <summary>Null when every entry lane has a way through at every tier, in both mirror images.</summary>
@@ -56,65 +47,87 @@ public sealed class BlockProof(RunnerRules rules)
         Parallel.For(0, searches.Length, i =>
         {
             int tier = i / (images.Length * lanes), image = i / lanes % images.Length, lane = i % lanes;
-            searches[i] = Search(block, images[image], runUp, tier, lane, image == 1);
+            searches[i] = Search(block, images[image].obstacles, images[image].choices, runUp, tier, lane, image == 1);
         });
         // the lowest tier that fails, and in it the first slot
         return searches.Where(f => f != null).OrderBy(f => f!.tier).ThenBy(f => f!.slot).FirstOrDefault();
     }
 
-    Obstacle[] Obstacles(BlockLayout block, bool mirrored)
+    /// <summary>The kinds a slot's item may be laid as, one of each that the runner meets alike.</summary>
+    ObstacleKind[] KindsOf(ItemType item)
+    {
+        var kinds = new List<ObstacleKind>();
+        foreach (var kind in rules.obstacles)
+            if (kind.item == item && !kinds.Any(kind.PresentsAs)) kinds.Add(kind);
+        return kinds.ToArray();
+    }
+
+    /// <summary>Every box of one image of the block, and the kinds each open choice is between.</summary>
+    (Obstacle[] obstacles, ObstacleKind[][] choices) Obstacles(BlockLayout block, bool mirrored)
     {
         var list = new List<Obstacle>();
+        var choices = new List<(float nearest, int lane, ObstacleKind[] kinds)>();
         for (int lane = 0; lane < 3; lane++)
         {
             var slots = block.Lane(lane, mirrored);
             for (int i = 0; i < slots.Length; i++)
             {
+                var kinds = KindsOf(slots[i]);
+                if (kinds.Length == 0) continue;
                 var at = new Vector3(rules.lanePositions[lane], 0f, block.initialTrainGap + block.trainLength * i);
-                if (slots[i] is ItemType.Train or ItemType.SlantTrain)
-                    list.AddRange([new(at, Kind.Car, -1), new(at, Kind.LeftSide, -1), new(at, Kind.RightSide, -1)]);
-                else if (slots[i] == ItemType.Barigade) list.Add(new(at, Kind.Small, 0));
+                int choice = kinds.Length > 1 ? choices.Count : -1;
+                var placed = new List<Obstacle>();
+                foreach (var kind in kinds)
+                {
+                    placed.Add(new(Placed(kind.box, at), kind, false, choice));
+                    foreach (var face in kind.sides) placed.Add(new(Placed(face, at), kind, true, choice));
+                }
+                if (choice >= 0) choices.Add((placed.Min(o => o.box.min.Z), lane, kinds));
+                list.AddRange(placed);
             }
         }
-        // along the track, so a frame's contacts stop at the first obstacle still ahead of the runner
-        list.Sort((a, b) => Nearest(a).CompareTo(Nearest(b)));
-        // barricades are numbered in the order the runner meets them, the order their sizes are chosen in
-        int barricades = 0;
-        for (int i = 0; i < list.Count; i++)
-            if (list[i].barricade >= 0) list[i] = list[i] with { barricade = barricades++ };
-        return list.ToArray();
+        // choices are numbered in the order the runner meets them, the order they are made in
+        var order = Enumerable.Range(0, choices.Count).OrderBy(c => choices[c].nearest).ThenBy(c => choices[c].lane).ToArray();
+        var number = new int[order.Length];
+        for (int n = 0; n < order.Length; n++) number[order[n]] = n;
+        var obstacles = list.Select(o => o.choice < 0 ? o : o with { choice = number[o.choice] })
+            // along the track, so a frame's contacts stop at the first obstacle still ahead of the runner
+            .OrderBy(o => o.box.min.Z).ToArray();
+        return (obstacles, order.Select(c => choices[c].kinds).ToArray());
     }
 
-    float Nearest(Obstacle o) => o.barricade < 0 ? BoxOf(o, o.kind).min.Z : MathF.Min(BoxOf(o, Kind.Small).min.Z, BoxOf(o, Kind.Large).min.Z);
-    float Farthest(Obstacle o) => o.barricade < 0 ? BoxOf(o, o.kind).max.Z : MathF.Max(BoxOf(o, Kind.Small).max.Z, BoxOf(o, Kind.Large).max.Z);
+    static Bounds Placed(Bounds box, Vector3 at) => new(box.min + at, box.max + at);
 
     /// <summary>One search: a block's image at one tier from one entry lane.</summary>
     sealed class Run
     {
         public required Obstacle[] obstacles;
         public required float[] nearest, farthest;
-        public required float[] barricadesAt, barricadesBehind;
+        public required ObstacleKind[][] choices;
+        public required float[] choicesAt, choicesBehind;
         public readonly Dictionary<int, List<Layer>> proven = new();
         public required float speed;
         public required double startZ;
         public required int endFrame;
         public int deepest = -1;
-        public Kind[] deepestSizes = [];
+        public ObstacleKind[] deepestChosen = [];
     }
 
-    BlockFailure? Search(BlockLayout block, Obstacle[] obstacles, float runUp, int tier, int lane, bool mirrored)
+    BlockFailure? Search(BlockLayout block, Obstacle[] obstacles, ObstacleKind[][] choices, float runUp, int tier, int lane, bool mirrored)
     {
         float speed = rules.tierSpeeds[tier];
         double startZ = block.initialTrainGap - runUp;
-        float end = obstacles.Length == 0 ? (float)startZ : obstacles.Max(Farthest);
+        float end = obstacles.Length == 0 ? (float)startZ : obstacles.Max(o => o.box.max.Z);
+        var choiceBoxes = Enumerable.Range(0, choices.Length).Select(c => obstacles.Where(o => o.choice == c).ToArray()).ToArray();
         var run = new Run
         {
             obstacles = obstacles,
-            nearest = obstacles.Select(Nearest).ToArray(),
-            farthest = obstacles.Select(Farthest).ToArray(),
-            barricadesAt = obstacles.Where(o => o.barricade >= 0).Select(Nearest).ToArray(),
-            // where the runner is past every barricade up to each one
-            barricadesBehind = RunningMax(obstacles.Where(o => o.barricade >= 0).Select(Farthest)),
+            nearest = obstacles.Select(o => o.box.min.Z).ToArray(),
+            farthest = obstacles.Select(o => o.box.max.Z).ToArray(),
+            choices = choices,
+            choicesAt = choiceBoxes.Select(boxes => boxes.Min(o => o.box.min.Z)).ToArray(),
+            // where the runner is past every choice up to each one, whichever kinds were chosen
+            choicesBehind = RunningMax(choiceBoxes.Select(boxes => boxes.Max(o => o.box.max.Z))),
             speed = speed,
             startZ = startZ,
             endFrame = (int)Math.Ceiling((end - rules.body.min.Z - startZ) / (speed * rules.frameSeconds)),
@@ -124,8 +137,8 @@ public sealed class BlockProof(RunnerRules rules)
         if (Explore(run, start, 0, [])) return null;
         float front = Z(run, run.deepest + 1) + rules.body.max.Z;
         int slot = Math.Clamp((int)MathF.Floor((front - block.initialTrainGap) / block.trainLength), 0, block.Lane(0, false).Length - 1);
-        string sizes = string.Join(",", run.deepestSizes.Select(k => k == Kind.Small ? "low" : "raised"));
-        return new BlockFailure(tier, speed, slot, lane, mirrored, sizes);
+        string chosen = string.Join(",", run.deepestChosen.Select(k => k.look));
+        return new BlockFailure(tier, speed, slot, lane, mirrored, chosen);
     }
 
     static float[] RunningMax(IEnumerable<float> values)
@@ -137,32 +150,32 @@ public sealed class BlockProof(RunnerRules rules)
     float Z(Run run, int frame) => (float)(run.startZ + frame * (double)run.speed * rules.frameSeconds);
 
     /// <summary>
-    /// Carries every way of playing forward frame by frame. When the runner comes up to a barricade whose size is
-    /// still open, the ways so far are the same for both sizes, and each size is followed on its own.
+    /// Carries every way of playing forward frame by frame. When the runner comes up to a slot whose kind is still
+    /// open, the ways so far are the same for every kind, and each kind is followed on its own.
     /// </summary>
-    bool Explore(Run run, Layer layer, int frame, Kind[] sizes)
+    bool Explore(Run run, Layer layer, int frame, ObstacleKind[] chosen)
     {
         for (; frame < run.endFrame; frame++)
         {
-            if (sizes.Length < run.barricadesAt.Length && run.barricadesAt[sizes.Length] < Z(run, frame + 1) + rules.body.max.Z)
+            if (chosen.Length < run.choicesAt.Length && run.choicesAt[chosen.Length] < Z(run, frame + 1) + rules.body.max.Z)
             {
-                foreach (var size in (Kind[])[Kind.Small, Kind.Large])
-                    if (!Explore(run, new Layer(layer), frame, [.. sizes, size])) return false;
+                foreach (var kind in run.choices[chosen.Length])
+                    if (!Explore(run, new Layer(layer), frame, [.. chosen, kind])) return false;
                 return true;
             }
-            // once the chosen barricades are behind, a way on that another choice already took is proven: any
-            // failure would have ended the search
-            if (sizes.Length > 0 && run.barricadesBehind[sizes.Length - 1] <= Z(run, frame) + rules.body.min.Z)
+            // once the chosen slots are behind, a way on that another choice already took is proven: any failure
+            // would have ended the search
+            if (chosen.Length > 0 && run.choicesBehind[chosen.Length - 1] <= Z(run, frame) + rules.body.min.Z)
             {
                 if (!run.proven.TryGetValue(frame, out var known)) run.proven[frame] = known = new();
                 if (known.Any(layer.Covers)) return true;
                 known.Add(layer);
             }
-            layer = Advance(run, layer, frame, sizes);
+            layer = Advance(run, layer, frame, chosen);
             if (layer.Count == 0)
             {
                 run.deepest = frame;
-                run.deepestSizes = sizes;
+                run.deepestChosen = chosen;
                 return false;
             }
         }
@@ -228,26 +241,26 @@ public sealed class BlockProof(RunnerRules rules)
     }
 
     /// <summary>Every state one frame on, with every move the player can make in it.</summary>
-    Layer Advance(Run run, Layer layer, int frame, Kind[] sizes)
+    Layer Advance(Run run, Layer layer, int frame, ObstacleKind[] chosen)
     {
         var next = new Layer();
         int f = frame + 1;
         float z0 = Z(run, frame), z1 = Z(run, f);
         float perFrame = run.speed * rules.frameSeconds;
         var near = Near(run, z0 + rules.body.min.Z, z1 + rules.body.max.Z);
-        bool barricadeAhead = NextBarricade(run, z1, null) < z1 + rules.body.max.Z + reach * perFrame;
-        float nextRaised = NextBarricade(run, z1, sizes);
+        bool clearableAhead = NextCleared(run, z1, null) < z1 + rules.body.max.Z + reach * perFrame;
+        float nextSlidUnder = NextCleared(run, z1, chosen);
         foreach (var s in layer.States(frame))
         {
             var stepped = model.Step(s, out bool wasGrounded);
             foreach (var move in Moves)
             {
                 if (move != RunnerMove.None && !model.CanMove(stepped, move, f)) continue;
-                if (move is RunnerMove.Jump or RunnerMove.Slide && !barricadeAhead) continue;
+                if (move is RunnerMove.Jump or RunnerMove.Slide && !clearableAhead) continue;
                 var after = model.Move(stepped, move, f, wasGrounded);
-                if (!Survives(run, near, Body(s, z0), ref after, Body(after, z1), sizes)) continue;
-                // a slide that no raised barricade can meet any more, even kept on by a jump, is the same as none
-                if (after.rolling && nextRaised >= z1 + rules.body.max.Z + (Math.Max(after.rollEnds - f, 0) + airFrames) * perFrame)
+                if (!Survives(run, near, Body(s, z0), ref after, Body(after, z1), chosen)) continue;
+                // a slide that nothing a slide clears can meet any more, even kept on by a jump, is the same as none
+                if (after.rolling && nextSlidUnder >= z1 + rules.body.max.Z + (Math.Max(after.rollEnds - f, 0) + airFrames) * perFrame)
                     after = after with { rolling = false, rollEnds = -1 };
                 next.Add(after, f + 1);
             }
@@ -264,14 +277,21 @@ public sealed class BlockProof(RunnerRules rules)
         return near;
     }
 
-    /// <summary>Where the next barricade not yet passed begins; with sizes given, the next that may be raised.</summary>
-    float NextBarricade(Run run, float z, Kind[]? sizes)
+    /// <summary>
+    /// Where the next obstacle not yet passed that a jump or a slide clears begins; with the choices so far given,
+    /// the next that is or may still be one a slide clears.
+    /// </summary>
+    float NextCleared(Run run, float z, ObstacleKind[]? chosen)
     {
         float back = z + rules.body.min.Z;
         for (int i = 0; i < run.obstacles.Length; i++)
         {
-            int b = run.obstacles[i].barricade;
-            if (b >= 0 && run.farthest[i] > back && (sizes == null || b >= sizes.Length || sizes[b] == Kind.Large)) return run.nearest[i];
+            var o = run.obstacles[i];
+            if (o.side || run.farthest[i] <= back) continue;
+            bool counts = chosen == null
+                ? o.kind.clearedBy != ClearedBy.LaneChange
+                : o.kind.clearedBy == ClearedBy.Slide && (o.choice >= chosen.Length || o.IsIn(chosen));
+            if (counts) return run.nearest[i];
         }
         return float.PositiveInfinity;
     }
@@ -281,18 +301,18 @@ public sealed class BlockProof(RunnerRules rules)
     /// them: false if one kills; a side face sends the runner back to the lane it left. A contact goes on while the
     /// body stood in the obstacle at the last frame.
     /// </summary>
-    bool Survives(Run run, List<int> near, Bounds was, ref RunnerState after, Bounds now, Kind[] sizes)
+    bool Survives(Run run, List<int> near, Bounds was, ref RunnerState after, Bounds now, ObstacleKind[] chosen)
     {
         bool bounce = false;
         var swept = was.Encapsulate(now);
         foreach (int i in near)
         {
             var o = run.obstacles[i];
-            var kind = o.barricade < 0 ? o.kind : sizes[o.barricade];
-            var box = BoxOf(o, kind);
+            if (!o.IsIn(chosen)) continue;
+            var box = o.box;
             if (!swept.Overlaps(box) || !was.SweepOverlaps(now, box) || was.Overlaps(box)) continue;
-            if (kind is Kind.LeftSide or Kind.RightSide) bounce = true;
-            else if (kind != Kind.Large || !after.rolling) return false;
+            if (o.side) bounce = true;
+            else if (o.kind.Kills(after.rolling)) return false;
         }
         if (bounce) after.lane = after.previousLane;
         return true;

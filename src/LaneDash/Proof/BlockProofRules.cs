@@ -26,13 +26,10 @@ public static class BlockProofRules
             floorTop = PlatformPieces.FloorTop,
             groundSkin = CharacterController.Skin,
             slideSeconds = PlayerScript.RunAfterSlide,
+            laneChangeRunSeconds = PlayerScript.RunAfterLaneChange,
             reactionSeconds = ReactionSeconds,
             body = PlayScene.RunnerBody,
-            car = TrainModels.CarTrigger,
-            leftSide = TrainModels.SideTrigger(-1f),
-            rightSide = TrainModels.SideTrigger(1f),
-            smallBarricade = BarricadeModels.SmallTrigger,
-            largeBarricade = BarricadeModels.LargeTrigger,
+            obstacles = ObstacleKinds.All,
         };
     }
 

@@ -26,9 +26,8 @@ public static class GameReport
         var m = ObjectPoolingManager.instance;
         if (m != null && m.isAlive)
         {
-            foreach (var (name, pool) in new[] { ("coin", m.coinPool), ("redTrain", m.redTrainPool), ("greenTrain", m.greenTrainPool),
-                         ("slantTrain", m.slantTrainPool), ("smallBarigade", m.smallBarigadePool), ("largeBarigade", m.largeBarigadePool) })
-                w.WriteNumber(name, pool?.objectArrayList.Count ?? 0);
+            w.WriteNumber("coin", m.coinPool?.objectArrayList.Count ?? 0);
+            foreach (var kind in ObstacleKinds.All) w.WriteNumber(kind.reportKey, kind.pool(m)?.objectArrayList.Count ?? 0);
         }
         w.WriteEndObject();
     }

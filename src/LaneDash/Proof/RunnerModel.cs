@@ -31,6 +31,7 @@ public sealed class RunnerModel(RunnerRules rules)
 {
     public readonly RunnerRules rules = rules;
     readonly int slideFrames = rules.Frames(rules.slideSeconds);
+    readonly int laneChangeRunFrames = rules.Frames(rules.laneChangeRunSeconds);
     readonly int reactionFrames = rules.Frames(rules.reactionSeconds);
 
     /// <summary>Running on the ground in a lane, feet on the floor; the first move waits for the player's reaction.</summary>
@@ -103,10 +104,12 @@ public sealed class RunnerModel(RunnerRules rules)
                 s.vy -= rules.jumpSpeed;
                 s.rollEnds = frame + slideFrames;
                 break;
-            // its run clip leaves a slide in progress alone
+            // on the ground its run clip comes soon, and ends a slide in progress if nothing ends it sooner
             case RunnerMove.Left or RunnerMove.Right:
                 s.previousLane = s.lane;
                 s.lane += move == RunnerMove.Right ? 1 : -1;
+                if (wasGrounded && s.rolling)
+                    s.rollEnds = s.rollEnds < 0 ? frame + laneChangeRunFrames : Math.Min(s.rollEnds, frame + laneChangeRunFrames);
                 break;
         }
         if (move != RunnerMove.None) s.nextMove = frame + reactionFrames;

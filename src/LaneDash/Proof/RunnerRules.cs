@@ -1,9 +1,10 @@
+using LaneDash.Track;
 
 namespace LaneDash.Proof;
 
 /// <summary>
-/// The numbers a runner's way through a block depends on: its speeds, moves and body, and what each obstacle
-/// presents to it. Boxes of obstacles are given from the start of their slot, in the middle of their lane.
+/// The numbers a runner's way through a block depends on: its speeds, moves and body, and what each kind of
+/// obstacle presents to it.
 /// </summary>
 public sealed class RunnerRules
 {
@@ -14,12 +15,12 @@ public sealed class RunnerRules
     public float sidewaysSpeed;
     public float jumpSpeed, gravity, slideGravity, fallFloor;
     public float floorTop, groundSkin;
-    /// <summary>How long a slide protects.</summary>
-    public float slideSeconds;
+    /// <summary>How long a slide protects, and how soon after a lane change on the ground its protection ends.</summary>
+    public float slideSeconds, laneChangeRunSeconds;
     /// <summary>The player's: time between one move and the next.</summary>
     public float reactionSeconds;
     public Bounds body;
-    public Bounds car, leftSide, rightSide, smallBarricade, largeBarricade;
+    public IReadOnlyList<ObstacleKind> obstacles = [];
 
     /// <summary>The first whole frame at or after the given time, as the game's delayed calls count it.</summary>
     public int Frames(float seconds)

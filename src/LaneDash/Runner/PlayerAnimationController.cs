@@ -18,19 +18,8 @@ public sealed class PlayerAnimationController : Behaviour
         if (bar != null) bar.fillAmount = 1f;
     }
 
-    /// <summary>The run clip after a lane change; a slide in progress keeps its clip and its protection.</summary>
-    public void PlayRunAfterLaneChange()
-    {
-        if (PlayerScript.instance?.isRolling ?? false) return;
-        PlayRunAnimation();
-    }
-
-    /// <summary>Cancels the run clips that jumps and slides replace, the lane changes' ones too.</summary>
-    public void CancelPendingRun()
-    {
-        CancelCalls(nameof(PlayRunAnimation));
-        CancelCalls(nameof(PlayRunAfterLaneChange));
-    }
+    /// <summary>Cancels the run clips still to come, the lane changes' ones too: jumps and slides replace them.</summary>
+    public void CancelPendingRun() => CancelCalls(nameof(PlayRunAnimation));
 
     public void PlayRunAnimation()
     {

@@ -39,17 +39,15 @@ public sealed class PlayerCollisionDetector : Behaviour
 
     protected override void TriggerContact(GameObject other)
     {
+        if (ObstacleKinds.Tagged(other.tag) is { } obstacle)
+        {
+            if (!obstacle.Kills(Sliding)) return;
+            if (Unprotected) Die(other);
+            if (UnicornRun) Smash(other);
+            return;
+        }
         switch (other.tag)
         {
-            case Tags.LargeBarigade:
-                if (Unprotected && !Sliding) Die(other);
-                if (UnicornRun && !Sliding) Smash(other);
-                break;
-            case Tags.SmallBarigade:
-            case Tags.Train:
-                if (Unprotected) Die(other);
-                if (UnicornRun) Smash(other);
-                break;
             case Tags.Coin:
                 feedback?.CoinTaken(other);
                 GamePlayGUI.instance?.OnCoinCollected();

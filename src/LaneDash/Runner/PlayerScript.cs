@@ -171,8 +171,9 @@ public sealed class PlayerScript : Behaviour
         SoundFxManager.instance?.jumpSound?.Play();
         previousLane = currentLane;
         currentLane += by;
+        // the run clip comes back soon after a lane change on the ground, and ends a slide in progress with it
         if (isGrounded)
-            PlayerAnimationController.instance?.CallLater(nameof(PlayerAnimationController.PlayRunAfterLaneChange), RunAfterLaneChange);
+            PlayerAnimationController.instance?.CallLater(nameof(PlayerAnimationController.PlayRunAnimation), RunAfterLaneChange);
     }
 
     /// <summary>

@@ -17,11 +17,7 @@ public sealed class ObjectPoolingManager : Behaviour
     /// <summary>Hands the obstacles that reach into the zone back to their pools.</summary>
     public void ClearObstacles(in Bounds zone)
     {
-        Clear(redTrainPool, zone);
-        Clear(greenTrainPool, zone);
-        Clear(slantTrainPool, zone);
-        Clear(smallBarigadePool, zone);
-        Clear(largeBarigadePool, zone);
+        foreach (var kind in ObstacleKinds.All) Clear(kind.pool(this), zone);
     }
 
     static void Clear(ObjectPooling? pool, in Bounds zone)

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using System.Text.Json;
 using LaneDash.Flow;
 
@@ -136,6 +137,28 @@ public class HostileDataFolderTests
     }
 
     [Fact]
+    public void Copies_named_by_a_clock_that_ran_fast_never_push_out_the_copy_just_made_and_the_oldest_changed_goes()
+    {
+        using var dir = new TempDirectory();
+        var prefs = dir.File(PreferenceStore.FileName);
+        // named ahead of today, and changed in the reverse order of their names
+        for (int day = 1; day <= DamagedCopies.Kept; day++)
+        {
+            var copy = $"{prefs}{DamagedCopies.Suffix}209901{day:D2}T120000000Z";
+            File.WriteAllText(copy, $"old damage {day}");
+            File.SetLastWriteTimeUtc(copy, new DateTime(2020, 1, 1 + DamagedCopies.Kept - day, 0, 0, 0, DateTimeKind.Utc));
+        }
+        File.WriteAllText(prefs, "today's damage");
+
+        using (var game = GameProcess.Start("--headless", "--frames", "1", "--data-dir", dir.Path))
+            Assert.Equal(0, game.WaitForExit(Exit));
+
+        var kept = Directory.GetFiles(dir.Path, "*" + DamagedCopies.Suffix + "*").Select(File.ReadAllText).Order();
+        var expected = Enumerable.Range(1, DamagedCopies.Kept - 1).Select(day => $"old damage {day}").Append("today's damage");
+        Assert.Equal(expected.Order(), kept);
+    }
+
+    [Fact]
     public void A_second_copy_on_a_folder_in_use_says_so_and_exits_with_3_and_the_lock_goes_with_the_first()
     {
         using var dir = new TempDirectory();
@@ -154,6 +177,85 @@ public class HostileDataFolderTests
         var (exit, output, report) = Play(dir);
         Assert.Equal(0, exit);
         AssertKeptThePlayer(dir, report, output);
+    }
+
+    [Theory]
+    [InlineData(Planted.LinkElsewhere)]
+    [InlineData(Planted.Folder)]
+    [InlineData(Planted.Pipe)]
+    public void Whatever_stands_at_the_locks_name_is_moved_aside_and_a_second_copy_is_still_kept_off_the_folder(string what)
+    {
+        using var dir = new TempDirectory();
+        SeedPlayer(dir);
+        Planted.At(dir.File(DataFolderLock.FileName), what);
+
+        AssertTheLockWasMendedAndHolds(dir, what == Planted.Folder ? "a folder" : what == Planted.Pipe ? "a named pipe" : "a link", GameProcess.Start);
+    }
+
+    [NeedsAnotherUserFact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_lock_file_the_player_may_not_open_is_moved_aside_and_a_second_copy_is_still_kept_off_the_folder()
+    {
+        using var dir = new TempDirectory();
+        SeedPlayer(dir);
+        var lockFile = dir.File(DataFolderLock.FileName);
+        File.WriteAllText(lockFile, "");
+        File.SetUnixFileMode(lockFile, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        // the folder and the profile are the player's; the lock file is root's alone
+        using (var chown = System.Diagnostics.Process.Start("chown", [$"{GameProcess.AnotherUser}", dir.Path, dir.File(PreferenceStore.FileName)]))
+            chown.WaitForExit();
+
+        AssertTheLockWasMendedAndHolds(dir, "a file the game may not open", GameProcess.StartAsAnotherUser);
+    }
+
+    /// <summary>A first copy plays, a second is refused with 3 and a plain lock file stands where the odd one was moved from.</summary>
+    static void AssertTheLockWasMendedAndHolds(TempDirectory dir, string odd, Func<string[], GameProcess> start)
+    {
+        var lockFile = dir.File(DataFolderLock.FileName);
+        using (var first = start(["--headless", "--verbose", "--ads", "off", "--autoplay", "--frames", "10000000", "--data-dir", dir.Path]))
+        {
+            first.WaitUntilUp();
+            using var second = start(["--headless", "--frames", "60", "--data-dir", dir.Path]);
+
+            Assert.True(second.WaitForExit(Exit) == DataFolderLock.InUseExitCode, second.Output);
+            Assert.True(Planted.IsPlainFile(lockFile));
+            first.Signal("TERM");
+            Assert.Equal(0, first.WaitForExit(Exit));
+        }
+        Assert.Contains($"The lock file {lockFile} was {odd}", File.ReadAllText(dir.File(Log.FileName)));
+        Assert.Single(Directory.GetFileSystemEntries(dir.Path, DataFolderLock.FileName + DamagedCopies.Suffix + "*"));
+    }
+
+    [NeedsSmallDiskFact]
+    public void A_lock_that_can_be_neither_taken_nor_mended_ends_the_launch_with_3_and_the_reason_and_never_plays_unguarded()
+    {
+        using var dir = new TempDirectory();
+        SeedPlayer(dir);
+        var before = File.ReadAllBytes(dir.File(PreferenceStore.FileName));
+        // a folder that is a mount point cannot be moved aside
+        using var mounted = new SmallDisk(4, at: dir.File(DataFolderLock.FileName));
+
+        using var game = GameProcess.Start("--headless", "--ads", "off", "--autoplay", "--frames", "600", "--data-dir", dir.Path);
+
+        Assert.Equal(DataFolderLock.InUseExitCode, game.WaitForExit(Exit));
+        var said = Assert.Single(game.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"Cannot guard the data folder {dir.Path} against a second copy of the game: {dir.File(DataFolderLock.FileName)} is a folder", said);
+        Assert.Equal(before, File.ReadAllBytes(dir.File(PreferenceStore.FileName)));
+    }
+
+    [NeedsAnotherUserFact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_folder_of_another_user_that_can_hold_no_lock_file_ends_the_launch_with_3_and_the_reason()
+    {
+        using var dir = new TempDirectory();
+        SeedPlayer(dir);
+        File.SetUnixFileMode(dir.Path, (UnixFileMode)0b111_101_101);
+
+        using var game = GameProcess.StartAsAnotherUser("--headless", "--ads", "off", "--autoplay", "--frames", "600", "--data-dir", dir.Path);
+
+        Assert.Equal(DataFolderLock.InUseExitCode, game.WaitForExit(Exit));
+        var said = Assert.Single(game.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"Cannot guard the data folder {dir.Path} against a second copy of the game: {dir.File(DataFolderLock.FileName)} cannot be made", said);
     }
 
     [Fact]
@@ -180,6 +282,52 @@ public class HostileDataFolderTests
         foreach (var name in planted)
             Assert.True(File.ReadAllText(outside.File(name)) == "not the game's", $"the game wrote through the link {name}");
         Assert.Contains(LogLines(report), l => l.Contains($"{dir.File(Log.FileName)} is a link"));
+    }
+
+    public static TheoryData<string, string> StandIns => new()
+    {
+        // the file's name, what stands there instead of it
+        { PreferenceStore.FileName, Planted.Pipe },
+        { PreferenceStore.FileName, Planted.LinkToZeros },
+        { NotificationStandIn.FileName, Planted.Pipe },
+        { NotificationStandIn.FileName, Planted.LinkToZeros },
+        { AnalyticsFile.FileName, Planted.Pipe },
+        { Log.FileName, Planted.Pipe },
+        { Path.Combine(ReplaySaves.RunsFolderName, "best" + ReplayFile.Extension), Planted.Pipe },
+    };
+
+    [Theory]
+    [MemberData(nameof(StandIns))]
+    public void A_pipe_or_an_endless_device_at_a_files_name_neither_hangs_the_game_nor_fills_its_memory(string name, string what)
+    {
+        using var dir = new TempDirectory();
+        bool profile = name == PreferenceStore.FileName;
+        if (!profile) SeedPlayer(dir);
+        Directory.CreateDirectory(dir.File(ReplaySaves.RunsFolderName));
+        Planted.At(dir.File(name), what);
+        var reportFile = dir.File("report.json");
+
+        using var game = GameProcess.Start("--headless", "--verbose", "--ads", "off", "--autoplay", "--frames", "10000000", "--data-dir", dir.Path,
+            "--report", reportFile);
+        game.WaitUntilUp();
+        long peak = game.PeakMemoryBytes();
+        game.Signal("TERM");
+        int exit = game.WaitForExit(Exit);
+        var output = game.Output;
+        using var written = JsonDocument.Parse(File.ReadAllBytes(reportFile));
+        var report = written.RootElement;
+
+        Assert.True(exit == 0, $"exit {exit}\n{output}");
+        Assert.True(peak < 1L << 30, $"{peak} bytes held\n{output}");
+        Assert.Contains(LogLines(report), l => l.Contains(dir.File(name)));
+        if (!profile)
+        {
+            AssertKeptThePlayer(dir, report, output);
+            return;
+        }
+        Assert.True(Planted.IsPlainFile(dir.File(name)), output);
+        Assert.Equal(report.GetProperty("prefs").GetProperty(StoredKeys.Coins).GetInt32(), Int(Entries(dir), StoredKeys.Coins));
+        Assert.Single(Directory.GetFileSystemEntries(dir.Path, name + DamagedCopies.Suffix + "*"));
     }
 
     [Theory]
@@ -209,6 +357,47 @@ public class HostileDataFolderTests
     }
 
     [Fact]
+    public void A_final_save_the_folder_refuses_is_told_in_one_line_with_a_non_zero_exit_and_the_profile_stays_whole()
+    {
+        using var dir = new TempDirectory();
+        SeedPlayer(dir);
+        using var game = GameProcess.Start("--headless", "--verbose", "--ads", "off", "--autoplay", "--frames", "10000000", "--data-dir", dir.Path);
+        game.WaitUntilUp();
+        // what a full disk does to the saves: their temporary file cannot be made
+        Directory.CreateDirectory(PrefsFile.TemporaryOf(dir.File(PreferenceStore.FileName)).Replace(Environment.ProcessId.ToString(), game.id.ToString()));
+
+        AssertTheRefusedLastSaveIsTold(game, dir);
+    }
+
+    [NeedsAnotherUserFact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_folder_of_another_user_that_takes_no_save_is_told_at_the_end_in_one_line_with_a_non_zero_exit()
+    {
+        using var dir = new TempDirectory();
+        SeedPlayer(dir);
+        // readable by all, writable by its owner alone, with a lock file the player can hold
+        File.WriteAllText(dir.File(DataFolderLock.FileName), "");
+        File.SetUnixFileMode(dir.Path, (UnixFileMode)0b111_101_101);
+        using var game = GameProcess.StartAsAnotherUser("--headless", "--verbose", "--ads", "off", "--autoplay", "--frames", "10000000", "--data-dir", dir.Path);
+        game.WaitUntilUp();
+
+        AssertTheRefusedLastSaveIsTold(game, dir);
+    }
+
+    /// <summary>Once a run's coins are kept in memory only, a quit: exit 4, one line saying so, the profile on disk as it was.</summary>
+    static void AssertTheRefusedLastSaveIsTold(GameProcess game, TempDirectory dir)
+    {
+        game.WaitForOutput("Could not save preferences", TimeSpan.FromSeconds(30));
+
+        game.Signal("TERM");
+
+        Assert.Equal(GameSession.SaveFailedExitCode, game.WaitForExit(Exit));
+        Assert.Single(game.Output.Split('\n'), l => l.StartsWith($"Could not save the profile to {dir.File(PreferenceStore.FileName)} as the game ended"));
+        var stored = Entries(dir);
+        Assert.Equal((Coins, Best), (Int(stored, StoredKeys.Coins), Int(stored, StoredKeys.HighScore)));
+    }
+
+    [Fact]
     public void The_folder_is_synced_after_each_rename_of_the_profile_so_a_power_cut_cannot_bring_the_old_one_back()
     {
         using var dir = new TempDirectory();
@@ -222,6 +411,27 @@ public class HostileDataFolderTests
         Assert.NotEmpty(renames);
         foreach (var rename in renames)
             Assert.True(SystemCalls.SyncsFolderAfter(calls, rename, dir.Path), $"no sync of {dir.Path} after {rename.text}");
+    }
+
+    [Fact]
+    public void Bytes_of_an_input_script_reach_the_log_escaped_never_steering_a_terminal_or_breaking_a_line()
+    {
+        using var dir = new TempDirectory();
+        SeedPlayer(dir);
+        var script = dir.File("script.txt");
+        // a terminal's clear-screen, a direction override, a bare carriage return, a line separator, a bell and a NUL
+        File.WriteAllBytes(script, System.Text.Encoding.UTF8.GetBytes(
+            "0.5 \u001b[2Jfly\n0.6 press Evil\u202Egnp.exe\n0.7 tap 1\rx 2\n0.8 tap\u2028x 1 2\n0.9 swipe \u0007\u0000\n"));
+
+        var (exit, output, report) = Play(dir, "--input", script);
+
+        Assert.Equal(0, exit);
+        AssertKeptThePlayer(dir, report, output);
+        var log = File.ReadAllText(dir.File(Log.FileName));
+        Assert.Contains("\\u001B[2Jfly", log);
+        Assert.Contains("Evil\\u202Egnp.exe", log);
+        Assert.Equal(5, log.Split('\n').Count(l => l.StartsWith("Input script line ", StringComparison.Ordinal)));
+        Assert.DoesNotContain(log, c => c != '\n' && (char.IsControl(c) || c is '\u202E' or '\u2028'));
     }
 
     [Theory]

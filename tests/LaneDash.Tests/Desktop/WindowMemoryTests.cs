@@ -21,6 +21,29 @@ public class WindowMemoryTests
         Assert.DoesNotContain("width", File.ReadAllText(dir.File(PreferenceStore.FileName)));
     }
 
+    public static TheoryData<string, string> OddSettings => new()
+    {
+        // what stands at window.json, what the log file says of it
+        { "damaged text", "are unreadable" },
+        { Planted.LinkToZeros, "are unreadable" },
+        { Planted.Pipe, "are unreadable" },
+        { Planted.Folder, "Could not save the window settings" },
+    };
+
+    [NeedsDisplayTheory]
+    [MemberData(nameof(OddSettings))]
+    public void Window_settings_that_cannot_be_read_or_saved_cost_the_default_window_and_a_line_in_the_log_file(string what, string logged)
+    {
+        using var dir = new TempDirectory();
+        var settings = dir.File(WindowPlacement.FileName);
+        if (what == "damaged text") File.WriteAllText(settings, "{\"width\": 5");
+        else Planted.At(settings, what);
+
+        Assert.Equal((540, 960), OpenedWindow(dir));
+
+        Assert.Contains(File.ReadAllLines(dir.File(Log.FileName)), l => l.Contains(settings) && l.Contains(logged));
+    }
+
     [NeedsDisplayFact]
     public void A_saved_size_the_screen_no_longer_holds_falls_back_to_the_default_window()
     {

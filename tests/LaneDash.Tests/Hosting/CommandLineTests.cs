@@ -35,7 +35,7 @@ public class CommandLineTests
         Assert.Matches(@"^\d+\.\d+\.\d+", App.version);
     }
 
-    // {0} is a fresh folder holding a regular file "file"; the game's data folder is {0}/data unless the case names one
+    // {0} is a fresh folder holding a regular file "file" and a replay "run.ldreplay"; the game's data folder is {0}/data unless the case names one
     [Theory]
     [InlineData("--headless --data-dir {0}/file", "is a file, not a folder")]
     [InlineData("--headless --data-dir {0}/data --report {0}/missing/r.json", "does not exist")]
@@ -43,11 +43,17 @@ public class CommandLineTests
     [InlineData("--data-dir {0}/data --screenshot {0}/file/s.png", "cannot be written")]
     [InlineData("--data-dir {0}/data --gallery {0}/file/shots", "cannot take pictures")]
     [InlineData("--data-dir {0}/data --headless --screenshot {0}/s.png", "cannot run --headless")]
+    // both once opened a window with no display to open it on, and died of it
+    [InlineData("--data-dir {0}/data --replay {0}/run.ldreplay --headless", "cannot run --headless")]
+    [InlineData("--data-dir {0}/data --verify {0}/run.ldreplay --gallery {0}/shots", "separate launches")]
     public void A_command_line_the_game_cannot_follow_ends_at_once_with_exit_code_2(string commandLine, string reason)
     {
         using var dir = new TempDirectory();
         File.WriteAllText(dir.File("file"), "");
-        var (code, lines) = Run(string.Format(commandLine, dir.Path).Split(' '));
+        File.WriteAllText(dir.File("run.ldreplay"), $"{ReplayFile.Magic} {Replay.FormatVersion}\nrules {LaneDash.Flow.RunReplays.Rules}\nframes 60\n");
+        // without a display, where a launch that slipped past the checks into a window would die
+        var (code, lines) = Run(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
+            string.Format(commandLine, dir.Path).Split(' '));
 
         Assert.True(code == 2, $"exit code {code}\n{string.Join('\n', lines)}");
         Assert.Contains(reason, lines[0]);
@@ -95,6 +101,20 @@ public class CommandLineTests
         Assert.Equal(0, code);
         Assert.Contains("Creating Menu MainMenu", lines);
         Assert.Equal(File.ReadAllLines(dir.File(Log.FileName)), lines);
+    }
+
+    [Fact]
+    public void An_input_script_line_naming_a_key_code_is_skipped_with_a_line_in_the_log_and_the_launch_plays_on()
+    {
+        using var dir = new TempDirectory();
+        // 36 is one past the last key, and indexed past the key tables
+        File.WriteAllText(dir.File("script.txt"), "0.5 key 99999\n0.6 key 36\n0.7 key Left\n");
+        var (code, lines) = Run("--headless", "--frames", "120", "--data-dir", dir.File("data"), "--input", dir.File("script.txt"));
+
+        Assert.True(code == 0, $"exit code {code}\n{string.Join('\n', lines)}");
+        var log = File.ReadAllLines(Path.Combine(dir.File("data"), Log.FileName));
+        Assert.Contains(log, l => l.StartsWith("Input script line 1: there is no key 99999"));
+        Assert.Contains(log, l => l.StartsWith("Input script line 2: there is no key 36"));
     }
 
     [Fact]

@@ -100,32 +100,42 @@ public class HostTests
     [InlineData(new[] { "--frames" }, "--frames takes")]
     [InlineData(new[] { "--frames", "-3" }, "--frames takes")]
     [InlineData(new[] { "--window", "540by960" }, "--window takes")]
+    // no display is that big, and a replay of that screen could not be played
+    [InlineData(new[] { "--window", "9000x960" }, "--window takes WIDTHxHEIGHT, 64 to 8192 pixels a side")]
     [InlineData(new[] { "--fly" }, "unknown option --fly")]
     [InlineData(new[] { "--gallery" }, "--gallery takes a folder")]
     [InlineData(new[] { "--headless", "--gallery", "shots" }, "--gallery takes its pictures in a window")]
     [InlineData(new[] { "--screenshot", "s.png", "--headless" }, "--screenshot saves a window's frame")]
     [InlineData(new[] { "--monkey", "100", "--autoplay" }, "--monkey plays by itself")]
     [InlineData(new[] { "--gallery", "shots", "--monkey", "100" }, "--monkey and --gallery are separate launches")]
+    [InlineData(new[] { "--replay", "r.ldreplay", "--headless" }, "--replay shows the replay in a window, so it cannot run --headless")]
+    [InlineData(new[] { "--verify", "r.ldreplay", "--screenshot", "s.png" }, "--verify runs without a window")]
+    [InlineData(new[] { "--verify", "r.ldreplay", "--replay", "r.ldreplay" }, "--verify and --replay are separate launches")]
+    [InlineData(new[] { "--verify", "r.ldreplay", "--gallery", "shots" }, "--verify and --gallery are separate launches")]
+    [InlineData(new[] { "--replay", "r.ldreplay", "--gallery", "shots" }, "--replay and --gallery are separate launches")]
+    [InlineData(new[] { "--monkey", "100", "--verify", "r.ldreplay" }, "--verify and --monkey are separate launches")]
+    [InlineData(new[] { "--replay", "r.ldreplay", "--autoplay" }, "leave out --autoplay")]
+    [InlineData(new[] { "--verify", "r.ldreplay", "--input", "s.txt" }, "--verify plays the recorded input; leave out --input")]
     public void Bad_command_lines_are_refused_with_a_reason(string[] args, string reason)
     {
         Assert.False(LaunchOptions.TryParse(args, LaneDashGame.Entry.switches, out _, out var error));
         Assert.Contains(reason, error);
     }
 
-    // each side 64 to 16384 pixels, as the README's command line says
+    // as the README's command line says: a side from the screen's least to its most
     [Theory]
-    [InlineData("1x1", false)]
-    [InlineData("63x960", false)]
-    [InlineData("540x63", false)]
-    [InlineData("16385x960", false)]
-    [InlineData("540x16385", false)]
-    [InlineData("100000x100000", false)]
-    [InlineData("64x64", true)]
-    [InlineData("16384x16384", true)]
-    public void A_window_size_is_taken_only_inside_the_range_the_readme_gives(string size, bool taken)
+    [InlineData(1, 1, false)]
+    [InlineData(Screen.MinSide - 1, 960, false)]
+    [InlineData(540, Screen.MinSide - 1, false)]
+    [InlineData(Screen.MaxSide + 1, 960, false)]
+    [InlineData(540, Screen.MaxSide + 1, false)]
+    [InlineData(100000, 100000, false)]
+    [InlineData(Screen.MinSide, Screen.MinSide, true)]
+    [InlineData(Screen.MaxSide, Screen.MaxSide, true)]
+    public void A_window_size_is_taken_only_inside_the_range_the_readme_gives(int width, int height, bool taken)
     {
-        Assert.Equal(taken, LaunchOptions.TryParse(["--window", size], out _, out var error));
-        if (!taken) Assert.Contains("64 to 16384", error);
+        Assert.Equal(taken, LaunchOptions.TryParse(["--window", $"{width}x{height}"], out _, out var error));
+        if (!taken) Assert.Contains($"{Screen.MinSide} to {Screen.MaxSide} pixels a side", error);
     }
 
     [Fact]

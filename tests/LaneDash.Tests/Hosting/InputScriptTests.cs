@@ -37,6 +37,13 @@ public class InputScriptTests
     [InlineData("1e39 tap 1 2", "\"1e39\" is not a time")]
     [InlineData("1 tap 1e39 2", "tap takes X Y")]
     [InlineData("1 key Hyper", "there is no key Hyper")]
+    // numbers and lists are no key names, and one past the last key would index past the key tables
+    [InlineData("1 key 99999", "there is no key 99999")]
+    [InlineData("1 key -1", "there is no key -1")]
+    [InlineData("1 key 36", "there is no key 36")]
+    [InlineData("1 key Left,Right", "there is no key Left,Right")]
+    [InlineData("1 key None", "there is no key None")]
+    [InlineData("1 pad 4", "there is no gamepad button 4")]
     [InlineData("1 key", "key takes one key name")]
     [InlineData("1 press Play Now", "press takes one control name")]
     public void A_line_that_cannot_be_read_is_skipped_with_its_number_and_the_reason(string bad, string reason)

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using LaneDash.Content;
 
 namespace LaneDash.Tests.Hosting;
@@ -30,6 +32,25 @@ public class MonkeyTests
         var (code, output) = Monkey(seed, 800, GameRules.Broken);
         Assert.True(code == 0, output);
         Assert.Contains("no rule broken", output);
+    }
+
+    [Theory]
+    [InlineData("TERM", 128 + 15)]
+    [InlineData("INT", 128 + 2)]
+    public void A_monkey_stopped_by_a_quit_signal_says_how_far_it_got_and_exits_with_the_signals_code(string signal, int exit)
+    {
+        using var dir = new TempDirectory();
+        using var monkey = GameProcess.Start("--headless", "--verbose", "--monkey", "1000000", "--seed", "5", "--data-dir", dir.Path);
+        monkey.WaitUntilUp();
+        Thread.Sleep(500);
+
+        monkey.Signal(signal);
+
+        Assert.Equal(exit, monkey.WaitForExit(TimeSpan.FromSeconds(60)));
+        var said = Regex.Match(monkey.Output, @"^monkey: stopped by a quit signal after (\d+) of 1000000 events, .*seed 5", RegexOptions.Multiline);
+        Assert.True(said.Success, monkey.Output);
+        Assert.InRange(long.Parse(said.Groups[1].Value, CultureInfo.InvariantCulture), 1, 999_999);
+        Assert.DoesNotContain("monkey: 1000000 events", monkey.Output);
     }
 
     [Fact]

@@ -38,7 +38,11 @@ public class ReplayTests : IClassFixture<RecordedRuns>
         Assert.Equal(0, code);
         var lines = output.TrimEnd().Split('\n').Select(l => l.TrimEnd('\r')).ToArray();
         var (score, coins) = runs.ends[1];
-        Assert.Equal($"score={score} coins={coins} frames={RecordedRuns.Load(runs.last).frames}", lines[^2]);
+        var replay = RecordedRuns.Load(runs.last);
+        // what the player began the run with, none of it bought, and no step of the pilot's
+        int stock = replay.prefs[StoredKeys.UnicornPurchase].IntValue, owned = replay.prefs[StoredKeys.Coins].IntValue;
+        Assert.Equal($"runner=0 magnet_bonus_s=0 jetpack_bonus_s=0 double_coins_bonus_s=0 double_tap_powers={stock} double_coins_from_start=0 coins_owned={owned} autopilot_steps=0", lines[^3]);
+        Assert.Equal($"score={score} coins={coins} frames={replay.frames}", lines[^2]);
         Assert.Equal(ReplayVerify.Verified, lines[^1]);
         Assert.Equal(before, Snapshot(runs.dataDir));
     }
@@ -107,6 +111,29 @@ public class ReplayTests : IClassFixture<RecordedRuns>
         Assert.EndsWith(ReplayVerify.Mismatch, output.TrimEnd());
     }
 
+    /// <summary>
+    /// A run left for home from the pause, made to go on: cut ten seconds later instead of where the run ended.
+    /// The home press loads the scene again, and what follows would be figures of another run.
+    /// </summary>
+    [Fact]
+    public void A_replay_claiming_steps_past_the_scene_load_where_its_run_ended_is_refused_there()
+    {
+        using var dir = new TempDirectory();
+        PlayAndGoHome(dir.Path);
+        var lines = File.ReadAllLines(Path.Combine(dir.Path, ReplaySaves.RunsFolderName, RunReplays.LastFile)).ToList();
+        int frames = lines.FindIndex(l => l.StartsWith("frames "));
+        lines[frames] = $"frames {int.Parse(lines[frames].Split(' ')[1]) + 600}";
+        lines[lines.IndexOf("ending run")] = "ending cut";
+        File.WriteAllLines(dir.File("longer.ldreplay"), lines);
+
+        var (code, output) = Verify(dir.File("longer.ldreplay"));
+
+        Assert.True(code == 1, output);
+        var last = output.TrimEnd().Split('\n');
+        Assert.Matches(@"^Cannot verify the replay .*: it goes on past the scene load at step \d+, where every recording ends$", last[^2]);
+        Assert.Equal(ReplayVerify.Mismatch, last[^1]);
+    }
+
     static readonly string Head = $"{ReplayFile.Magic} {Replay.FormatVersion}";
 
     public static TheoryData<string, string, string> FilesThatCannotBePlayed => new()
@@ -114,12 +141,15 @@ public class ReplayTests : IClassFixture<RecordedRuns>
         { $"rules {RunReplays.Rules}", "rules 0", "was played under the game's rules 0 and needs LaneDash " },
         { Head, "ldreplay 7", "format 7" },
         { Head, "ldreplay 1", $"it is a replay of format 1; this build reads format {Replay.FormatVersion}" },
+        // format 2 named the launch's seed, which nothing checked against the generator
+        { Head, "ldreplay 2", $"it is a replay of format 2; this build reads format {Replay.FormatVersion}" },
+        { $"rules {RunReplays.Rules}", $"rules {RunReplays.Rules}\nseed 1", "\"seed 1\" cannot be read" },
         { Head, "a shopping list", "not a replay file" },
         { "ending run", "ending run\n12 jump 1 2", "\"12 jump 1 2\" is not an event" },
         { "ending run", "ending run\n12 pilot sideways", "\"12 pilot sideways\" is not an event" },
         { "ending run", "ending run\n99999999 down 1 2", "is past the last frame" },
         { "ending run", "ending run\n5 down NaN 2", "is not an event" },
-        { "screen 540 960 96", "screen 0 960 96", "cannot be read" },
+        { "screen 540 960 96", "screen 0 960 96", "beyond any display" },
         { "rng ", "rng zz ", "cannot be read" },
         { "ending run", "ending run\n" + new string('9', 2000), "longer than 1000 characters" },
     };
@@ -172,6 +202,29 @@ public class ReplayTests : IClassFixture<RecordedRuns>
         Assert.Equal(best, App.replayRequested);
     }
 
+    public static TheoryData<int, string, string> BestRunsNoViewerCanPlay => new()
+    {
+        // such a window took 6.5 GB
+        { 200, "screen 16384 16384 9999\n", "is beyond any display" },
+        { int.MaxValue, "", "more than a recording holds" },
+    };
+
+    /// <summary>What the file claims past its rules line is read before the menu offers it, not once it is pressed.</summary>
+    [Theory]
+    [MemberData(nameof(BestRunsNoViewerCanPlay))]
+    public void The_menu_offers_no_best_run_whose_values_no_build_can_play_and_logs_why(int frames, string values, string reason)
+    {
+        using var dir = new TempDirectory();
+        string best = Path.Combine(dir.Path, ReplaySaves.RunsFolderName, RunReplays.BestFile);
+        Directory.CreateDirectory(Path.GetDirectoryName(best)!);
+        File.WriteAllText(best, HandWrittenReplay.Text(frames, values));
+        using var game = new Launch(dir.Path);
+        game.Frames(2);
+
+        Assert.False(MainMenuScreen.HasBestRun);
+        Assert.Contains(Log.Lines, l => l.StartsWith($"The best run's replay {best} cannot be watched: line ") && l.Contains(reason));
+    }
+
     [Fact]
     public void A_monkey_that_breaks_a_rule_writes_the_replay_of_what_it_did_beside_its_message()
     {
@@ -206,6 +259,26 @@ public class ReplayTests : IClassFixture<RecordedRuns>
         (code, output) = DesktopProcess.Run("--replay", dir.File("bad.ldreplay"));
         Assert.Equal(1, code);
         Assert.Contains($"Cannot play the replay {dir.File("bad.ldreplay")}: line 3", output);
+    }
+
+    /// <summary>A fresh player's first run, three seconds long, left for home from the pause.</summary>
+    static void PlayAndGoHome(string dataDir) => PlayAndLeaveFromThePause(dataDir, nameof(PauseMenuScript.HomeCallBack));
+
+    /// <summary>A fresh player's first run, three seconds long, left by that control of the pause; the score it was paused at.</summary>
+    static int PlayAndLeaveFromThePause(string dataDir, string control)
+    {
+        using var game = new Launch(dataDir);
+        game.Until(() => game.Shows("AcceptedButtonClicked"), 12f);
+        game.Press("AcceptedButtonClicked");
+        game.Until(() => game.Shows("OnOkButtonClicked"), 2f);
+        game.Press("OnOkButtonClicked");
+        game.Press(nameof(MainMenuScreen.PlayButtonClicked));
+        game.Frames(3 * 60);
+        Assert.True(GamePlayGUI.instance!.score > 0);
+        game.Press(nameof(HudController.PauseCallBack));
+        int score = GamePlayGUI.instance!.score;
+        game.Press(control);
+        return score;
     }
 
     [Fact]
@@ -260,24 +333,34 @@ public class ReplayTests : IClassFixture<RecordedRuns>
     public void A_run_left_from_the_pause_is_the_last_run_and_only_a_restart_may_make_it_the_best(string control, bool best)
     {
         using var dir = new TempDirectory();
-        using (var game = new Launch(dir.Path))
+        int score = PlayAndLeaveFromThePause(dir.Path, control);
+        var runsFolder = Path.Combine(dir.Path, ReplaySaves.RunsFolderName);
+        Assert.Equal(score, RecordedRuns.Load(Path.Combine(runsFolder, RunReplays.LastFile)).score); // the pause held the run there
+        Assert.Equal(best, File.Exists(Path.Combine(runsFolder, RunReplays.BestFile)));
+    }
+
+    public static TheoryData<string, int, int, string> ProfilesNoReplayHolds => new()
+    {
+        { "more entries than a replay holds", ReplayFile.MaxEntries + 1, 8, $"more than {ReplayFile.MaxEntries} profile entries" },
+        { "a key as long as a line", 1, ReplayFile.MaxLineLength - 10, $"longer than {ReplayFile.MaxLineLength} characters" },
+    };
+
+    /// <summary>Such a replay was written, and then refused by every build, this one included.</summary>
+    [Theory]
+    [MemberData(nameof(ProfilesNoReplayHolds))]
+    public void A_run_over_a_profile_no_replay_can_hold_keeps_no_replay_and_says_why_in_the_log(string profile, int entries, int keyLength, string reason)
+    {
+        _ = profile;
+        using var dir = new TempDirectory();
+        using (var store = new PreferenceStore(dir.File(PreferenceStore.FileName)))
         {
-            game.Until(() => game.Shows("AcceptedButtonClicked"), 12f);
-            game.Press("AcceptedButtonClicked");
-            game.Until(() => game.Shows("OnOkButtonClicked"), 2f);
-            game.Press("OnOkButtonClicked");
-            game.Press(nameof(MainMenuScreen.PlayButtonClicked));
-            game.Frames(3 * 60);
-            Assert.True(GamePlayGUI.instance!.score > 0);
-            game.Press(nameof(HudController.PauseCallBack));
-            int score = GamePlayGUI.instance!.score;
-            game.Press(control);
-            game.Frames(10);
-            var runsFolder = Path.Combine(dir.Path, ReplaySaves.RunsFolderName);
-            ReplaySaves.WaitUntilWritten();
-            var last = RecordedRuns.Load(Path.Combine(runsFolder, RunReplays.LastFile));
-            Assert.Equal(score, last.score); // the pause holds the run where it was
-            Assert.Equal(best, File.Exists(Path.Combine(runsFolder, RunReplays.BestFile)));
+            for (int i = 0; i < entries; i++) store.SetInt($"{i}".PadLeft(keyLength, 'k'), i);
+            store.Flush();
         }
+        PlayAndGoHome(dir.Path);
+        string last = Path.Combine(dir.Path, ReplaySaves.RunsFolderName, RunReplays.LastFile);
+        Assert.False(File.Exists(last));
+        var line = Assert.Single(Log.Lines, l => l.StartsWith($"The replay {last} is not written"));
+        Assert.Contains(reason, line);
     }
 }

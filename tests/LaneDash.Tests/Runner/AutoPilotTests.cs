@@ -1,8 +1,10 @@
+using System.Numerics;
 using LaneDash.Content;
 using LaneDash.Flow;
 using LaneDash.Proof;
 using LaneDash.Runner;
 using LaneDash.Screens;
+using LaneDash.Track;
 
 namespace LaneDash.Tests.Runner;
 
@@ -63,5 +65,32 @@ public class AutoPilotTests
         pilot.enabled = true;
         Until(() => s.world.sceneLoads == 2 && Game.gameState == Game.GameState.Playing, 40f);
         Assert.Empty(s.world.exceptions);
+    }
+
+    /// <summary>
+    /// A lane change on the ground ends a slide 0.2 s later: the pilot slides again for a raised barricade it meets
+    /// after that, however soon after the lane change it comes (in game steps at the top speed).
+    /// </summary>
+    [Theory]
+    [InlineData(6)]
+    [InlineData(12)] // the slide ends in the step the runner reaches the bar
+    [InlineData(13)]
+    [InlineData(20)]
+    public void A_lane_change_during_a_slide_leaves_the_pilot_under_the_next_raised_barricade_all_the_same(int stepsAway)
+    {
+        using var f = new RunFixture(obstacles: false);
+        AutoPilot.Attach();
+        f.runner.speed = SpeedTiers.Tier3Speed;
+        f.Frames(30);
+        f.runner.DownSwiped();
+        f.Frames(6);
+        f.runner.RightSwiped();
+        float at = f.runner.controller!.worldBounds.max.Z + SpeedTiers.Tier3Speed * stepsAway / 60f;
+        var raised = ObstacleKinds.LargeBarricade.pool(ObjectPoolingManager.instance!)!.GetObject()!; // from its pool, where the pilot looks
+        raised.transform.position = new Vector3(f.gm.lanePositions[2], 0f, at);
+        raised.SetActive(true);
+        f.Frames(60);
+        Assert.Equal(Game.GameState.Playing, Game.gameState);
+        Assert.True(f.position.Z > raised.transform.position.Z + 5f);
     }
 }

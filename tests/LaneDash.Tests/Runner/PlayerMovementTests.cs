@@ -1,4 +1,3 @@
-using System.Numerics;
 using LaneDash.Content;
 using LaneDash.Flow;
 using LaneDash.Runner;
@@ -128,21 +127,37 @@ public class PlayerMovementTests
         Assert.Equal(30f, f.position.Y, 3); // the flight height
     }
 
-    [Fact]
-    public void A_lane_change_during_a_slide_leaves_the_slide_its_time_and_one_before_a_jump_leaves_the_jump_its_clip()
+    /// <summary>When a slide stops protecting, in seconds after it began, with or without a lane change (seconds after the slide, NaN for none).</summary>
+    [Theory]
+    [InlineData(float.NaN, false, 0.7f)]
+    [InlineData(0.2f, false, 0.4f)] // the lane change's run clip ends the slide
+    [InlineData(0.45f, false, 0.65f)]
+    [InlineData(0.6f, false, 0.7f)] // the slide's own clip comes first
+    [InlineData(-0.1f, false, 0.7f)] // the slide cancels the clip of a lane change made before it
+    [InlineData(0.03f, true, 0.7f)] // a lane change in the air brings no clip back
+    public void A_lane_change_on_the_ground_ends_a_slide_0_2_s_later_unless_its_own_end_comes_first(float laneChangeAfter, bool slideInTheAir, float protectedFor)
     {
         using var f = new RunFixture(obstacles: false);
-        f.runner.DownSwiped();
-        f.Frames(12); // 0.2 s into the slide
-        f.runner.RightSwiped();
-        var barricade = TrackTemplates.LargeBarricade.Instantiate(new Vector3(f.gm.lanePositions[2], 0f, f.position.Z + 12f), Quaternion.Identity);
-        barricade.SetActive(true);
-        f.Frames(18); // 0.3 s after the lane change, 0.5 s into the slide, under the barricade
-        Assert.True(f.runner.isRolling);
+        const int slideAt = 30;
+        int jumpAt = slideInTheAir ? slideAt - 10 : -1;
+        int laneChangeAt = float.IsNaN(laneChangeAfter) ? -1 : slideAt + (int)MathF.Round(laneChangeAfter * 60f);
+        float? ended = null;
+        for (int frame = 0; frame < slideAt + 60 && ended == null; frame++)
+        {
+            if (frame == jumpAt) f.runner.UpSwiped();
+            if (frame == slideAt) f.runner.DownSwiped();
+            if (frame == laneChangeAt) f.runner.RightSwiped();
+            f.Frames(1);
+            if (frame >= slideAt && !f.runner.isRolling) ended = (frame + 1 - slideAt) / 60f;
+        }
         Assert.Equal(Game.GameState.Playing, Game.gameState);
-        f.Frames(13);
-        Assert.False(f.runner.isRolling);
+        Assert.InRange(ended ?? float.PositiveInfinity, protectedFor - 1.5f / 60f, protectedFor + 1.5f / 60f);
+    }
 
+    [Fact]
+    public void A_lane_change_just_before_a_jump_leaves_the_jump_its_clip()
+    {
+        using var f = new RunFixture(obstacles: false);
         f.runner.LeftSwiped();
         f.Frames(3);
         f.runner.UpSwiped();

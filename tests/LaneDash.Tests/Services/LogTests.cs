@@ -61,6 +61,40 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
+    public void Lines_logged_before_the_file_opens_reach_it_once_after_its_first_line()
+    {
+        Log.Line("window settings unreadable");
+        Log.Open(temp.Path, "launched");
+        Log.Line("playing");
+        Log.Close();
+        Log.Open(temp.Path, "launched again");
+        Log.Close();
+
+        Assert.Equal("launched\nwindow settings unreadable\nplaying\nlaunched again\n", File.ReadAllText(LogFile));
+        Assert.Empty(StdoutLines);
+    }
+
+    [NeedsSmallDiskFact]
+    public void A_disk_that_fills_up_leaves_whole_lines_in_the_file_and_no_torn_one()
+    {
+        using var disk = new SmallDisk(64);
+        // the disk's free room ends at no line's end
+        File.WriteAllBytes(Path.Combine(disk.path, "filler"), new byte[40_000]);
+        Log.Open(disk.path);
+        var lines = Enumerable.Range(0, 1000).Select(i => $"{i:D4} {new string('x', 90 + i % 7)}").ToArray();
+        foreach (var line in lines)
+            Log.Line(line);
+        Log.Flush();
+
+        var written = File.ReadAllText(Path.Combine(disk.path, Log.FileName));
+        Assert.EndsWith("\n", written);
+        var kept = written.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.InRange(kept.Length, 1, lines.Length - 1);
+        Assert.Equal(lines.Take(kept.Length), kept);
+        Log.Close();
+    }
+
+    [Fact]
     public void Null_directory_logs_to_memory_only()
     {
         Log.Open(null);
@@ -145,6 +179,24 @@ public sealed class LogTests : IDisposable
         var written = FileLines();
         Assert.Equal([.. meantime, "saved again"], written.Where(l => !l.StartsWith("Wrote the log file")));
         Assert.Single(written, l => l.StartsWith($"Wrote the log file {LogFile} again"));
+    }
+
+    [Fact]
+    public void A_log_file_that_takes_writes_again_as_the_log_closes_says_so_in_itself()
+    {
+        var blocker = Directory.CreateDirectory(temp.File(Log.FileName));
+        Log.Open(temp.Path);
+        Log.Line("kept in memory");
+        Log.Flush();
+        blocker.Delete();
+
+        Log.Close();
+
+        var written = File.ReadAllLines(LogFile);
+        Assert.Equal(3, written.Length);
+        Assert.Equal("kept in memory", written[0]);
+        Assert.StartsWith($"Could not write the log file {LogFile}", written[1]);
+        Assert.Equal($"Wrote the log file {LogFile} again.", written[2]);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public class SoakTests(ITestOutputHelper output)
     static int PoolMembers()
     {
         var m = ObjectPoolingManager.instance!;
-        return new[] { m.coinPool, m.redTrainPool, m.greenTrainPool, m.slantTrainPool, m.smallBarigadePool, m.largeBarigadePool }
+        return ObstacleKinds.All.Select(k => k.pool(m)).Prepend(m.coinPool)
             .Sum(p => p!.objectArrayList.Count);
     }
 
@@ -92,7 +92,8 @@ public class SoakTests(ITestOutputHelper output)
             var lines = output.TrimEnd().Split('\n');
             Assert.Equal($"score={failedAt.score} coins={failedAt.coins} frames={failedAt.frames}", lines[^2].TrimEnd('\r'));
             Assert.True(failedAt.score > 0);
-            Assert.Equal((0, ReplayVerify.Verified), (code, lines[^1].TrimEnd('\r')));
+            // the pilot played the run until the test took the wheel: no player's score
+            Assert.Equal((0, ReplayVerify.VerifiedAutopilot), (code, lines[^1].TrimEnd('\r')));
         }
         finally
         {

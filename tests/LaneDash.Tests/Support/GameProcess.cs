@@ -59,7 +59,26 @@ sealed class GameProcess : IDisposable
     public static GameProcess Start(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
         new(DotnetHost, [DesktopProcess.DesktopDll(), .. args], environment);
 
+    /// <summary>The user <see cref="StartAsAnotherUser"/> plays as: nobody, who owns no file of the test's.</summary>
+    public const int AnotherUser = 65534;
+
+    /// <summary>Whether the tests may play as <see cref="AnotherUser"/>: only root can become someone else.</summary>
+    public static bool CanRunAsAnotherUser => OperatingSystem.IsLinux() && Environment.UserName == "root" && File.Exists("/usr/bin/setpriv");
+
+    /// <summary>The game played by <see cref="AnotherUser"/>, as a player whose folder, or whose files in it, belong to someone else.</summary>
+    public static GameProcess StartAsAnotherUser(params string[] args) =>
+        new("/usr/bin/setpriv", [$"--reuid={AnotherUser}", $"--regid={AnotherUser}", "--clear-groups", "env", "HOME=/tmp", DotnetHost, DesktopProcess.DesktopDll(), .. args]);
+
     public bool hasExited => process.HasExited;
+
+    public int id => process.Id;
+
+    /// <summary>The most memory the running game has held so far (Linux: the peak resident set).</summary>
+    public long PeakMemoryBytes()
+    {
+        var line = File.ReadLines($"/proc/{process.Id}/status").First(l => l.StartsWith("VmHWM:", StringComparison.Ordinal));
+        return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture) * 1024;
+    }
 
     /// <summary>Sends a signal by name (TERM, INT, HUP), as a terminal, a service manager or a logout would.</summary>
     public void Signal(string name)

@@ -34,8 +34,7 @@ sealed class TrackStage : IDisposable
         return [block.Lane(0, mirrored), block.Lane(1, mirrored), block.Lane(2, mirrored)];
     }
 
-    public ObjectPooling[] ObstaclePools =>
-        [pools.redTrainPool!, pools.greenTrainPool!, pools.slantTrainPool!, pools.smallBarigadePool!, pools.largeBarigadePool!];
+    public ObjectPooling[] ObstaclePools => [.. ObstacleKinds.All.Select(k => k.pool(pools)!)];
 
     /// <summary>Makes sure every obstacle pool has that many free members, so laying blocks makes no copies.</summary>
     public void Prewarm(int members)

@@ -66,6 +66,7 @@ public class BlockProofTests
     [InlineData("a slower player", "Twin Trains", "tier 3 slot 0")]
     [InlineData("slower lane changes", "Twin Trains", "tier 3 slot 0")]
     [InlineData("a jump too low for a low barricade", "All Low", "tier 0 slot 0")]
+    [InlineData("a low barricade as tall as a train", "All Low", "tier 0 slot 0")]
     // neither a jump nor a slide gets past a raised one, so a runner that does neither must not either
     [InlineData("a jump and a slide too short for a raised barricade", "All Barricades", "tier 0 slot 0")]
     public void TheProofRunsOnTheNumbersItIsGiven(string change, string name, string expected)
@@ -77,6 +78,9 @@ public class BlockProofTests
             case "a slower player": rules.reactionSeconds = 0.4f; break;
             case "slower lane changes": rules.sidewaysSpeed = 15f; break;
             case "a jump too low for a low barricade": rules.jumpSpeed = 12f; break;
+            case "a low barricade as tall as a train":
+                rules.obstacles = [.. rules.obstacles.Select(k => k == ObstacleKinds.SmallBarricade ? k with { box = ObstacleKinds.RedTrain.box } : k)];
+                break;
             case "a jump and a slide too short for a raised barricade":
                 rules.jumpSpeed = 25f; // a peak of 2.6: over a low barricade, never over a raised one
                 rules.slideSeconds = 0f;
@@ -86,6 +90,23 @@ public class BlockProofTests
         Assert.Null(Proof.Check(block, BlockCheck.RunUp(block)));
         var failure = new BlockProof(rules).Check(block, BlockCheck.RunUp(block));
         Assert.Equal(expected, failure == null ? "through" : $"tier {failure.tier} slot {failure.slot}");
+    }
+
+    /// <summary>
+    /// A lane change on the ground ends a slide 0.2 s later. Where every barricade is raised and a jump cannot
+    /// clear one, the way through this block needs a slide that lasts through a lane change.
+    /// </summary>
+    [Fact]
+    public void ALaneChangeThatEndsASlideLeavesABlockThatNeedsTheSlideNoWayThrough()
+    {
+        var rules = BlockProofRules.FromGame();
+        rules.obstacles = [.. rules.obstacles.Where(k => k != ObstacleKinds.SmallBarricade)];
+        rules.jumpSpeed = 24.5f;
+        var block = BlockTemplate.From("Raised", "..T", "T.T", "BBB");
+        var failure = new BlockProof(rules).Check(block, block.trainLength);
+        Assert.Equal("tier 3 slot 2", failure == null ? "through" : $"tier {failure.tier} slot {failure.slot}");
+        rules.laneChangeRunSeconds = 10f; // as if a lane change left the slide its own time
+        Assert.Null(new BlockProof(rules).Check(block, block.trainLength));
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public class LongRunTests
     static int[] PoolSizes()
     {
         var m = ObjectPoolingManager.instance!;
-        return new[] { m.coinPool, m.redTrainPool, m.greenTrainPool, m.slantTrainPool, m.smallBarigadePool, m.largeBarigadePool }
+        return ObstacleKinds.All.Select(k => k.pool(m)).Prepend(m.coinPool)
             .Select(p => p!.objectArrayList.Count).ToArray();
     }
 

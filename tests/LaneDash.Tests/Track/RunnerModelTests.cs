@@ -32,8 +32,9 @@ public class RunnerModelTests
     {
         // the jump's arc, a lane change in the air, then a slide in the air that drops the runner
         { "jump, swerve, drop", [5, 12, 25], [RunnerMove.Jump, RunnerMove.Right, RunnerMove.Slide] },
-        // a slide on the ground goes on through a lane change
+        // a lane change on the ground ends a slide soon after, in the air it does not
         { "slide then swerve", [5, 20], [RunnerMove.Slide, RunnerMove.Left] },
+        { "jump, drop, swerve in the air, swerve on the ground", [5, 15, 17, 30], [RunnerMove.Jump, RunnerMove.Slide, RunnerMove.Right, RunnerMove.Left] },
         // a jump during a slide keeps it on until the landing
         { "slide then jump", [5, 20], [RunnerMove.Slide, RunnerMove.Jump] },
         // two quick lane changes, then back before the far lane is reached

@@ -15,17 +15,12 @@ public static class TrackScene
     {
         var pools = new GameObject("Object Pools");
         var manager = pools.AddComponent<ObjectPoolingManager>();
-        // a train's colour and a barricade's size are drawn, so each pool may have to serve every such slot
-        int trains = BlocksOut * Most(b => b.Count(ItemType.Train));
-        int barricades = BlocksOut * Most(b => b.Count(ItemType.Barigade));
         int coins = BlocksOut * GenerateCoinsInBlock.CoinsPerRow * Most(b => b.Count(ItemType.None, ItemType.Barigade))
             + UpperCoinsScript.RowsAtOnce * Tuning.NumberOfUpperCoins;
         manager.coinPool = Pool(pools, "Coins", TrackTemplates.Coin, coins);
-        manager.redTrainPool = Pool(pools, "Red Trains", TrackTemplates.RedTrain, trains);
-        manager.greenTrainPool = Pool(pools, "Green Trains", TrackTemplates.GreenTrain, trains);
-        manager.slantTrainPool = Pool(pools, "Slanted Trains", TrackTemplates.SlantedTrain, BlocksOut * Most(b => b.Count(ItemType.SlantTrain)));
-        manager.smallBarigadePool = Pool(pools, "Small Barricades", TrackTemplates.SmallBarricade, barricades);
-        manager.largeBarigadePool = Pool(pools, "Large Barricades", TrackTemplates.LargeBarricade, barricades);
+        // a train's colour and a barricade's size are drawn, so each pool may have to serve every slot of its item
+        foreach (var kind in ObstacleKinds.All)
+            kind.pool(manager) = Pool(pools, kind.name + "s", kind.model, BlocksOut * Most(b => b.Count(kind.item)));
 
         var blocks = new GameObject("Block Manager").AddComponent<BlockManager>();
         blocks.firstBlock = BlockTables.First;
