@@ -15,6 +15,8 @@ sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     readonly AudioMixer mixer = new();
     readonly float[] buffer = new float[BufferFrames];
     readonly AudioStream stream;
+    /// <summary>Takes what the device is handed, for a WAV file of the launch; null for none.</summary>
+    public WavWriter? tap;
 
     public RaylibAudioBackend()
     {
@@ -36,6 +38,7 @@ sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         while (IsAudioStreamProcessed(stream))
         {
             mixer.Render(buffer);
+            tap?.Write(buffer);
             fixed (float* data = buffer) UpdateAudioStream(stream, data, BufferFrames);
         }
     }

@@ -68,7 +68,9 @@ sealed class FrameLoop
             latency.Presented();
             repeats.Presented(list, lists.cameraMoved);
             tape?.Record(list);
-            if (last) return saved;
+            if (!last) continue;
+            renderTimes.Stop();
+            return saved;
         }
     }
 

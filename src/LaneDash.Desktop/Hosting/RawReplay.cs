@@ -11,16 +11,16 @@ namespace LaneDash.Desktop.Hosting;
 /// </summary>
 static class RawReplay
 {
-    // a bench run presents frames as fast as it can, so its frame budget says little about how many come;
-    // the tape takes as many as the timing ring holds, and the OS only backs the part a run fills
-    const int Shapes = 1 << 23, Texts = 1 << 18, UiItems = 1 << 21;
+    // the last half minute or so of a run's frames is plenty for a median, and a ten-minute bench then holds
+    // no more memory than a short one; a run whose frames are bigger keeps fewer of them
+    const int Frames = 2048, Shapes = 1 << 19, Texts = 1 << 16, UiItems = 1 << 17;
 
-    public static DrawListTape NewTape() => new(RenderTimes.Capacity, Shapes, Texts, UiItems);
+    public static DrawListTape NewTape() => new(Frames, Shapes, Texts, UiItems);
 
-    /// <summary>Replays the tape, one presented frame per recorded frame, and compares with the game's own frames.</summary>
+    /// <summary>Replays the tape, one presented frame per recorded frame, and compares with the same frames of the game's own.</summary>
     public static string Run(DrawListTape tape, FrameRenderer renderer, RenderTimes game)
     {
-        if (tape.full) Log.Line($"The replay holds only the first {tape.count} frames of the run");
+        if (tape.dropped > 0) Log.Line($"The replay holds the last {tape.count} frames of the run");
         var list = new DrawList();
         var raw = new RenderTimes();
         for (int i = 0; i < tape.count && !WindowShouldClose(); i++)
@@ -33,7 +33,7 @@ static class RawReplay
             raw.Add(start);
         }
         float rawMedian = raw.Quantile(0.5);
-        float ratio = rawMedian > 0f ? game.Quantile(0.5) / rawMedian : 0f;
+        float ratio = rawMedian > 0f ? game.Quantile(0.5, tape.count) / rawMedian : 0f;
         return string.Create(CultureInfo.InvariantCulture, $"raw_ms_median={rawMedian:F2} render_ratio={ratio:F2}");
     }
 }

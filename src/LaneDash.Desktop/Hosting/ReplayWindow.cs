@@ -37,8 +37,9 @@ static class ReplayWindow
         try
         {
             using var renderer = new FrameRenderer();
-            using var session = new GameSession(options, device ?? (IAudioBackend)new RecordingAudioBackend(), new RecordingLinkOpener(),
+            using var session = new GameSession(options, device ?? PacedMix.WithoutDevice(options), new RecordingLinkOpener(),
                 game, replay);
+            device?.tap = session.audioOut;
             bool saved = Loop(session, renderer, device);
             session.Finish();
             return saved ? 0 : 1;

@@ -14,12 +14,13 @@ sealed class TimingRing
     public void AddSince(long startTicks, long nowTicks) =>
         millis[count++ % millis.Length] = (float)((nowTicks - startTicks) * 1000.0 / Stopwatch.Frequency);
 
-    /// <summary>The time that share q of the samples stayed within; 0 before any sample.</summary>
-    public float Quantile(double q)
+    /// <summary>The time that share q of the latest samples (all the ring holds by default) stayed within; 0 before any sample.</summary>
+    public float Quantile(double q, int latest = int.MaxValue)
     {
-        int n = (int)Math.Min(count, millis.Length);
+        int n = (int)Math.Min(Math.Min(count, millis.Length), latest);
         if (n == 0) return 0f;
-        var sorted = millis.AsSpan(0, n).ToArray();
+        var sorted = new float[n];
+        for (int i = 0; i < n; i++) sorted[i] = millis[(count - n + i) % millis.Length];
         Array.Sort(sorted);
         return sorted[Math.Min(n - 1, (int)(n * q))];
     }

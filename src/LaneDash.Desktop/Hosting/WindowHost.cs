@@ -34,8 +34,9 @@ static class WindowHost
         try
         {
             using var renderer = new FrameRenderer();
-            using var session = new GameSession(options, device ?? (IAudioBackend)new RecordingAudioBackend(), new SystemLinkOpener(), game);
+            using var session = new GameSession(options, device ?? PacedMix.WithoutDevice(options), new SystemLinkOpener(), game);
             if (device == null) Log.Notice(AudioDevice.UnavailableMessage);
+            else device.tap = session.audioOut;
             var loop = new FrameLoop(session, renderer, device, memory);
             try
             {

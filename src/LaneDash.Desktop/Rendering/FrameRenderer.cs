@@ -41,6 +41,7 @@ sealed class FrameRenderer : IDisposable
         if (stretched)
         {
             offscreen.Resize(sceneW, sceneH);
+            offscreen.PointSampled(SceneResolution.WholeFactor(viewport.w, viewport.h, sceneW, sceneH));
             offscreen.Begin();
             ClearBackground(background);
             scene.DrawShapes(list, viewportF, new PixelRect(0, 0, sceneW, sceneH), sceneH);

@@ -5,8 +5,9 @@ using static Raylib_cs.Raylib;
 namespace LaneDash.Desktop.Rendering;
 
 /// <summary>
-/// Flat Lambert lighting from a fixed sun plus ambient, and linear distance fog. Face normals come from
-/// screen derivatives of the position, so no primitive has to supply normals and mirroring cannot flip them;
+/// Lambert lighting from a fixed sun plus ambient, and linear distance fog. Spheres bring normals of their own and
+/// shade smoothly; every other face's normal comes from screen derivatives of the position, so flat primitives
+/// need no normals and mirroring cannot flip them;
 /// positions are relative to the camera, small numbers whose derivatives stay exact however far the run goes.
 /// </summary>
 sealed class LitShader : IDisposable
@@ -15,14 +16,17 @@ sealed class LitShader : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec4 vertexColor;
+        in vec3 vertexNormal;
         uniform mat4 mvp;
         out vec3 eyePos;
         out vec4 tint;
+        out vec3 roundNormal;
         void main()
         {
             // the batch has already placed vertices, relative to the camera
             eyePos = vertexPosition;
             tint = vertexColor;
+            roundNormal = vertexNormal;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -31,6 +35,7 @@ sealed class LitShader : IDisposable
         #version 330
         in vec3 eyePos;
         in vec4 tint;
+        in vec3 roundNormal;
         uniform vec3 sunDirection;
         uniform float ambient;
         uniform float unlit;
@@ -41,6 +46,8 @@ sealed class LitShader : IDisposable
         {
             vec3 n = normalize(cross(dFdx(eyePos), dFdy(eyePos)));
             if (dot(n, eyePos) > 0.0) n = -n;
+            // a round shape brings its own normals, so it shades smoothly instead of in facets
+            if (length(roundNormal) > 0.5) n = normalize(roundNormal);
             float lambert = ambient + (1.0 - ambient) * max(dot(n, sunDirection), 0.0);
             vec3 lit = tint.rgb * lambert;
             vec3 glow = min(tint.rgb * 1.3 + 0.12, vec3(1.0));

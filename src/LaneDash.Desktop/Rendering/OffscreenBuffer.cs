@@ -6,12 +6,13 @@ namespace LaneDash.Desktop.Rendering;
 
 /// <summary>
 /// An offscreen colour and depth buffer, drawn into like the window and copied into it, part or all, stretched
-/// with a bilinear filter or, for a buffer only ever copied pixel for pixel, none. Rebuilt only when its size changes.
+/// with a bilinear filter or, for a buffer only ever copied pixel for pixel or by a whole factor, none. Rebuilt only
+/// when its size changes.
 /// </summary>
 sealed class OffscreenBuffer(bool stretched = true) : IDisposable
 {
     // a software renderer reads one texel a pixel instead of four, for the same picture when nothing is scaled
-    readonly TextureFilter filter = stretched ? TextureFilter.Bilinear : TextureFilter.Point;
+    TextureFilter filter = stretched ? TextureFilter.Bilinear : TextureFilter.Point;
     RenderTexture2D target;
     public int width { get; private set; }
     public int height { get; private set; }
@@ -25,6 +26,15 @@ sealed class OffscreenBuffer(bool stretched = true) : IDisposable
         SetTextureFilter(target.Texture, filter);
         (width, height) = (w, h);
         return true;
+    }
+
+    /// <summary>Copies by the nearest texel: for a stretch by a whole factor each one fills a square of pixels as it is.</summary>
+    public void PointSampled(bool point)
+    {
+        var wanted = point || !stretched ? TextureFilter.Point : TextureFilter.Bilinear;
+        if (wanted == filter) return;
+        filter = wanted;
+        if (width > 0) SetTextureFilter(target.Texture, filter);
     }
 
     public void Begin() => BeginTextureMode(target);

@@ -42,7 +42,7 @@ static class ShapeDrawer
         switch (shape)
         {
             case Shape.Box: Quads(CubeFaces, color); break;
-            case Shape.Sphere: Quads(RoundMeshes.SphereQuads(Sides(pixels, RoundMeshes.MostSphereSides)), color); break;
+            case Shape.Sphere: RoundQuads(RoundMeshes.SphereQuads(Sides(pixels, RoundMeshes.MostSphereSides)), color); break;
             case Shape.Cylinder: Quads(RoundMeshes.CylinderQuads(Sides(pixels, RoundMeshes.MostCylinderSides)), color); break;
         }
         Rlgl.PopMatrix();
@@ -62,7 +62,23 @@ static class ShapeDrawer
         Rlgl.CheckRenderBatchLimit(corners.Length);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        // no normal of its own: the shader takes each face's from the screen
+        Rlgl.Normal3f(0f, 0f, 0f);
         for (int i = 0; i < corners.Length; i++) Rlgl.Vertex3f(corners[i].X, corners[i].Y, corners[i].Z);
+        Rlgl.End();
+    }
+
+    /// <summary>The unit sphere's quads, each corner with the normal out from the middle, which the batch turns with the shape.</summary>
+    static void RoundQuads(Vector3[] corners, RlColor color)
+    {
+        Rlgl.CheckRenderBatchLimit(corners.Length);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (int i = 0; i < corners.Length; i++)
+        {
+            Rlgl.Normal3f(corners[i].X, corners[i].Y, corners[i].Z);
+            Rlgl.Vertex3f(corners[i].X, corners[i].Y, corners[i].Z);
+        }
         Rlgl.End();
     }
 

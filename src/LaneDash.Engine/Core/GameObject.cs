@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace LaneDash.Engine;
 
 /// <summary>
@@ -131,8 +132,21 @@ public sealed class GameObject
     public T? GetComponent<T>() where T : class
     {
         for (int i = 0; i < componentList.Count; i++)
-            if (componentList[i] is T t) return t;
+            if (Is<T>(componentList[i])) return Unsafe.As<T>(componentList[i]);
         return null;
+    }
+
+    // A type test on a shared generic T goes through the runtime's cast cache, whose table is reallocated now and
+    // then as pairs of types meet for the first time: a first pick-up of a kind in the middle of a run would
+    // allocate. Walking the class chain needs no cache; only an interface is left to the runtime.
+    static bool Is<T>(Component c) where T : class
+    {
+        var type = c.GetType();
+        if (type == typeof(T)) return true;
+        if (typeof(T).IsInterface) return c is T;
+        for (var t = type.BaseType; t != null; t = t.BaseType)
+            if (t == typeof(T)) return true;
+        return false;
     }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
@@ -152,7 +166,7 @@ public sealed class GameObject
     {
         if (!includeInactive && !activeInTree) return;
         for (int i = 0; i < componentList.Count; i++)
-            if (componentList[i] is T t) into.Add(t);
+            if (Is<T>(componentList[i])) into.Add(Unsafe.As<T>(componentList[i]));
         for (int i = 0; i < childList.Count; i++) childList[i].GetComponentsInChildren(into, includeInactive);
     }
 

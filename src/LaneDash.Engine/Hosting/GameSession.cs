@@ -27,6 +27,9 @@ public sealed class GameSession : IDisposable
     public readonly ReplayPlayback? playback;
     readonly ReplayWriter? replayWriter;
     readonly DrawList drawList = new();
+    /// <summary>Where the mix goes as a WAV file, from the host's device or from the game's own steps; null for none.</summary>
+    public readonly WavWriter? audioOut;
+    readonly PacedMix? paced;
     bool finished, soundHeld;
     readonly List<AudioSource> heldSources = new();
     int scenesSeen;
@@ -55,6 +58,9 @@ public sealed class GameSession : IDisposable
         Log.Open(dataDirectory, LaunchLine(options.seed, dataDirectory));
         App.links = links;
         Audio.backend = audio;
+        if (options.audioOut != null) audioOut = WavWriter.Open(options.audioOut, AudioMixer.SampleRate);
+        paced = audio as PacedMix;
+        paced?.output = audioOut;
         Rng.Seed(options.seed);
         if (options.seedDrawn && replay == null) Log.Line($"Seed {options.seed} drawn for this launch (--seed {options.seed} replays it)");
         if (replay == null)
@@ -137,6 +143,7 @@ public sealed class GameSession : IDisposable
             playback?.StepEnded(world.sceneLoads > 1);
         }
         frames++;
+        paced?.Advance(seconds);
         if (world.sceneLoads != scenesSeen)
         {
             scenesSeen = world.sceneLoads;
@@ -192,6 +199,7 @@ public sealed class GameSession : IDisposable
     {
         Finish();
         world.End();
+        audioOut?.Dispose();
         prefs.Dispose();
         replayWriter?.Dispose();
         // nothing of this launch stays installed: no disposed store, overlay or log file is reached again

@@ -12,7 +12,7 @@ public static class HeadlessHost
     public static int Run(LaunchOptions options, GameEntry game)
     {
         if (options.frames < 0) options.frames = DefaultFrames;
-        using var session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), game);
+        using var session = new GameSession(options, PacedMix.WithoutDevice(options), new RecordingLinkOpener(), game);
         while (!session.quitRequested)
         {
             Input.BeginFrame();

@@ -17,6 +17,8 @@ public sealed class LaunchOptions
     public string? inputFile;
     public string? reportFile;
     public string? screenshotFile;
+    /// <summary>A WAV file that takes the launch's mix as it is played; null for none.</summary>
+    public string? audioOut;
     public bool bench;
     /// <summary>Off: the ad service has nothing ready, no interstitial, banner or rewarded video.</summary>
     public bool adsEnabled = true;
@@ -38,7 +40,7 @@ public sealed class LaunchOptions
     static readonly string[] EngineUsage =
     [
         "[--headless]", "[--frames N]", "[--seed S]", "[--window WxH]", "[--data-dir DIR]", "[--input FILE]", "[--report FILE]",
-        "[--screenshot FILE]", "[--bench]", "[--ads on|off]", "[--monkey N]", "[--replay FILE]", "[--verify FILE]", "[--verbose]",
+        "[--screenshot FILE]", "[--audio-out FILE]", "[--bench]", "[--ads on|off]", "[--monkey N]", "[--replay FILE]", "[--verify FILE]", "[--verbose]",
         "[--help]", "[--version]",
     ];
 
@@ -122,6 +124,9 @@ public sealed class LaunchOptions
                     break;
                 case "--screenshot":
                     if ((options.screenshotFile = Next()) == null) return Fail(out error, "--screenshot takes a file");
+                    break;
+                case "--audio-out":
+                    if ((options.audioOut = Next()) == null) return Fail(out error, "--audio-out takes a file");
                     break;
                 case "--replay":
                     if ((options.replayFile = Next()) == null) return Fail(out error, "--replay takes a replay file");

@@ -24,7 +24,7 @@ public static class MonkeyHost
         while (e < options.monkeyEvents && !QuitSignals.Received)
         {
             launches++;
-            using var session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), game);
+            using var session = new GameSession(options, PacedMix.WithoutDevice(options), new RecordingLinkOpener(), game);
             string prefsPath = Path.Combine(session.dataDirectory, PreferenceStore.FileName);
             string? Step()
             {

@@ -13,6 +13,8 @@ public sealed class Camera : Component
     public Color backgroundColor = Color.Hex(0x87CEEB);
     /// <summary>Moves the picture and not the camera: a shake the game's rules, which read the camera's position, never see.</summary>
     public System.Numerics.Vector3 viewOffset;
+    /// <summary>Moves the picture too, for a drawn camera move between views that the rules never see either.</summary>
+    public System.Numerics.Vector3 viewMove;
     /// <summary>Degrees the picture is wider than the camera's own field of view, which the rules keep reading.</summary>
     public float viewWidening;
 
@@ -30,6 +32,18 @@ public sealed class Camera : Component
                 fieldOfView = fieldOfView, near = nearClipPlane, far = farClipPlane,
                 background = backgroundColor,
             };
+        }
+    }
+
+    /// <summary>Where the picture is taken from: the rules' view with the shake and the widening on it.</summary>
+    public CameraView drawnView
+    {
+        get
+        {
+            var v = view;
+            v.position += viewOffset + viewMove;
+            v.fieldOfView += viewWidening;
+            return v;
         }
     }
 

@@ -18,9 +18,7 @@ public static class DrawListBuilder
         if (cam != null)
         {
             list.hasCamera = true;
-            list.camera = cam.view;
-            list.camera.position += cam.viewOffset;
-            list.camera.fieldOfView += cam.viewWidening;
+            list.camera = cam.drawnView;
             AddShapes(world, cam, list);
             AddTexts(world, cam, list);
         }

@@ -1,9 +1,9 @@
 namespace LaneDash.Engine;
 
 /// <summary>
-/// Copies of many frames' draw lists, in storage taken up front, so a host can record while it runs without
-/// allocating and play the frames back later. The tape keeps a prefix of the run: once a frame does not
-/// fit, no later frame is taken either.
+/// Copies of the latest frames' draw lists, in storage taken up front, so a host can record while it runs without
+/// allocating and play the frames back later. The tape keeps the newest frames that fit: a frame coming in pushes
+/// out the oldest until there is room, so a long run costs no more memory than a short one.
 /// </summary>
 public sealed class DrawListTape
 {
@@ -16,40 +16,71 @@ public sealed class DrawListTape
         public Color fogColor;
     }
 
-    readonly Frame[] frames;
-    readonly ShapeDraw[] shapes;
-    readonly TextDraw[] texts;
-    readonly UiDraw[] ui;
-    int shapeEnd, textEnd, uiEnd;
+    /// <summary>One kind of item of every kept frame, oldest first, running on round the end of its array.</summary>
+    struct Items<T>(int capacity)
+    {
+        public readonly T[] ring = new T[capacity];
+        public int end, used;
 
+        public readonly bool Holds(int n) => n <= ring.Length;
+        public readonly bool HasRoom(int n) => used + n <= ring.Length;
+
+        public int Add(T[] from, int n)
+        {
+            int at = end;
+            int first = Math.Min(n, ring.Length - at);
+            Array.Copy(from, 0, ring, at, first);
+            Array.Copy(from, first, ring, 0, n - first);
+            end = (at + n) % ring.Length;
+            used += n;
+            return at;
+        }
+
+        public readonly void CopyOut(int at, int n, T[] into)
+        {
+            int first = Math.Min(n, ring.Length - at);
+            Array.Copy(ring, at, into, 0, first);
+            Array.Copy(ring, 0, into, first, n - first);
+        }
+    }
+
+    readonly Frame[] frames;
+    Items<ShapeDraw> shapes;
+    Items<TextDraw> texts;
+    Items<UiDraw> ui;
+    int oldest;
+
+    /// <summary>Frames kept, at most the frame count the tape was made for.</summary>
     public int count { get; private set; }
-    /// <summary>A frame came that did not fit; the tape holds the frames before it.</summary>
-    public bool full { get; private set; }
+    /// <summary>Frames pushed out by newer ones, or too big for the tape at all.</summary>
+    public long dropped { get; private set; }
 
     public DrawListTape(int frames, int shapes, int texts, int ui)
     {
         this.frames = new Frame[frames];
-        this.shapes = new ShapeDraw[shapes];
-        this.texts = new TextDraw[texts];
-        this.ui = new UiDraw[ui];
+        this.shapes = new Items<ShapeDraw>(shapes);
+        this.texts = new Items<TextDraw>(texts);
+        this.ui = new Items<UiDraw>(ui);
     }
 
-    /// <summary>Takes a copy of the list; false when it does not fit.</summary>
+    /// <summary>Takes a copy of the list as the newest frame; false when it is bigger than the whole tape.</summary>
     public bool Record(DrawList list)
     {
-        if (full || count == frames.Length || shapeEnd + list.shapeCount > shapes.Length
-            || textEnd + list.textCount > texts.Length || uiEnd + list.uiCount > ui.Length)
+        if (!shapes.Holds(list.shapeCount) || !texts.Holds(list.textCount) || !ui.Holds(list.uiCount))
         {
-            full = true;
+            dropped++;
             return false;
         }
-        ref var f = ref frames[count++];
-        f.shapeStart = shapeEnd;
+        while (count == frames.Length || !shapes.HasRoom(list.shapeCount) || !texts.HasRoom(list.textCount)
+               || !ui.HasRoom(list.uiCount))
+            DropOldest();
+        ref var f = ref frames[(oldest + count++) % frames.Length];
         f.shapeCount = list.shapeCount;
-        f.textStart = textEnd;
         f.textCount = list.textCount;
-        f.uiStart = uiEnd;
         f.uiCount = list.uiCount;
+        f.shapeStart = shapes.Add(list.shapes, list.shapeCount);
+        f.textStart = texts.Add(list.texts, list.textCount);
+        f.uiStart = ui.Add(list.ui, list.uiCount);
         f.camera = list.camera;
         f.hasCamera = list.hasCamera;
         f.fogEnabled = list.fogEnabled;
@@ -57,26 +88,33 @@ public sealed class DrawListTape
         f.fogEnd = list.fogEnd;
         f.fogColor = list.fogColor;
         f.uiUnderSceneCount = list.uiUnderSceneCount;
-        Array.Copy(list.shapes, 0, shapes, shapeEnd, list.shapeCount);
-        Array.Copy(list.texts, 0, texts, textEnd, list.textCount);
-        Array.Copy(list.ui, 0, ui, uiEnd, list.uiCount);
-        shapeEnd += list.shapeCount;
-        textEnd += list.textCount;
-        uiEnd += list.uiCount;
         return true;
     }
 
-    /// <summary>Puts recorded frame i into the list as it was when recorded, making room in the list if it has to.</summary>
+    void DropOldest()
+    {
+        ref readonly var f = ref frames[oldest];
+        shapes.used -= f.shapeCount;
+        texts.used -= f.textCount;
+        ui.used -= f.uiCount;
+        oldest = (oldest + 1) % frames.Length;
+        count--;
+        dropped++;
+    }
+
+    /// <summary>
+    /// Puts kept frame i (0 the oldest) into the list as it was when recorded, making room in the list if it has to.
+    /// </summary>
     public void Play(int i, DrawList into)
     {
-        ref readonly var f = ref frames[i];
+        ref readonly var f = ref frames[(oldest + i) % frames.Length];
         into.Clear();
         if (into.shapes.Length < f.shapeCount) into.shapes = new ShapeDraw[f.shapeCount];
         if (into.texts.Length < f.textCount) into.texts = new TextDraw[f.textCount];
         if (into.ui.Length < f.uiCount) into.ui = new UiDraw[f.uiCount];
-        Array.Copy(shapes, f.shapeStart, into.shapes, 0, f.shapeCount);
-        Array.Copy(texts, f.textStart, into.texts, 0, f.textCount);
-        Array.Copy(ui, f.uiStart, into.ui, 0, f.uiCount);
+        shapes.CopyOut(f.shapeStart, f.shapeCount, into.shapes);
+        texts.CopyOut(f.textStart, f.textCount, into.texts);
+        ui.CopyOut(f.uiStart, f.uiCount, into.ui);
         into.shapeCount = f.shapeCount;
         into.textCount = f.textCount;
         into.uiCount = f.uiCount;

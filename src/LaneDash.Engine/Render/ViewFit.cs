@@ -44,6 +44,32 @@ public readonly struct ViewFit
     }
 
     /// <summary>
+    /// The rectangle the box covers on the game's 1080 x 1920 layout (bottom-left origin, y up), which fills the
+    /// picture; false when some corner is not beyond the near plane.
+    /// </summary>
+    public bool LayoutRect(in Bounds box, out RectF rect)
+    {
+        rect = default;
+        float left = float.PositiveInfinity, right = float.NegativeInfinity;
+        float bottom = float.PositiveInfinity, top = float.NegativeInfinity;
+        for (int i = 0; i < 8; i++)
+        {
+            var d = Corner(box, i) - eye;
+            float depth = Vector3.Dot(d, forward);
+            if (depth <= near) return false;
+            // the picture's right is the side's opposite
+            float x = -Vector3.Dot(d, side) / (depth * tanX), y = Vector3.Dot(d, up) / (depth * tanY);
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x);
+            bottom = MathF.Min(bottom, y);
+            top = MathF.Max(top, y);
+        }
+        const float W = Canvas.ReferenceWidth / 2f, H = Canvas.ReferenceHeight / 2f;
+        rect = new RectF((left + 1f) * W, (bottom + 1f) * H, (right - left) * W, (top - bottom) * H);
+        return true;
+    }
+
+    /// <summary>
     /// The moves s of the camera to eye + s * axis that keep every corner inside that share (0..1) of the
     /// picture's half-width and half-height, and beyond the near plane; false when no move does.
     /// </summary>

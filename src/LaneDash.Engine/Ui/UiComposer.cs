@@ -42,11 +42,16 @@ static class UiComposer
         var r = o.GetComponent<UiRect>();
         var rect = r != null ? r.Resolve(parent) : parent;
         var window = Screen.ReferenceToWindow(rect);
+        int first = list.uiCount;
+        DrawnTransition? transition = null;
         var comps = o.componentList;
         for (int i = 0; i < comps.Count; i++)
         {
             switch (comps[i])
             {
+                case DrawnTransition dt:
+                    transition = dt;
+                    break;
                 case UiImage img when img.enabled:
                 {
                     ref var d = ref Add(list, UiDrawKind.Image, window, o);
@@ -84,6 +89,24 @@ static class UiComposer
         for (int i = 0; i < kids.Count; i++) Walk(kids[i], rect, list, focused);
         // right after the control and its label, so a popup drawn later covers the frame as it covers the control
         if (o == focused) Add(list, UiDrawKind.Focus, window, o).cornerRadius = (o.GetComponent<UiImage>()?.cornerRadius ?? 0f) * Screen.uiScale;
+        if (transition is { showsPlain: false }) Transition(list, first, window, transition);
+    }
+
+    /// <summary>Fades and scales what the object and its descendants drew, about the object's middle.</summary>
+    static void Transition(DrawList list, int first, in RectF about, DrawnTransition t)
+    {
+        float a = Math.Clamp(t.alpha, 0f, 1f), k = t.scale;
+        var mid = about.center;
+        for (int i = first; i < list.uiCount; i++)
+        {
+            ref var d = ref list.ui[i];
+            var r = d.rect;
+            d.rect = new RectF(mid.X + (r.x - mid.X) * k, mid.Y + (r.y - mid.Y) * k, r.w * k, r.h * k);
+            d.cornerRadius *= k;
+            d.fontPixels *= k;
+            d.color = d.color with { a = (byte)(d.color.a * a) };
+            d.background = d.background with { a = (byte)(d.background.a * a) };
+        }
     }
 
     static ref UiDraw Add(DrawList list, UiDrawKind kind, in RectF window, GameObject owner)

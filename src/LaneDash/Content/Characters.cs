@@ -71,12 +71,29 @@ public static class Characters
     const int VisorRunner = 2;
     static readonly Material Features = Paint(0x2A1E1A);
 
-    /// <summary>Two eyes and a smile on the front of the head (the runner faces along +z).</summary>
+    static readonly Material Shine = Paint(0xFFFFFF), Blush = Paint(0xF08A80);
+
+    /// <summary>
+    /// Two eyes with a glint, a curved smile and rosy cheeks on the front of the head (the runner faces along +z),
+    /// all round, so they shade as smoothly as the head.
+    /// </summary>
     static void Face(GameObject head, float h)
     {
         for (int side = -1; side <= 1; side += 2)
-            Primitive(head, Shape.Sphere, new Vector3(side * h * 0.19f, h * 0.58f, h * 0.43f), new Vector3(h * 0.14f, h * 0.17f, h * 0.1f), Features);
-        Box(head, new Vector3(0f, h * 0.3f, h * 0.44f), new Vector3(h * 0.26f, h * 0.05f, h * 0.08f), Features);
+        {
+            Primitive(head, Shape.Sphere, new Vector3(side * h * 0.19f, h * 0.58f, h * 0.42f), new Vector3(h * 0.16f, h * 0.2f, h * 0.1f), Features);
+            Primitive(head, Shape.Sphere, new Vector3(side * h * 0.19f + h * 0.03f, h * 0.63f, h * 0.465f), new Vector3(h * 0.06f), Shine);
+            Primitive(head, Shape.Sphere, new Vector3(side * h * 0.3f, h * 0.4f, h * 0.37f), new Vector3(h * 0.17f, h * 0.1f, h * 0.06f), Blush);
+        }
+        // the smile: beads along a curve that rises at its ends
+        const int Beads = 9;
+        for (int i = 0; i < Beads; i++)
+        {
+            float u = i / (Beads - 1f) * 2f - 1f;
+            float x = u * h * 0.15f, y = h * (0.27f + 0.07f * u * u);
+            float z = MathF.Sqrt(MathF.Max(0f, h * h * 0.25f - x * x - (y - h * 0.5f) * (y - h * 0.5f)));
+            Primitive(head, Shape.Sphere, new Vector3(x, y, z), new Vector3(h * 0.08f, h * 0.055f, h * 0.06f), Features);
+        }
     }
 
     /// <summary>A leg in a runner's trousers and shoes.</summary>

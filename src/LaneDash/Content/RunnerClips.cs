@@ -69,16 +69,24 @@ public static class RunnerClips
         Hips(rig, 0.2f * k, 0f);
     }
 
+    /// <summary>
+    /// A slide on the hip, feet first: the body leans back, the leading leg reaches out flat ahead with the other
+    /// bent under it, one hand trails on the ground and the other is up for balance, the head looks ahead.
+    /// </summary>
     static void SlidePose(ModelRig rig, float t)
     {
         float k = MathF.Min(t / 0.12f, 1f) * MathF.Min((0.7f - t) / 0.15f + 0.2f, 1f);
         k = Math.Clamp(k, 0f, 1f);
-        Hips(rig, -0.55f * k, -65f * k); // lie back, feet first
-        Set(rig, "LegL", Pitch(-85f * k));
-        Set(rig, "LegR", Pitch(-75f * k));
-        Set(rig, "ArmL", Pitch(-40f * k));
-        Set(rig, "ArmR", Pitch(-40f * k));
+        const float Back = -55f;
+        Hips(rig, -0.68f * k, Back * k);
+        // a limb's pitch adds to the hips': the leading leg ends level, the other points down ahead, the
+        // trailing hand reaches the ground behind and the other is raised ahead
+        Set(rig, "LegL", Pitch((-90f - Back) * k));
+        Set(rig, "LegR", Pitch((-50f - Back) * k));
+        Set(rig, "ArmL", Pitch((30f - Back) * k));
+        Set(rig, "ArmR", Pitch((-150f - Back) * k));
         Set(rig, "Torso", Pitch(0f));
+        Set(rig, "Head", Pitch(-Back * 0.7f * k));
     }
 
     static void DeathPose(ModelRig rig, float t)

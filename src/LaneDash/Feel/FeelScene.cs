@@ -6,7 +6,7 @@ namespace LaneDash.Feel;
 
 /// <summary>
 /// The run's feedback around the rules: the runner's shadow, the bursts and flashes of contacts, the powers' field
-/// and puffs, the speed tiers felt, and what a crash looks and sounds like.
+/// and puffs, the speed tiers felt, what a crash looks and sounds like, and screens and the run coming in drawn.
 /// </summary>
 public static class FeelScene
 {
@@ -59,6 +59,10 @@ public static class FeelScene
         crash.flash = flash;
         crash.thud = SoundBank.CrashThud;
         contacts.jolt = crash;
+
+        var screens = new GameObject("Screen Transitions");
+        screens.AddComponent<ScreenTransitions>();
+        screens.AddComponent<RunIntroMove>().view = camera.GetComponent<Camera>();
     }
 
     static void GraceRing(GameObject runner)

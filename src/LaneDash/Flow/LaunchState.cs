@@ -25,5 +25,8 @@ public static class LaunchState
         RunReplays.Reset();
         TutorialManager.Setvalue = 0;
         Track.RunnerInView.offscreenFrames = 0;
+        // each launch moves as designed until the player's settings say less
+        Feel.ScreenTransitions.on = true;
+        Feel.RunIntroMove.on = true;
     }
 }

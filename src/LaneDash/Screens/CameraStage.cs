@@ -5,8 +5,11 @@ namespace LaneDash.Screens;
 /// <summary>Stands its models in front of the main camera, facing it, whenever it is shown.</summary>
 public sealed class CameraStage : Behaviour
 {
+    /// <summary>Where a stage's models stand unless it says otherwise, in the camera's own axes (right, up, forward).</summary>
+    public static readonly Vector3 StandsAt = new(0f, -1.4f, 7.5f);
+
     /// <summary>Where the models' feet stand, in the camera's own axes (right, up, forward).</summary>
-    public Vector3 offset = new(0f, -1.4f, 7.5f);
+    public Vector3 offset = StandsAt;
 
     protected override void Activated()
     {

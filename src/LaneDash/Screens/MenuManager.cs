@@ -159,6 +159,10 @@ public sealed class MenuManager : Behaviour
 
     public BaseMenu? GetMenuForState(GameState g) => menuTable?.GetValueOrDefault(g);
 
+    /// <summary>The screen of that state as it is shown: its copy when screens are made from templates.</summary>
+    public BaseMenu? ShownMenuForState(GameState g) =>
+        mode == Mode.Templates ? createdMenus?.GetValueOrDefault(g) : GetMenuForState(g);
+
     public void ShowMenu(BaseMenu s)
     {
         switch (mode)

@@ -150,9 +150,10 @@ public class HostTests
     {
         Assert.Equal(
             "Usage: LaneDash.Desktop [--headless] [--frames N] [--seed S] [--window WxH] [--data-dir DIR]\n" +
-            "                        [--input FILE] [--report FILE] [--screenshot FILE] [--bench] [--ads on|off]\n" +
-            "                        [--autoplay] [--monkey N] [--gallery DIR] [--replay FILE] [--verify FILE]\n" +
-            "                        [--verbose] [--help] [--version] [--check-blocks]",
+            "                        [--input FILE] [--report FILE] [--screenshot FILE] [--audio-out FILE]\n" +
+            "                        [--bench] [--ads on|off] [--autoplay] [--monkey N] [--gallery DIR]\n" +
+            "                        [--replay FILE] [--verify FILE] [--verbose] [--help] [--version]\n" +
+            "                        [--check-blocks]",
             LaunchOptions.Usage(LaneDashGame.Entry.switches));
     }
 

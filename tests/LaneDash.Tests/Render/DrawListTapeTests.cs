@@ -52,26 +52,52 @@ public class DrawListTapeTests
             AssertSame(frames[i], into);
         }
         Assert.Equal(4, tape.count);
-        Assert.False(tape.full);
+        Assert.Equal(0, tape.dropped);
     }
 
     [Theory]
-    [InlineData(2, 100, 100)] // out of frames
-    [InlineData(8, 12, 100)]  // out of shapes
-    [InlineData(8, 100, 5)]   // out of canvas items
-    public void Once_a_frame_does_not_fit_the_tape_keeps_only_the_frames_before_it(int frames, int shapes, int ui)
+    [InlineData(3, 100, 100)] // out of frames
+    [InlineData(8, 14, 100)]  // out of shapes
+    [InlineData(8, 100, 7)]   // out of canvas items
+    public void A_full_tape_pushes_out_its_oldest_frames_and_keeps_the_newest_whole(int frames, int shapes, int ui)
     {
         var tape = new DrawListTape(frames, shapes, 16, ui);
-        Assert.True(tape.Record(Frame(0, 4, 2)));
-        Assert.True(tape.Record(Frame(1, 4, 2)));
-        Assert.False(tape.Record(Frame(2, 10, 4)));
-        // a small frame would fit, but it would leave a hole in the run
-        Assert.False(tape.Record(Frame(3, 0, 0)));
+        // sizes that do not divide the storage, so kept frames run on round its end
+        var sizes = new[] { (4, 2), (5, 3), (3, 1), (4, 2), (5, 3), (2, 2), (4, 3) };
+        for (int n = 0; n < sizes.Length; n++) Assert.True(tape.Record(Frame(n, sizes[n].Item1, sizes[n].Item2)));
 
-        Assert.Equal(2, tape.count);
-        Assert.True(tape.full);
+        Assert.InRange(tape.count, 1, frames);
+        Assert.Equal(sizes.Length, tape.count + tape.dropped);
         var into = new DrawList();
-        tape.Play(1, into);
-        AssertSame(Frame(1, 4, 2), into);
+        for (int i = 0; i < tape.count; i++)
+        {
+            int n = sizes.Length - tape.count + i;
+            tape.Play(i, into);
+            AssertSame(Frame(n, sizes[n].Item1, sizes[n].Item2), into);
+        }
+    }
+
+    [Fact]
+    public void A_frame_bigger_than_the_whole_tape_is_refused_and_the_frames_kept_stay()
+    {
+        var tape = new DrawListTape(4, 10, 16, 10);
+        Assert.True(tape.Record(Frame(0, 4, 2)));
+        Assert.False(tape.Record(Frame(1, 11, 0)));
+
+        Assert.Equal((1, 1L), (tape.count, tape.dropped));
+        var into = new DrawList();
+        tape.Play(0, into);
+        AssertSame(Frame(0, 4, 2), into);
+    }
+
+    [Fact]
+    public void Recording_a_long_run_allocates_nothing()
+    {
+        var tape = new DrawListTape(16, 200, 32, 64);
+        var frames = new[] { Frame(0, 30, 5), Frame(1, 70, 9), Frame(2, 5, 40) };
+        tape.Record(frames[0]);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10_000; i++) tape.Record(frames[i % frames.Length]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

@@ -43,4 +43,23 @@ public class ViewFitTests
     [Fact]
     public void No_move_along_one_axis_brings_in_a_box_that_is_out_along_the_other() =>
         Assert.False(Fit().MoveRange(Box(0f, 12f, 11f), Vector3.UnitX, 0.9f, out _, out _));
+
+    [Theory]
+    [InlineData(0f, -4f, 11f)]
+    [InlineData(0f, 2f, 11f)]
+    [InlineData(3.2f, -4f, 11f)]
+    [InlineData(-3.2f, -4f, 11f)]
+    [InlineData(0f, -12f, 11f)]
+    public void The_layout_rect_is_inside_the_layout_exactly_when_the_box_is_shown_and_plus_x_is_to_the_right(float x, float y, float z)
+    {
+        var box = Box(x, y, z);
+        Assert.True(Fit().LayoutRect(box, out var r));
+        bool inside = r.x >= 0f && r.y >= 0f && r.x + r.w <= Canvas.ReferenceWidth && r.y + r.h <= Canvas.ReferenceHeight;
+        Assert.Equal(Fit().Shows(box), inside);
+        Assert.Equal(MathF.Sign(x), MathF.Sign(MathF.Round(r.center.X - Canvas.ReferenceWidth / 2f)));
+        Assert.Equal(y > 0f, r.y > Canvas.ReferenceHeight / 2f);
+    }
+
+    [Fact]
+    public void A_box_reaching_behind_the_camera_has_no_layout_rect() => Assert.False(Fit().LayoutRect(Box(0f, -4f, 0.2f), out _));
 }

@@ -74,6 +74,14 @@ public static class GalleryShots
         () => Running.holds() && PlayerScript.instance is { } r && r.controller?.isGrounded == true
               && r.gameObject.FindChild("Models")?.transform.localScale.Y < 0.9f);
 
+    /// <summary>A first run's banners, hint and card gone over the runner's head while it lands low in the picture.</summary>
+    static readonly GameMoment BannersOverALanding = new("the first run's banners over a landing runner",
+        () => Running.holds() && PlayerScript.instance?.controller?.isGrounded == true
+              && HudController.Instance?.GetComponent<RunnerClearColumn>()?.isOver == true);
+
+    static readonly GameMoment DownInASlide = new("the runner down in a slide",
+        () => Running.holds() && PlayerScript.instance?.isRolling == true && PlayerScript.instance.controller?.isGrounded == true);
+
     static readonly GameMoment LeaningIntoALane = new("the runner leaning into a lane change",
         () => Running.holds() && PlayerScript.instance is { } r
               && MathF.Abs(r.gameObject.FindChild("Models")?.transform.localRotation.Z ?? 0f) > 0.05f);
@@ -180,6 +188,9 @@ public static class GalleryShots
             [.. RunWith(c), Wait(6f)], RunningAs(c))),
         new("jump-shadow", Owner, ads: false, [.. Play, Wait(3f), PressKey(Key.Up), Until(HighInAJump, 1f), Wait(0.15f)], HighInAJump),
         new("jump-landing", Owner, ads: false, [.. Play, Wait(3f), PressKey(Key.Up), Wait(0.3f), Until(JustLanded, 2f)], JustLanded),
+        new("first-run-banners-over-a-landing", PastConsent, ads: false,
+            [.. AfterSplash, .. Play, Wait(0.3f), PressKey(Key.Up), Wait(0.3f), Until(BannersOverALanding, 2f)], BannersOverALanding),
+        new("slide-pose", Owner, ads: false, [.. Play, Wait(3f), PressKey(Key.Down), Wait(0.25f), Until(DownInASlide, 0.5f)], DownInASlide),
         new("lane-change-lean", Owner, ads: false, [.. Play, Wait(3f), PressKey(Key.Right), Until(LeaningIntoALane, 0.3f)], LeaningIntoALane),
         new("top-speed", Owner, ads: false, [.. RunWith(0), Until(TopSpeed, 420f)], TopSpeed),
         new("slanted-train-and-train", Owner, ads: false, [.. RunWith(0), Until(SlantedTrainNearATrain, 240f)], SlantedTrainNearATrain),

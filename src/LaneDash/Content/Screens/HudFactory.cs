@@ -9,12 +9,14 @@ namespace LaneDash.Content;
 /// <summary>
 /// The run's screen: score and coins top left with the power-up bars stacked under them, pause top right and the
 /// unicorn power at the bottom right. The banners come up under the runner, over track it has already passed, so the
-/// horizon where obstacles appear and the runner itself stay clear.
+/// horizon where obstacles appear stays clear, and go over its head whenever the runner's box would reach them.
 /// </summary>
 public static class HudFactory
 {
     const float BarsX = -330f, BarWidth = 380f, BarHeight = 96f, BarsTop = 540f, BarStep = 120f;
-    const float BannersTop = -650f, BannerStep = 150f, BannerWidth = 560f;
+    const float BannersTop = -650f, BannerStep = 150f, BannerWidth = 560f, ColumnX = -130f;
+    // just over the runner's head as it stands on the ground
+    const float OverRunner = -185f, RunnerMargin = 10f;
 
     public static HudController Create(GameObject canvas) =>
         ScreenFactory.Create<HudController>(canvas, GameState.HUDController, isPopup: false, Layout);
@@ -28,8 +30,11 @@ public static class HudFactory
         UnicornPower(hud, root);
         hud.doubleTapSpriteAnim = Shout(root, "Double Tap Save", "SAVED!", ScreenPalette.Gold, "unicorn");
         hud.speedUpText = Shout(root, "Speed Up", "FASTER!", ScreenPalette.Flight, null);
-        Stack(root, BannersTop, BannerStep, hud.highScoreText!, hud.speedUpText, hud.magnetText!, hud.text2x!, hud.doubleTapSpriteAnim,
-            hud.doubleTapGamePlayIcon!);
+        var column = root.AddComponent<RunnerClearColumn>();
+        column.members = new[] { hud.highScoreText!, hud.speedUpText, hud.magnetText!, hud.text2x!, hud.doubleTapSpriteAnim, hud.doubleTapGamePlayIcon! }
+            .Select(m => m.GetComponent<UiRect>()!).ToArray();
+        column.beside = hud.unicornIcon!.GetComponent<UiRect>();
+        (column.underTop, column.overFloor, column.step, column.margin) = (BannersTop, OverRunner, BannerStep, RunnerMargin);
     }
 
     static void Counters(HudController hud, GameObject root)
@@ -49,7 +54,7 @@ public static class HudFactory
     /// <summary>A short, bright message under the runner; hidden until the game shows it.</summary>
     static GameObject Shout(GameObject root, string name, string caption, Color color, string? icon)
     {
-        var badge = Badge(root, name, new Vector2(0f, BannersTop), new Vector2(BannerWidth, 130f), color);
+        var badge = Badge(root, name, new Vector2(ColumnX, BannersTop), new Vector2(BannerWidth, 130f), color);
         float textX = icon == null ? 0f : 50f;
         if (icon != null) Icon(badge, icon, new Vector2(-BannerWidth / 2f + 70f, 0f), 100f, ScreenPalette.Ink);
         Label(badge, "Caption", caption, new Vector2(textX, 0f), BannerWidth - 100f, 84f, ScreenPalette.Ink);
@@ -97,10 +102,11 @@ public static class HudFactory
 
     static void UnicornPower(HudController hud, GameObject root)
     {
-        var card = Badge(root, "Unicorn Icon", new Vector2(380f, -640f), new Vector2(240f, 240f), ScreenPalette.Dim);
-        hud.unicornIconPicture = Icon(card, "unicorn", new Vector2(0f, 20f), 160f, ScreenPalette.Unicorn);
-        var stock = Badge(card, "Stock", new Vector2(80f, -80f), new Vector2(110f, 80f), ScreenPalette.Gold, 40f);
-        hud.iconText = Label(stock, "Count", "0", Vector2.Zero, 100f, 60f, ScreenPalette.Ink);
+        // beside the column's first row, clear of the button under it
+        var card = Badge(root, "Unicorn Icon", new Vector2(380f, BannersTop), new Vector2(220f, 200f), ScreenPalette.Dim);
+        hud.unicornIconPicture = Icon(card, "unicorn", new Vector2(0f, 15f), 140f, ScreenPalette.Unicorn);
+        var stock = Badge(card, "Stock", new Vector2(70f, -65f), new Vector2(100f, 70f), ScreenPalette.Gold, 35f);
+        hud.iconText = Label(stock, "Count", "0", Vector2.Zero, 90f, 54f, ScreenPalette.Ink);
         card.SetActive(false);
         hud.unicornIcon = card;
 
@@ -108,10 +114,10 @@ public static class HudFactory
             ScreenPalette.Quiet, hud.DoubleTapBuyerPopUpActive);
         hud.powerIcon = button.FindChild("Icon")!.GetComponent<UiImage>();
 
-        // beside the unicorn's card, which shows at the same time
-        var hint = Badge(root, "Double Tap Hint", new Vector2(-120f, BannersTop), new Vector2(760f, 150f), ScreenPalette.Panel);
-        Icon(hint, "unicorn", new Vector2(-310f, 0f), 100f, ScreenPalette.Unicorn);
-        Label(hint, "Caption", "Double-tap: unicorn run!", new Vector2(50f, 0f), 600f, 46f, ScreenPalette.Title);
+        // left of the unicorn's card, which shows at the same time
+        var hint = Badge(root, "Double Tap Hint", new Vector2(ColumnX, BannersTop), new Vector2(740f, 150f), ScreenPalette.Panel);
+        Icon(hint, "unicorn", new Vector2(-300f, 0f), 100f, ScreenPalette.Unicorn);
+        Label(hint, "Caption", "Double-tap: unicorn run!", new Vector2(50f, 0f), 590f, 46f, ScreenPalette.Title);
         hint.SetActive(false);
         hud.doubleTapGamePlayIcon = hint;
 

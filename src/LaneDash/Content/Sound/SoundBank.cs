@@ -6,13 +6,13 @@ namespace LaneDash.Content;
 /// </summary>
 public static class SoundBank
 {
-    static readonly Lazy<AudioClip> music = new(() => BackgroundTune.Render(nameof(Music), 0.4f));
+    static readonly Lazy<AudioClip> music = new(() => BackgroundTune.Render(nameof(Music), 0.34f));
     static readonly Lazy<AudioClip> buttonClick = new(() => EffectSounds.ButtonClick(nameof(ButtonClick), 0.6f));
     static readonly Lazy<AudioClip> slideSwish =
         new(() => EffectSounds.Swish(nameof(SlideSwish), 0.7f, 0.42, 3200, 350, 0x511DE));
     static readonly Lazy<AudioClip> laneSwish =
         new(() => EffectSounds.Swish(nameof(LaneSwish), 0.6f, 0.2, 900, 3400, 0x1A4E));
-    static readonly Lazy<AudioClip> pickUpSparkle = new(() => EffectSounds.PickUpSparkle(nameof(PickUpSparkle), 0.75f));
+    static readonly Lazy<AudioClip> pickUpSparkle = new(() => EffectSounds.PickUpSparkle(nameof(PickUpSparkle), 0.95f));
     static readonly Lazy<AudioClip> highScoreFanfare =
         new(() => EffectSounds.HighScoreFanfare(nameof(HighScoreFanfare), 0.85f));
     static readonly Lazy<AudioClip> footsteps = new(() => EffectSounds.Footsteps(nameof(Footsteps), 0.5f));
