@@ -36,6 +36,7 @@ sealed class IconPainter
             case "cart": Cart(f); break;
             case "video": f.RoundBox(-0.08f, 0f, 0.56f, 0.44f, White); f.Tri(0.2f, 0f, 0.44f, -0.2f, 0.44f, 0.2f, White); break;
             case "settings": Gear(f); break;
+            case "sliders": Sliders(f); break;
             case "unicorn": Unicorn(f); break;
             case "trophy": Trophy(f); break;
             default: f.Circle(0f, 0f, 0.42f, Neutral); break;
@@ -140,6 +141,18 @@ sealed class IconPainter
         f.Line(-0.46f, -0.34f, -0.34f, -0.2f, 0.06f, White);
         f.Circle(-0.18f, 0.28f, 0.08f, White);
         f.Circle(0.2f, 0.28f, 0.08f, White);
+    }
+
+    // three tracks with their knobs at different places: the settings, told apart from the fold-out's gear
+    static void Sliders(in IconFrame f)
+    {
+        ReadOnlySpan<float> knobs = [-0.16f, 0.18f, -0.02f];
+        for (int k = 0; k < knobs.Length; k++)
+        {
+            float y = 0.26f - 0.26f * k;
+            f.Line(-0.34f, y, 0.34f, y, 0.06f, White);
+            f.Circle(knobs[k], y, 0.1f, Gold);
+        }
     }
 
     static void Gear(in IconFrame f)

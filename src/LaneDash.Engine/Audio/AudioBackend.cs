@@ -52,6 +52,22 @@ public static class Audio
 {
     public static IAudioBackend backend = new RecordingAudioBackend();
 
+    /// <summary>The player's music and effects volumes, 0..1, over every source's own volume.</summary>
+    public static float musicLevel { get; private set; } = 1f;
+    public static float effectsLevel { get; private set; } = 1f;
+
+    internal static void ResetLevels() => (musicLevel, effectsLevel) = (1f, 1f);
+
+    /// <summary>Sets both volumes; what plays now is heard at them at once.</summary>
+    public static void SetLevels(World world, float music, float effects)
+    {
+        music = Math.Clamp(music, 0f, 1f);
+        effects = Math.Clamp(effects, 0f, 1f);
+        if (music == musicLevel && effects == effectsLevel) return;
+        (musicLevel, effectsLevel) = (music, effects);
+        foreach (var source in world.audioSources) source.LevelChanged();
+    }
+
     /// <summary>Pauses every playing source of the world, as a phone does under a full-window ad, and adds them to <paramref name="held"/>.</summary>
     public static void PauseAll(World world, List<AudioSource> held)
     {

@@ -5,6 +5,8 @@ public sealed class AudioSource : Component
 {
     public AudioClip? clip;
     public bool loop;
+    /// <summary>Music follows the music volume; every other source is an effect.</summary>
+    public bool isMusic;
     bool muted;
     float vol = 1f;
     double startedAt = double.NegativeInfinity;
@@ -32,7 +34,13 @@ public sealed class AudioSource : Component
         }
     }
 
-    float audibleVolume => muted ? 0f : vol;
+    float audibleVolume => muted ? 0f : vol * (isMusic ? Audio.musicLevel : Audio.effectsLevel);
+
+    /// <summary>Tells the mix the source's volume again, after a level it follows changed.</summary>
+    internal void LevelChanged()
+    {
+        if (playing) Audio.backend.SetVolume(this, audibleVolume);
+    }
 
     /// <summary>False while paused: a paused source is heard again only once it is unpaused.</summary>
     public bool isPlaying =>

@@ -238,6 +238,7 @@ public sealed class World
         }
         if (removedBehaviours) Compact();
         PrefStore.Current.EndFrame();
+        Settings.Current.EndFrame();
     }
 
     void Reload()
@@ -284,6 +285,7 @@ public sealed class World
             catch (Exception e) { Report(e, b.GetType().Name); }
         }
         PrefStore.Current.Flush();
+        Settings.Current.Flush();
     }
 
     internal int CountWithTag(string tag)

@@ -27,6 +27,10 @@ public static class App
     public static DateTime localTime => DateTime.Now;
 #pragma warning restore RS0030
 
+    /// <summary>The date and time in UTC, the same for every player at once: what names a day's shared track. A run
+    /// that follows from it keeps what it read, so a replay plays it again on another day.</summary>
+    public static DateTime utcTime => DateTime.UtcNow;
+
     /// <summary>Only http, https and mailto links are opened; others are refused and logged.</summary>
     public static void OpenLink(string url) => links.Open(url);
 
@@ -71,7 +75,10 @@ public static class App
         ReplaySaves.Reset();
         links = new RecordingLinkOpener();
         Audio.backend = new RecordingAudioBackend();
+        Audio.ResetLevels();
+        TextMetrics.textScale = 1f;
         PrefStore.Current = new PreferenceStore(null);
+        Settings.Current = new SettingsStore(null);
         NotificationServices.Reset();
         AdServices.Reset();
         AnalyticsServices.Reset();

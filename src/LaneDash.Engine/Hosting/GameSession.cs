@@ -18,6 +18,8 @@ public sealed class GameSession : IDisposable
     public readonly GameEntry game;
     public readonly World world;
     public readonly PreferenceStore prefs;
+    /// <summary>The player's settings; a replay plays over the defaults, with what it recorded of them put back by the game.</summary>
+    public readonly SettingsStore settings;
     public readonly FrameStats stats;
     public readonly string dataDirectory;
     public readonly PlatformServices services;
@@ -67,6 +69,7 @@ public sealed class GameSession : IDisposable
         {
             Screen.Resize(options.width, options.height);
             prefs = new PreferenceStore(Path.Combine(dataDirectory, PreferenceStore.FileName));
+            settings = new SettingsStore(Path.Combine(dataDirectory, SettingsStore.FileName));
             script = LoadScript(options.inputFile);
             recorder = new InputRecorder();
             Input.recorder = recorder;
@@ -79,11 +82,13 @@ public sealed class GameSession : IDisposable
         {
             Screen.Resize(replay.width, replay.height, replay.dpi);
             prefs = new PreferenceStore(null);
+            settings = new SettingsStore(null);
             foreach (var (key, value) in replay.prefs) prefs.Set(key, value);
             playback = new ReplayPlayback(replay, game);
             ReplayPlayback.current = playback;
         }
         PrefStore.Current = prefs;
+        Settings.Current = settings;
         NotificationServices.current = new NotificationStandIn(Path.Combine(dataDirectory, NotificationStandIn.FileName));
         stats = new FrameStats(options.frames, game.steady);
         world = new World("Main", game.scene(options, replay));
@@ -201,6 +206,7 @@ public sealed class GameSession : IDisposable
         world.End();
         audioOut?.Dispose();
         prefs.Dispose();
+        settings.Dispose();
         replayWriter?.Dispose();
         // nothing of this launch stays installed: no disposed store, overlay or log file is reached again
         App.ResetForLaunch();

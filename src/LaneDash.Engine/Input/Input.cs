@@ -32,6 +32,27 @@ public static class Input
     /// <summary>Sees every event fed to the game, so a run can be recorded; none outside a recording session.</summary>
     public static InputRecorder? recorder;
 
+    /// <summary>
+    /// The game's remapping of what the player presses: the key the game reads for a pressed key, or None to drop
+    /// it. None installed leaves every key as it is. What is read is what a recording keeps, so a replay plays
+    /// back without the remapping.
+    /// </summary>
+    public static Func<Key, Key>? keyMap;
+    /// <summary>The same for the gamepad's buttons; none installed reads each as <see cref="KeyOf"/> says.</summary>
+    public static Func<PadButton, Key>? padMap;
+
+    // what each held key and button was read as when it went down, so its release lets go of the same
+    static readonly Key[] keyReadAs = new Key[(int)Key.Z + 1];
+    static readonly Key[] padReadAs = new Key[(int)PadButton.Start + 1];
+
+    static Input() => ReadAsPressed();
+
+    static void ReadAsPressed()
+    {
+        for (int i = 0; i < keyReadAs.Length; i++) keyReadAs[i] = (Key)i;
+        for (int i = 0; i < padReadAs.Length; i++) padReadAs[i] = KeyOf((PadButton)i);
+    }
+
     public static bool GetKeyDown(Key k) => pressed[(int)k];
     public static bool GetKey(Key k) => held[(int)k];
 
@@ -72,15 +93,26 @@ public static class Input
         wheel += notches;
     }
 
-    public static void KeyPressed(Key k)
+    public static void KeyPressed(Key k) => Down(keyReadAs[(int)k] = keyMap?.Invoke(k) ?? k);
+
+    public static void KeyReleased(Key k)
     {
+        var read = keyReadAs[(int)k];
+        keyReadAs[(int)k] = k;
+        Up(read);
+    }
+
+    static void Down(Key k)
+    {
+        if (k == Key.None) return;
         recorder?.Add(ReplayEventKind.KeyDown, k, default);
         pressed[(int)k] = true;
         held[(int)k] = true;
     }
 
-    public static void KeyReleased(Key k)
+    static void Up(Key k)
     {
+        if (k == Key.None) return;
         recorder?.Add(ReplayEventKind.KeyUp, k, default);
         held[(int)k] = false;
     }
@@ -95,9 +127,14 @@ public static class Input
     public static void Consume(Key k) => pressed[(int)k] = false;
 
     /// <summary>A gamepad button goes down: it is the key that does the same on the keyboard.</summary>
-    public static void PadPressed(PadButton b) => KeyPressed(KeyOf(b));
+    public static void PadPressed(PadButton b) => Down(padReadAs[(int)b] = padMap?.Invoke(b) ?? KeyOf(b));
 
-    public static void PadReleased(PadButton b) => KeyReleased(KeyOf(b));
+    public static void PadReleased(PadButton b)
+    {
+        var read = padReadAs[(int)b];
+        padReadAs[(int)b] = KeyOf(b);
+        Up(read);
+    }
 
     /// <summary>The D-pad (and stick) are the arrows, the lower face button is Space (the double-tap power in a run,
     /// a press in the menus), the right face button is the back key, Start is the pause key.</summary>
@@ -116,6 +153,9 @@ public static class Input
     public static void Reset()
     {
         recorder = null;
+        keyMap = null;
+        padMap = null;
+        ReadAsPressed();
         BeginFrame();
         Array.Clear(held);
         pointerHeld = false;

@@ -109,6 +109,9 @@ public static class ReplayFile
         }
     }
 
+    /// <summary>A replay's values without its events (a list of kept runs reads no more); null with the reason when it cannot be played.</summary>
+    public static Replay? ReadHead(TextReader reader, int rules, out string problem) => Read(reader, rules, out problem, headOnly: true);
+
     /// <summary>Reads a replay; null with the reason when the file cannot be played by a build of these rules.</summary>
     public static Replay? Read(TextReader reader, int rules, out string problem) => Read(reader, rules, out problem, headOnly: false);
 

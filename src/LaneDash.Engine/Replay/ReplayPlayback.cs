@@ -45,8 +45,11 @@ public sealed class ReplayPlayback
     /// <summary>Nothing more to play: the run ended, the scene was loaded again, or every recorded step has run.</summary>
     public bool finished => ended || reloaded || steps >= replay.frames;
 
+    /// <summary>What the game found the run to contradict in the file's own claims, beyond its figures; null when nothing.</summary>
+    public string? disagreement { get; private set; }
+
     /// <summary>The outcome agrees with the recording in every figure.</summary>
-    public bool matches => (replay.ending == ReplayEnding.Run) == ended && score == replay.score && coins == replay.coins && steps == replay.frames;
+    public bool matches => disagreement == null && (replay.ending == ReplayEnding.Run) == ended && score == replay.score && coins == replay.coins && steps == replay.frames;
 
     /// <summary>Feeds this step's share; call after Input.BeginFrame, before the step.</summary>
     internal void Feed()
@@ -86,6 +89,9 @@ public sealed class ReplayPlayback
         runStarted = true;
         start = startValues;
     }
+
+    /// <summary>The run contradicts what the file claims of it (the first contradiction is kept): a mismatch whatever the figures.</summary>
+    public void Disagree(string reason) => disagreement ??= reason;
 
     /// <summary>The autopilot plays the step now running.</summary>
     public void PilotStepped() => pilotSteps++;

@@ -17,6 +17,20 @@ public static class ReplaySaves
         else ReplayWriter.Save(path, text, replay.rules);
     }
 
+    /// <summary>A file kept beside a replay, such as its ghost: written after what was handed over before it, by atomic replace.</summary>
+    public static void SubmitBeside(string path, string text)
+    {
+        if (writer != null) writer.Submit(path, text, null);
+        else ReplayWriter.Save(path, text, null);
+    }
+
+    /// <summary>A kept file no longer wanted: removed after what was handed over before it.</summary>
+    public static void SubmitRemoval(string path)
+    {
+        if (writer != null) writer.Submit(path, null, null);
+        else ReplayWriter.Save(path, null, null);
+    }
+
     /// <summary>Writes now, on this thread; false (with a line in the log) when it could not.</summary>
     public static bool SaveNow(string path, Replay replay) => ReplayWriter.Save(path, ReplayFile.Write(replay), replay.rules);
 

@@ -27,6 +27,7 @@ public static class ReplayVerify
         // what the figures rest on besides the input, before the figures themselves
         Console.WriteLine(playback.start == null ? $"autopilot_steps={playback.pilotSteps}" : $"{playback.start} autopilot_steps={playback.pilotSteps}");
         Console.WriteLine($"score={playback.score} coins={playback.coins} frames={playback.steps}");
+        if (playback.disagreement != null) Console.WriteLine($"The replay {file} does not hold: {playback.disagreement}");
         Console.WriteLine(!playback.matches ? Mismatch : playback.pilotSteps > 0 ? VerifiedAutopilot : Verified);
         return playback.matches ? 0 : 1;
     }

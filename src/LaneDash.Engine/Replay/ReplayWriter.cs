@@ -9,11 +9,12 @@ namespace LaneDash.Engine;
 /// </summary>
 internal sealed class ReplayWriter : BackgroundWriter
 {
-    readonly Queue<(string path, string text, int rules)> queue = new();
+    // rules null: a file kept beside a replay (its ghost), written as it is; text null: a file to remove
+    readonly Queue<(string path, string? text, int? rules)> queue = new();
 
     public ReplayWriter() : base("Replay writer") => Start();
 
-    public void Submit(string path, string text, int rules)
+    public void Submit(string path, string? text, int? rules)
     {
         lock (gate)
         {
@@ -26,7 +27,7 @@ internal sealed class ReplayWriter : BackgroundWriter
     {
         while (true)
         {
-            (string path, string text, int rules) item;
+            (string path, string? text, int? rules) item;
             long generation;
             lock (gate)
             {
@@ -41,9 +42,10 @@ internal sealed class ReplayWriter : BackgroundWriter
     }
 
     /// <summary>Writes on the calling thread: for a host about to exit.</summary>
-    internal static bool Save(string path, string text, int rules)
+    internal static bool Save(string path, string? text, int? rules)
     {
-        if (ReplayFile.Read(new StringReader(text), rules, out var problem) == null)
+        if (text == null) return Remove(path);
+        if (rules is { } r && ReplayFile.Read(new StringReader(text), r, out var problem) == null)
         {
             Log.Line($"The replay {path} is not written, as it could not be played back: {problem}");
             return false;
@@ -60,6 +62,20 @@ internal sealed class ReplayWriter : BackgroundWriter
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Line($"Could not save the replay {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    static bool Remove(string path)
+    {
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Line($"Could not remove {path}: {e.Message}");
             return false;
         }
     }

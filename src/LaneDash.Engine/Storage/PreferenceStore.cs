@@ -24,15 +24,20 @@ public sealed class PreferenceStore : IDisposable
     private int framesSinceSubmit;
 
     /// <summary>Loads <paramref name="filePath"/> if it exists; null keeps everything in memory.</summary>
-    public PreferenceStore(string? filePath)
+    public PreferenceStore(string? filePath) : this(filePath, PrefsFile.Preferences)
+    {
+    }
+
+    /// <summary>A store of another kind in the same format, such as the settings.</summary>
+    internal PreferenceStore(string? filePath, PrefsFile.Kind kind)
     {
         Entries = new ReadOnlyDictionary<string, PrefValue>(entries);
         if (filePath is null)
             return;
         var fullPath = Path.GetFullPath(filePath);
         this.filePath = fullPath;
-        PrefsFile.Load(fullPath, entries, DamagedEntry);
-        writer = new PrefsWriter(fullPath, entries);
+        PrefsFile.Load(fullPath, kind, entries, DamagedEntry);
+        writer = new PrefsWriter(fullPath, entries, kind.noun);
     }
 
     // one line for the entry; the game's own reading of it adds no second one

@@ -1,24 +1,42 @@
 namespace LaneDash.Engine;
 
-/// <summary>File handling for prefs.json: loading entry by entry with copies of damaged files, and atomic replace.</summary>
+/// <summary>
+/// File handling for stores in the prefs.json format: loading entry by entry with copies of damaged files, and
+/// atomic replace.
+/// </summary>
 internal static class PrefsFile
 {
     public const string TemporarySuffix = ".tmp";
     /// <summary>A profile of a hundred thousand entries fits; anything bigger is damage, never read whole.</summary>
     public const int MaxBytes = 4 * 1024 * 1024;
 
+    /// <summary>How a store's file is named in log lines, the most of it that is read, and whether a link in its place is refused.</summary>
+    public sealed record Kind(string title, string noun, int maxBytes, bool refusesLinks);
+
+    public static readonly Kind Preferences = new("Preferences file", "preferences", MaxBytes, refusesLinks: false);
+
     /// <summary>
     /// Loads the entries at <paramref name="path"/>. A missing file is empty. Entries that cannot be read are
     /// logged and left out, with a copy of the file kept aside; a file whose structure cannot be read is moved
     /// aside whole, logged, and treated as empty. Never throws.
     /// </summary>
-    public static void Load(string path, Dictionary<string, PrefValue> entries, Action<string?, string> damagedEntry)
+    public static void Load(string path, Dictionary<string, PrefValue> entries, Action<string?, string> damagedEntry) =>
+        Load(path, Preferences, entries, damagedEntry);
+
+    /// <inheritdoc cref="Load(string, Dictionary{string, PrefValue}, Action{string?, string})"/>
+    public static void Load(string path, Kind kind, Dictionary<string, PrefValue> entries, Action<string?, string> damagedEntry)
     {
         RemoveLeftoverTemporaries(path);
         if (Directory.Exists(path))
         {
             // nothing can save over a folder; out of the way, it costs the player nothing
-            MoveAside(path, "a folder");
+            MoveAside(path, kind, "a folder");
+            return;
+        }
+        if (kind.refusesLinks && new FileInfo(path).LinkTarget is not null)
+        {
+            // a store of this kind is the game's own file, never a way to read or write somewhere else
+            MoveAside(path, kind, "a link, not a file");
             return;
         }
         byte[] contents;
@@ -26,11 +44,11 @@ internal static class PrefsFile
         {
             if (!File.Exists(path))
                 return;
-            contents = PlainFile.ReadAll(path, MaxBytes);
+            contents = PlainFile.ReadAll(path, kind.maxBytes);
         }
         catch (Exception e)
         {
-            MoveAside(path, $"unreadable: {e.Message}");
+            MoveAside(path, kind, $"unreadable: {e.Message}");
             return;
         }
         var damage = new List<(string? key, string problem)>();
@@ -47,7 +65,7 @@ internal static class PrefsFile
         if (problem is not null)
         {
             entries.Clear();
-            MoveAside(path, problem);
+            MoveAside(path, kind, problem);
             return;
         }
         if (damage.Count == 0)
@@ -55,7 +73,7 @@ internal static class PrefsFile
         // the next save leaves these entries out or changed, so the file as it was stays beside it
         var copy = DamagedCopies.Keep(path, contents);
         foreach (var (key, line) in damage)
-            damagedEntry(key, $"Preferences file {path}: {line}. {copy}");
+            damagedEntry(key, $"{kind.title} {path}: {line}. {copy}");
     }
 
     /// <summary>
@@ -94,16 +112,16 @@ internal static class PrefsFile
     /// <summary>The temporary file this process writes <paramref name="path"/> through.</summary>
     public static string TemporaryOf(string path) => $"{path}.{Environment.ProcessId}{TemporarySuffix}";
 
-    private static void MoveAside(string path, string problem)
+    private static void MoveAside(string path, Kind kind, string problem)
     {
         try
         {
             var aside = DamagedCopies.MoveAside(path);
-            Log.Line($"Preferences file {path} is corrupt ({problem}); moved it to {aside} and started with defaults.");
+            Log.Line($"{kind.title} {path} is corrupt ({problem}); moved it to {aside} and started with defaults.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Line($"Preferences file {path} is corrupt ({problem}) and could not be moved aside ({e.Message}); started with defaults.");
+            Log.Line($"{kind.title} {path} is corrupt ({problem}) and could not be moved aside ({e.Message}); started with defaults.");
         }
     }
 

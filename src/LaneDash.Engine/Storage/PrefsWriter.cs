@@ -16,6 +16,7 @@ internal sealed class PrefsWriter : BackgroundWriter
     public const int ChangeSetCapacity = 128;
 
     private readonly string path;
+    private readonly string noun;
     private readonly Dictionary<string, PrefValue> saved;
     private readonly ArrayBufferWriter<byte> buffer = new(InitialBufferBytes);
     private readonly Utf8JsonWriter json;
@@ -25,9 +26,11 @@ internal sealed class PrefsWriter : BackgroundWriter
     private volatile bool lastSaveFailed;
 
     /// <param name="entries">everything the file holds now, copied once</param>
-    public PrefsWriter(string path, IReadOnlyDictionary<string, PrefValue> entries) : base("Preferences writer")
+    /// <param name="noun">what the file holds, as its log lines name it</param>
+    public PrefsWriter(string path, IReadOnlyDictionary<string, PrefValue> entries, string noun = "preferences") : base($"{char.ToUpperInvariant(noun[0])}{noun[1..]} writer")
     {
         this.path = path;
+        this.noun = noun;
         saved = new Dictionary<string, PrefValue>(entries, StringComparer.Ordinal);
         json = new Utf8JsonWriter(buffer, PrefsJson.WriterOptions);
         Start();
@@ -100,7 +103,7 @@ internal sealed class PrefsWriter : BackgroundWriter
         {
             PrefsFile.Replace(path, contents);
             if (inFailureStreak)
-                Log.Line($"Saved preferences to {path} again.");
+                Log.Line($"Saved {noun} to {path} again.");
             inFailureStreak = false;
             lastSaveFailed = false;
         }
@@ -110,7 +113,7 @@ internal sealed class PrefsWriter : BackgroundWriter
             // and the store submits again on the next change or after a pause.
             lastSaveFailed = true;
             if (!inFailureStreak)
-                Log.Line($"Could not save preferences to {path}: {e.Message}. Keeping them in memory and trying again every few seconds.");
+                Log.Line($"Could not save {noun} to {path}: {e.Message}. Keeping them in memory and trying again every few seconds.");
             inFailureStreak = true;
         }
     }

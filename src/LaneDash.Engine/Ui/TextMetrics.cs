@@ -40,13 +40,19 @@ public static class TextMetrics
         return (tenths - Gap) * size / Tenths;
     }
 
-    /// <summary>The label's line height, shrunk so its text fits a box of that width and height.</summary>
-    public static float FittedSize(UiText label, float boxWidth, float boxHeight)
+    /// <summary>How much larger than laid out the player wants the labels; 1 as laid out.</summary>
+    public static float textScale = 1f;
+
+    /// <summary>
+    /// The label's line height at the player's text size, shrunk so its text fits a box of that width and of
+    /// that height grown with the text size, but never taller than the <paramref name="room"/> of what it sits on.
+    /// </summary>
+    public static float FittedSize(UiText label, float boxWidth, float boxHeight, float room = float.MaxValue)
     {
-        float size = label.fontSize;
+        float size = label.fontSize * textScale;
         if (boxWidth <= 0f || boxHeight <= 0f) return size;
         float width = label.showsNumber ? NumberWidth(label.number, size) : Width(label.text, size);
         if (width > boxWidth) size *= boxWidth / width;
-        return MathF.Min(size, boxHeight);
+        return MathF.Min(size, MathF.Max(boxHeight, MathF.Min(boxHeight * textScale, room)));
     }
 }

@@ -79,7 +79,7 @@ static class UiComposer
                     d.number = t.number;
                     d.text = t.showsNumber ? "" : t.text;
                     // a text too long for its box is drawn smaller, never past the box
-                    d.fontPixels = TextMetrics.FittedSize(t, rect.w, rect.h) * Screen.uiScale;
+                    d.fontPixels = TextMetrics.FittedSize(t, rect.w, rect.h, parent.h) * Screen.uiScale;
                     d.align = t.alignment;
                     break;
                 }

@@ -30,7 +30,9 @@ public static class PlayScene
         RunReplays.pilotScene = pilot;
         RunReplays.SceneLoading();
         // on the run's own screen the keys steer and fire the power; everywhere else they move the focus
-        World.current.ui.focus.keysPlay = static () => GameManager.Instance?.currentState == GameManager.GameState.HUDController;
+        // and while a binding on the settings screen waits for its key
+        World.current.ui.focus.keysPlay = static () => GameManager.Instance?.currentState == GameManager.GameState.HUDController
+            || MainMenuScreen.Instance?.settingsScreen is { isCapturing: true };
         Fog.enabled = false;
         Fog.color = Sky;
 
@@ -44,6 +46,7 @@ public static class PlayScene
 
         new GameObject("DontDestroy") { tag = ScriptDontDestory.Tag }.AddComponent<ScriptDontDestory>();
         SoundScene.Build();
+        PlayerSettings.Apply(World.current);
         // each scene load moves the reminder to a day after this start
         new GameObject("DailyNotification").AddComponent<DailyNotification>();
 
@@ -62,7 +65,7 @@ public static class PlayScene
         run.mainCamera = camera;
         run.mainCanvas = canvas;
         run.playerSaveParticle = SaveSparkle(runner);
-        if (ReplayPlayback.current != null) ReplayMark.Build(canvas);
+        if (ReplayPlayback.current is { } playback) ReplayMark.Build(canvas, RunReplays.Assisted(playback.replay));
         RunReplays.SceneBuilt();
     }
 

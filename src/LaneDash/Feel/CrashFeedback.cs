@@ -33,7 +33,7 @@ public sealed class CrashFeedback : Behaviour
         }
         else sinceCrash += Clock.deltaTime;
         sinceBump += Clock.deltaTime;
-        if (view != null) view.viewOffset = Shake(sinceCrash) + Jolt(sinceBump);
+        if (view != null) view.viewOffset = PlayerSettings.reducedMotion ? Vector3.Zero : Shake(sinceCrash) + Jolt(sinceBump);
     }
 
     public void Bump() => sinceBump = 0f;

@@ -17,6 +17,7 @@ public static class FeelScene
     {
         BlobShadows.Round(runner, Vector3.Zero, RunnerShadow).AddComponent<FollowingShadow>();
         var flash = ScreenFlash.Build(canvas);
+        Captions.Build(canvas);
         var particles = Particles.Build(ParticlePool);
 
         var contacts = runner.AddComponent<ContactFeedback>();
@@ -34,6 +35,7 @@ public static class FeelScene
         contacts.knock = SoundBank.SideKnock;
         runner.AddComponent<StridePace>();
         GraceRing(runner);
+        GhostRunner.Build();
 
         var powers = runner.AddComponent<PowerFeedback>();
         powers.particles = particles;

@@ -21,6 +21,8 @@ public sealed class Particles : Behaviour
     public readonly record struct Burst(Material look, Shape shape, int count, float speed, float size, float life, float gravity = 0f);
 
     const float GoldenAngle = 2.39996323f;
+    /// <summary>Under reduced motion a burst's pieces are this much smaller and slower, so they stay close by.</summary>
+    public const float CalmShare = 0.4f;
 
     Particle[] pool = [];
     int next, spiral;
@@ -53,6 +55,7 @@ public sealed class Particles : Behaviour
     /// <summary>Throws a burst outward from a point, every piece also moving with the given drift (what it was riding).</summary>
     public void Emit(in Burst burst, Vector3 at, Vector3 drift, float upward = 0.5f)
     {
+        float share = LaneDash.Flow.PlayerSettings.reducedMotion ? CalmShare : 1f;
         for (int i = 0; i < burst.count; i++)
         {
             float turn = spiral++ * GoldenAngle;
@@ -61,16 +64,16 @@ public sealed class Particles : Behaviour
             var direction = new Vector3(MathF.Cos(turn) * flat, rise, MathF.Sin(turn) * flat);
             ref var p = ref pool[next];
             next = (next + 1) % pool.Length;
-            p.velocity = drift + direction * burst.speed;
+            p.velocity = drift + direction * (burst.speed * share);
             p.age = 0f;
             p.life = burst.life;
-            p.size = burst.size;
+            p.size = burst.size * share;
             p.gravity = burst.gravity;
             p.look.material = burst.look;
             p.look.shape = burst.shape;
             p.look.shown = true;
             p.body.position = at;
-            p.body.localScale = new Vector3(burst.size);
+            p.body.localScale = new Vector3(p.size);
         }
     }
 

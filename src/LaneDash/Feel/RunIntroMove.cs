@@ -36,7 +36,7 @@ public sealed class RunIntroMove : Behaviour
     void Begin()
     {
         var runner = PlayerScript.instance;
-        if (!on || view == null || runner == null) return;
+        if (!on || PlayerSettings.reducedMotion || view == null || runner == null) return;
         var eye = view.transform;
         var at = CameraStage.StandsAt;
         var standsAt = eye.right * at.X + eye.up * at.Y + eye.forward * at.Z;

@@ -1,12 +1,25 @@
 
+using LaneDash.Flow;
+
 namespace LaneDash.Feel;
 
-/// <summary>A coloured sheet over the whole picture that presses nothing; a flash fades it from a peak to nothing.</summary>
+/// <summary>
+/// A coloured sheet over the whole picture that presses nothing; a flash fades it from a peak to nothing. However
+/// the game asks, no more than <see cref="MostPerSecond"/> flashes start in any second, the most that
+/// photosensitive players can take; with reduced motion none does.
+/// </summary>
 public sealed class ScreenFlash : Behaviour
 {
+    public const int MostPerSecond = 3;
+
     UiImage sheet = null!;
     Color color;
     float peak, seconds, age;
+    // when the last flashes started, oldest first, in real time: a paused or slowed game must not bunch them
+    readonly double[] started = Enumerable.Repeat(double.NegativeInfinity, MostPerSecond).ToArray();
+
+    /// <summary>Flashes started since the scene was built.</summary>
+    public int flashes { get; private set; }
 
     public static ScreenFlash Build(GameObject canvas)
     {
@@ -25,6 +38,10 @@ public sealed class ScreenFlash : Behaviour
     /// <summary>Covers the picture with that share of the colour, fading to nothing over the time.</summary>
     public void Flash(Color color, float peak, float seconds)
     {
+        if (PlayerSettings.reducedMotion || Clock.realTime - started[0] < 1.0) return;
+        Array.Copy(started, 1, started, 0, MostPerSecond - 1);
+        started[^1] = Clock.realTime;
+        flashes++;
         this.color = color;
         this.peak = peak;
         this.seconds = seconds;

@@ -42,7 +42,7 @@ public sealed class ScreenTransitions : Behaviour
     void Begin(BaseMenu? screen)
     {
         End();
-        if (!on || screen == null) return;
+        if (!on || PlayerSettings.reducedMotion || screen == null) return;
         coming = screen.GetComponent<DrawnTransition>() ?? screen.gameObject.AddComponent<DrawnTransition>();
         popup = screen.isPopup;
         age = 0f;

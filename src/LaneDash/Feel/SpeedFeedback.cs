@@ -1,3 +1,4 @@
+using LaneDash.Flow;
 using LaneDash.Runner;
 using LaneDash.Screens;
 using LaneDash.Services;
@@ -18,6 +19,8 @@ public sealed class SpeedFeedback : Behaviour
 
     public Camera? view;
     public ShapeRenderer[] streaks = [];
+    /// <summary>The streaks the first runner's power shows, hidden shape by shape under reduced motion.</summary>
+    public ShapeRenderer[] powerStreaks = [];
     public AudioSource? thrust;
     public AudioClip? chime;
 
@@ -27,6 +30,14 @@ public sealed class SpeedFeedback : Behaviour
     GameObject? banner;
     UiImage? card;
     Color cardColor;
+
+    protected override void FirstFrame()
+    {
+        if (GameManager.Instance?.speedparticles is not { } power) return;
+        var looks = new List<ShapeRenderer>();
+        power.GetComponentsInChildren(looks);
+        powerStreaks = [.. looks];
+    }
 
     static int TierOf(GamePlayGUI? gui) =>
         gui == null ? 0 : (gui.speedCheck1 ? 1 : 0) + (gui.speedCheck2 ? 1 : 0) + (gui.speedCheck3 ? 1 : 0);
@@ -38,16 +49,18 @@ public sealed class SpeedFeedback : Behaviour
         if (now > tier) Reached(gui);
         tier = now;
         float dt = Clock.deltaTime;
+        bool calm = PlayerSettings.reducedMotion;
         if (view != null)
         {
-            float goal = WiderPerTier * tier, wide = view.viewWidening, step = ViewRate * dt;
+            float goal = calm ? 0f : WiderPerTier * tier, wide = view.viewWidening, step = ViewRate * dt;
             view.viewWidening = MathF.Abs(goal - wide) <= step ? goal : wide + MathF.CopySign(step, goal - wide);
         }
         var power = PlayerPowerManager.instance;
         bool flying = power?.isJetpackEnabled ?? false;
         bool ownStreaks = power?.isUnicornRunPower ?? false; // the unicorn run shows streaks of its own
         tierAge += dt;
-        Streaks((tier >= StreaksFrom || tierAge < BurstSeconds) && !flying && !ownStreaks);
+        Streaks((tier >= StreaksFrom || tierAge < BurstSeconds) && !flying && !ownStreaks && !calm);
+        foreach (var look in powerStreaks) look.shown = !calm;
         Thrust(flying);
         Card(dt);
         if (banner != null && tierAge >= BannerSeconds)

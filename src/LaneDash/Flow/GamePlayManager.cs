@@ -28,7 +28,7 @@ public sealed class GamePlayManager : Behaviour
         var keeper = ScriptDontDestory.Instance;
         if (keeper != null && keeper.checkFromGameOver)
         {
-            StartRunSequence(clearRestart: keeper);
+            StartRunSequence(clearRestart: keeper, daily: DailyRun.again ? DailyRun.Today : null);
         }
         Game.gameState = Game.GameState.Start;
 
@@ -44,8 +44,11 @@ public sealed class GamePlayManager : Behaviour
     }
 
     /// <summary>Lays the track, shows the runner and pushes the HUD: how every run begins.</summary>
-    public static void StartRunSequence(ScriptDontDestory? clearRestart = null)
+    /// <param name="daily">the day whose track the run plays; none for a normal run</param>
+    public static void StartRunSequence(ScriptDontDestory? clearRestart = null, DateOnly? daily = null)
     {
+        DailyRun.again = false;
+        if (daily is { } day) DailyRun.Begin(day);
         RunReplays.RunStarted();
         PlatformManager.instance?.gameStartFunction();
         Instance?.player?.SetActive(true);

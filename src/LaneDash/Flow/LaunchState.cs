@@ -23,6 +23,7 @@ public static class LaunchState
         AdsUtility.bigBannerView_request = null;
         ConsentUi.Reset();
         RunReplays.Reset();
+        Assists.Reset();
         TutorialManager.Setvalue = 0;
         Track.RunnerInView.offscreenFrames = 0;
         // each launch moves as designed until the player's settings say less

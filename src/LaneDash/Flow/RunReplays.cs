@@ -1,6 +1,7 @@
 using LaneDash.Runner;
 using LaneDash.Screens;
 using LaneDash.Services;
+using LaneDash.Track;
 
 namespace LaneDash.Flow;
 
@@ -13,17 +14,20 @@ namespace LaneDash.Flow;
 public static class RunReplays
 {
     /// <summary>Goes up whenever a change of the game's rules makes the same input play a different run.</summary>
-    public const int Rules = 3;
+    public const int Rules = 4;
     public const string LastFile = "last" + ReplayFile.Extension, BestFile = "best" + ReplayFile.Extension;
 
     // names of the surviving values in the file
+    const string ForgivingJumps = "assist.forgivingJumps", GameSpeed = "assist.gameSpeed";
     const string Pilot = "pilot", RunState = "runState", RestartAsked = "restart", RateUsCount = "rateUs", ConsentOnce = "consentOnce", AdRequests = "adRequests";
+    // the daily run: asked again by a restart; the day and the track's seed, kept when the run begins
+    const string DailyAgain = "dailyAgain", Daily = "daily", TrackSeed = "trackSeed";
 
     /// <summary>The scene is played by the autopilot, which a replay must bring along to play the same run.</summary>
     public static bool pilotScene;
 
     static Replay? start;
-    static int bestBefore;
+    static int bestBefore, dailyBestBefore, tableBefore;
     static bool runStarted, runEnded;
 
     public static string? BestPath => ReplaySaves.runsFolder is { } folder ? Path.Combine(folder, BestFile) : null;
@@ -34,16 +38,21 @@ public static class RunReplays
     {
         pilotScene = false;
         start = null;
-        bestBefore = 0;
+        bestBefore = dailyBestBefore = tableBefore = 0;
         runStarted = runEnded = false;
+        DailyRun.Reset();
+        GhostRuns.Reset();
+        TrackRandom.Seed(0);
     }
 
     /// <summary>First thing at every scene load, before anything draws a random number.</summary>
     public static void SceneLoading()
     {
         runStarted = runEnded = false;
+        DailyRun.SceneLoading();
         var playback = ReplayPlayback.current;
         if (playback != null && World.current.sceneLoads == 1) RestoreStart(playback.replay);
+        TrackRandom.Seed(TrackRandom.FromGenerator());
         start = playback == null ? CaptureStart() : null;
         bestBefore = PrefStore.GetInt(StoredKeys.HighScore);
     }
@@ -62,8 +71,67 @@ public static class RunReplays
     public static void RunStarted()
     {
         runStarted = true;
-        ReplayPlayback.current?.RunStarted(StartValues());
+        TakeAssists();
+        string seed = TrackRandom.seed.ToString("x16", System.Globalization.CultureInfo.InvariantCulture);
+        var day = DailyRun.day is { } d ? DailyRun.Text(d) : null;
+        if (start != null)
+        {
+            start.state[TrackSeed] = seed;
+            if (day != null) start.state[Daily] = day;
+            dailyBestBefore = DailyRun.day is { } today && DailyRun.PathOf(today) is { } kept ? KeptRuns.ScoreOf(kept) : 0;
+            tableBefore = ReplaySaves.runsFolder is { } folder && Directory.Exists(folder) ? BestRuns.ToJoin(folder) : 0;
+        }
+        GhostRuns.RunStarted(TrackRandom.seed);
+        if (ReplayPlayback.current is not { } playback) return;
+        playback.RunStarted(day == null ? StartValues() : $"{StartValues()} daily={day}");
+        CheckClaims(playback, seed, day);
     }
+
+    /// <summary>What a file says of its run's track must be what the run was laid on: a day's score is proved on that day's track.</summary>
+    static void CheckClaims(ReplayPlayback playback, string seed, string? day)
+    {
+        var claims = playback.replay.state;
+        claims.TryGetValue(Daily, out var claimedDay);
+        if (claimedDay != null && !DailyRun.TryParse(claimedDay, out _))
+            playback.Disagree($"\"{Shortened.Text(claimedDay, 20)}\" is not a day");
+        else if (claimedDay != day)
+            playback.Disagree(claimedDay == null ? $"its run is the daily run of {day}, which it does not name"
+                : day == null ? $"it names the daily run of {claimedDay}, but its run is a normal one" : $"it names {claimedDay}, but its run is of {day}");
+        else if (day != null && DailyRun.TryParse(day, out var d) && DailyRun.SeedOf(d) != TrackRandom.seed)
+            playback.Disagree($"its track is not the track of {day}");
+        else if (claims.TryGetValue(TrackSeed, out var claimedSeed) && claimedSeed != seed)
+            playback.Disagree($"it names the track {Shortened.Text(claimedSeed, 20)}, but its run was laid on {seed}");
+    }
+
+    /// <summary>The day a replay's daily run was played on; none when it names none or an unreadable one.</summary>
+    public static DateOnly? RecordedDay(Replay r) => r.state.TryGetValue(Daily, out var text) && DailyRun.TryParse(text, out var d) ? d : null;
+
+    /// <summary>The seed of the track a replay's run was laid on, as the file names it.</summary>
+    public static ulong? RecordedTrack(Replay r) =>
+        r.state.TryGetValue(TrackSeed, out var text) && ulong.TryParse(text, System.Globalization.NumberStyles.AllowHexSpecifier,
+            System.Globalization.CultureInfo.InvariantCulture, out var seed) ? seed : null;
+
+    /// <summary>
+    /// The run's assists: from the settings, written into its replay only when one is on, so a run without
+    /// them records what it always did; or, while a replay plays, from the replay.
+    /// </summary>
+    static void TakeAssists()
+    {
+        if (ReplayPlayback.current is { } playback)
+        {
+            Assists.RunStarted(Flag(playback.replay, ForgivingJumps, false), Number(playback.replay, GameSpeed, Assists.FullSpeed));
+            return;
+        }
+        Assists.RunStarted(Settings.Get(Assists.ForgivingJumps), Settings.Get(Assists.GameSpeed));
+        if (start == null) return;
+        start.state.Remove(ForgivingJumps);
+        start.state.Remove(GameSpeed);
+        if (Assists.forgivingJumps) start.state[ForgivingJumps] = "1";
+        if (Assists.speed != Assists.FullSpeed) start.state[GameSpeed] = Assists.speed.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The replay was played with an assist.</summary>
+    public static bool Assisted(Replay r) => r.state.ContainsKey(ForgivingJumps) || r.state.ContainsKey(GameSpeed);
 
     /// <summary>The run is over: the final panel, a restart or home. Only the first call of a scene load counts.</summary>
     /// <param name="scoreKept">false where the game does not keep the run's score as a best (home from the pause)</param>
@@ -71,6 +139,7 @@ public static class RunReplays
     {
         if (!runStarted || runEnded) return;
         runEnded = true;
+        Assists.RunEnded();
         var (score, coins) = Figures();
         var playback = ReplayPlayback.current;
         if (playback != null)
@@ -82,7 +151,16 @@ public static class RunReplays
         if (start == null || recorder == null || LastPath is not { } last) return;
         var replay = Finish(recorder, score, coins, recorder.steps + 1, ReplayEnding.Run);
         ReplaySaves.Submit(last, replay);
-        if (scoreKept && score > bestBefore) ReplaySaves.Submit(BestPath!, replay);
+        if (!scoreKept || Assists.any) return;
+        if (score > bestBefore) Keep(BestPath!, replay);
+        if (DailyRun.day is { } day && score > dailyBestBefore && DailyRun.PathOf(day) is { } daily) Keep(daily, replay);
+        if (score > tableBefore && ReplaySaves.runsFolder is { } folder) Keep(BestRuns.NewPath(folder), replay);
+    }
+
+    static void Keep(string path, Replay replay)
+    {
+        ReplaySaves.Submit(path, replay);
+        GhostRuns.Kept(path, Rules);
     }
 
     /// <summary>What the run begins with that a score depends on beyond the input: the runner, the power-ups' bought
@@ -132,6 +210,7 @@ public static class RunReplays
         };
         var keeper = ScriptDontDestory.Instance;
         if (pilotScene) r.state[Pilot] = "1";
+        if (DailyRun.again) r.state[DailyAgain] = "1";
         r.state[RunState] = ((int)Game.gameState).ToString(System.Globalization.CultureInfo.InvariantCulture);
         r.state[RestartAsked] = keeper?.checkFromGameOver == true ? "1" : "0";
         r.state[RateUsCount] = (keeper?.rateUsCounter ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -151,6 +230,7 @@ public static class RunReplays
         Game.gameState = (Game.GameState)Math.Clamp(Number(r, RunState, 0), 0, (int)Game.GameState.GameOver);
         Consent.firstRunOnly = Flag(r, ConsentOnce, true);
         AdsUtility.CPCheck = Number(r, AdRequests, 0);
+        DailyRun.again = Flag(r, DailyAgain, false);
     }
 
     // a hand-edited value that cannot be read counts as the value of a fresh launch

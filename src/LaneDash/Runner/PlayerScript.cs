@@ -100,6 +100,8 @@ public sealed class PlayerScript : Behaviour
             var local = new Vector3(0f, speedBoostDueToJetPack * isJetPackActive * FlightLift, speedBoostDueToJetPack);
             moveDirection = myTransform.TransformDirection(local) * speed;
         }
+        // after the run's own speed is taken up again, so it leaves the ground as any jump from it does
+        JumpOnLanding();
         jumpJustPressed = false;
         if (!Flying) moveDirection.Y -= gravity * dt;
         moveDirection.Y = MathF.Max(moveDirection.Y, VerticalSpeedFloor);
@@ -131,8 +133,19 @@ public sealed class PlayerScript : Behaviour
         if (!running) loop?.Stop();
     }
 
+    // a jump pressed in the air a moment before landing, which the forgiving-jumps assist keeps for the landing
+    double jumpPressedInAirAt = double.NegativeInfinity;
+
+    void JumpOnLanding()
+    {
+        if (!controller!.isGrounded || Clock.gameTime - jumpPressedInAirAt > Assists.ForgivingSeconds) return;
+        jumpPressedInAirAt = double.NegativeInfinity;
+        UpSwiped();
+    }
+
     public void UpSwiped()
     {
+        if (controller != null && !controller.isGrounded && Assists.forgivingJumps) jumpPressedInAirAt = Clock.gameTime;
         if (Flying || JustLanded || controller == null || !controller.isGrounded) return;
         SoundFxManager.instance?.jumpSounds?.Play();
         jumpJustPressed = true;

@@ -45,7 +45,7 @@ public sealed class DoubleTapPowerController : Behaviour
 
     public void closeDoubleTapPopUp()
     {
-        Clock.timeScale = 1f;
+        Clock.timeScale = Assists.pace;
         gameObject.SetActive(false);
     }
 }

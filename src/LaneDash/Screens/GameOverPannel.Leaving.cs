@@ -39,7 +39,7 @@ public sealed partial class GameOverPannel
     {
         RunReplays.RunEnded();
         AdsUtility.hideBanner();
-        Clock.timeScale = 1f;
+        Clock.timeScale = Assists.pace;
         World.current.RequestReload();
     }
 }

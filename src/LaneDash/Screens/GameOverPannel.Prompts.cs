@@ -32,7 +32,7 @@ public sealed partial class GameOverPannel
 
     public void rateUsYesCallBack()
     {
-        Clock.timeScale = 1f;
+        Clock.timeScale = Assists.pace;
         AdsUtility.openRateApp();
         rateUsPop?.SetActive(false);
         StartRoutine(WaitTimer());
@@ -41,14 +41,14 @@ public sealed partial class GameOverPannel
 
     public void rateUsNoCallBack()
     {
-        Clock.timeScale = 1f;
+        Clock.timeScale = Assists.pace;
         rateUsPop?.SetActive(false);
         saveMePanel?.SetActive(true);
     }
 
     public void rateUsNoCallBackOnComplete()
     {
-        Clock.timeScale = 1f;
+        Clock.timeScale = Assists.pace;
         StartRoutine(WaitTimer());
         rateUsPop?.SetActive(false);
     }
@@ -63,7 +63,7 @@ public sealed partial class GameOverPannel
 
     void ShowHighScorePanel()
     {
-        Clock.timeScale = 1f;
+        Clock.timeScale = Assists.pace;
         rateUsPopHighScore?.SetActive(false);
         MenuManager.Instance?.PushMenu(GameManager.GameState.HighScorePanel);
         var sound = SoundManager.Instance;

@@ -76,7 +76,7 @@ public sealed partial class GameOverPannel : BaseMenu, RewardedVideoListenrer
         if (saveMeCheck) yield break;
         RunReplays.RunEnded();
         timerText?.gameObject.SetActive(false);
-        if (RunEnd.Score < (RunEnd.Stats?.HighScore ?? 0))
+        if (RunEnd.Score < (RunEnd.Stats?.HighScore ?? 0) || Assists.any)
         {
             AdsUtility.showBanner();
             AdsUtility.showAd(2);

@@ -29,7 +29,7 @@ public sealed class GamePlayGUI : Behaviour
         score = Math.Max(0, (int)(runner.transform.position.Z + crashSetBack - 2f));
         scoreText?.SetNumber(score);
         var stats = GameManager.Instance?.gameStats;
-        if (stats != null && stats.HighScore < score && !oneTimeShowHighScoreText)
+        if (stats != null && stats.HighScore < score && !oneTimeShowHighScoreText && !Assists.any)
         {
             highScoreText?.SetActive(true);
             CallLater(nameof(highScoreShow), 1.5f);

@@ -31,7 +31,7 @@ public sealed class HighScorePanelScript : BaseMenu
     /// <summary>Closes the panel at once; the game-over screen's closing step runs only once per showing.</summary>
     public void rateUsNoCallBackOnComplete()
     {
-        Clock.timeScale = 1f;
+        Clock.timeScale = LaneDash.Flow.Assists.pace;
         rateUsPop?.SetActive(false);
         GameOverPannel.Instance?.gameOverPannelFunc();
     }

@@ -101,4 +101,9 @@ public sealed partial class MainMenuScreen
     }
 
     public void OnSettingsNoClicked() => SettingsPopup?.SetActive(false);
+
+    /// <summary>The sliders button: the volumes, text size, motion and the rest.</summary>
+    public void OpenSettings() => settingsScreen?.Open();
+
+    public void OpenBestRuns() => bestRunsScreen?.Open();
 }

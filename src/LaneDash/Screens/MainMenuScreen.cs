@@ -30,6 +30,8 @@ public sealed partial class MainMenuScreen : BaseMenu, RewardedVideoListenrer
     public List<GameObject> heroes = new();
     public GameObject? videoAdsPopUp, SettingsPopup, GDPRPopup;
     public GameObject? AccetptButton, AfterAccetpt, OkButton, AfterOk;
+    public SettingsScreen? settingsScreen;
+    public BestRunsScreen? bestRunsScreen;
 
     public static MainMenuScreen? Instance => SceneLookup.Refresh(ref instance);
 
@@ -87,6 +89,17 @@ public sealed partial class MainMenuScreen : BaseMenu, RewardedVideoListenrer
     {
         var gm = GameManager.Instance;
         if (!Input.backKey || gm == null || gm.isExitCall) return;
+        if (settingsScreen is { isOpen: true })
+        {
+            // the back key leaves the settings first, as their back buttons do
+            settingsScreen.Back();
+            return;
+        }
+        if (bestRunsScreen is { isOpen: true })
+        {
+            bestRunsScreen.CloseBestRuns();
+            return;
+        }
         AdsUtility.showAd(0);
         gm.isExitCall = true;
         MenuManager.Instance?.PushMenu(GameManager.GameState.ExitPopup);

@@ -21,7 +21,7 @@ public sealed class PauseMenuScript : BaseMenu
     public void ResumeCallBack()
     {
         AdsUtility.hideBanner();
-        Clock.timeScale = 1f;
+        Clock.timeScale = Assists.pace;
         SetSwipes(true);
         MenuManager.Instance?.PopMenu();
     }
@@ -31,7 +31,7 @@ public sealed class PauseMenuScript : BaseMenu
         RunReplays.RunEnded();
         PrefStore.SetInt(StoredKeys.Restart, 1);
         AdsUtility.hideBanner();
-        Clock.timeScale = 1f;
+        Clock.timeScale = Assists.pace;
         RunEnd.KeepBestScore();
         RunEnd.MarkRestart();
         World.current.RequestReload();
@@ -44,7 +44,7 @@ public sealed class PauseMenuScript : BaseMenu
         RunReplays.RunEnded(scoreKept: false);
         PrefStore.SetInt(StoredKeys.Restart, 0);
         AdsUtility.hideBanner();
-        Clock.timeScale = 1f;
+        Clock.timeScale = Assists.pace;
         World.current.RequestReload();
     }
 

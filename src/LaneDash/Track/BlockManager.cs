@@ -41,6 +41,6 @@ public sealed class BlockManager : Behaviour
             isFirstBlock = false;
             return firstBlock;
         }
-        return blockTemplates.Count == 0 ? null : blockTemplates[Rng.Range(0, blockTemplates.Count)];
+        return blockTemplates.Count == 0 ? null : blockTemplates[TrackRandom.stream.Range(0, blockTemplates.Count)];
     }
 }

@@ -10,7 +10,7 @@ namespace LaneDash.Track;
 public static class BlockScript
 {
     /// <summary>Draws whether the block is mirrored, then places its obstacles; returns the mirror draw for its coin rows.</summary>
-    public static bool Lay(BlockLayout block, Vector3 origin) => Lay(block, origin, Rng.value < 0.5f);
+    public static bool Lay(BlockLayout block, Vector3 origin) => Lay(block, origin, TrackRandom.stream.value < 0.5f);
 
     /// <summary>Places the obstacles of one of the block's two images.</summary>
     public static bool Lay(BlockLayout block, Vector3 origin, bool mirrored)
@@ -37,7 +37,7 @@ public static class BlockScript
             {
                 ItemType.Train => TrainCar(pools, ref colour),
                 ItemType.SlantTrain => pools.slantTrainPool?.GetObject(),
-                ItemType.Barigade => (Rng.value < 0.5f ? pools.smallBarigadePool : pools.largeBarigadePool)?.GetObject(),
+                ItemType.Barigade => (TrackRandom.stream.value < 0.5f ? pools.smallBarigadePool : pools.largeBarigadePool)?.GetObject(),
                 _ => null,
             };
             if (placed == null) continue;
@@ -49,7 +49,7 @@ public static class BlockScript
     /// <summary>A car of the current run's colour; the first car of a run draws the colour.</summary>
     static GameObject? TrainCar(ObjectPoolingManager pools, ref TrainColour colour)
     {
-        if (colour == TrainColour.None) colour = Rng.Range(0, 2) == 0 ? TrainColour.Red : TrainColour.Green;
+        if (colour == TrainColour.None) colour = TrackRandom.stream.Range(0, 2) == 0 ? TrainColour.Red : TrainColour.Green;
         return (colour == TrainColour.Red ? pools.redTrainPool : pools.greenTrainPool)?.GetObject();
     }
 }

@@ -32,7 +32,7 @@ public static class GenerateCoinsInBlock
 
     static void LayRow(BlockLayout block, Vector3 origin, int lane, int slot)
     {
-        if (Rng.value < 0.5f) return;
+        if (TrackRandom.stream.value < 0.5f) return;
         var gm = GameManager.Instance;
         var pool = ObjectPoolingManager.instance?.coinPool;
         if (gm == null || pool == null) return;

@@ -13,7 +13,7 @@ public class WindowSteadyStateTests
     {
         using var dir = new TempDirectory();
         using var display = new VirtualDisplay(540, 960);
-        using var game = GameProcess.Start(display.environment, "--verbose", "--autoplay", "--bench", "--seed", "42", "--window", "540x960",
+        using var game = GameProcess.Start(display.environment, "--verbose", "--autoplay", "--bench", "--seed", "15", "--window", "540x960",
             "--frames", "2400", "--data-dir", dir.Path);
         game.WaitForOutput(FirstSwipe, Timeout);
         string window = display.Xdotool("search", "--sync", "--name", "^LaneDash$").Split('\n')[0];

@@ -72,4 +72,23 @@ public class TransitionTests
         t.Seconds(RunIntroMove.Seconds);
         Assert.Equal(camera.view.position, camera.drawnView.position);
     }
+
+    [Fact]
+    public void Reduced_motion_cuts_straight_to_the_run_and_to_each_screen()
+    {
+        using var s = new RunScreens();
+        Settings.Set(PlayerSettings.ReducedMotion, true);
+        s.Press(nameof(HudController.PauseCallBack));
+        s.t.Frames(1);
+        var first = PauseDrawn(s);
+        s.t.Seconds(ScreenTransitions.Seconds);
+        Assert.Equal((PauseDrawn(s)[0].rect, PauseDrawn(s)[0].color), (first[0].rect, first[0].color));
+
+        using var t = new TestWorld(PlayScene.Build);
+        Settings.Set(PlayerSettings.ReducedMotion, true);
+        t.Frames(1);
+        GamePlayManager.StartRunSequence();
+        t.Frames(1);
+        Assert.Equal(Camera.main!.view.position, Camera.main.drawnView.position);
+    }
 }

@@ -88,6 +88,7 @@ public class PowerUpTests
     public void A_second_double_coins_five_seconds_in_runs_its_whole_time_again()
     {
         using var f = new RunFixture();
+        LaneDash.Track.PowerUpGenerator.instance!.powerUps.Clear(); // no double coins picked up on the way
         Power.EnableDoubleCoin();
         f.t.Seconds(5f);
         Power.EnableDoubleCoin();

@@ -5,13 +5,15 @@ using LaneDash.Screens;
 
 namespace LaneDash.Tests.Screens;
 
-/// <summary>The main menu's fold-out, opened as a new player finds it after the splash, with the menu drawn through the camera.</summary>
+/// <summary>The main menu's fold-out, opened as a new player finds it after the splash, with the menu drawn through the camera,
+/// and the menu's own buttons down the right that stay beside it.</summary>
 public class FoldOutTests
 {
     static readonly string[] Items =
     [
         nameof(MainMenuScreen.StoreCallBack), nameof(MainMenuScreen.CharacterSelectCallBack), nameof(MainMenuScreen.LikeBtnCallBack),
         nameof(MainMenuScreen.MoreGamesBtnCallBack), nameof(ConsentUi.OpenScreen), nameof(MainMenuScreen.OnWithdrawButtonClicked),
+        nameof(MainMenuScreen.DailyRunClicked), nameof(MainMenuScreen.OpenBestRuns), nameof(MainMenuScreen.OpenSettings),
     ];
 
     static void NewPlayer(string dataDir)

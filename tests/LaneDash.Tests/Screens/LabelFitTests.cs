@@ -11,7 +11,27 @@ namespace LaneDash.Tests.Screens;
 /// </summary>
 public class LabelFitTests
 {
-    public static TheoryData<int, int> Windows => new() { { 540, 960 }, { 360, 640 } };
+    public static TheoryData<int, int, int> Windows
+    {
+        get
+        {
+            var windows = new TheoryData<int, int, int>();
+            foreach (var textSize in PlayerSettings.TextSizes)
+            {
+                windows.Add(540, 960, textSize);
+                windows.Add(360, 640, textSize);
+            }
+            return windows;
+        }
+    }
+
+    /// <summary>The window and the player's text size, set after the launch reset, which puts the defaults back.</summary>
+    static void Show(World world, int width, int height, int textSize)
+    {
+        Screen.Resize(width, height);
+        Settings.Set(PlayerSettings.TextSize, textSize);
+        PlayerSettings.Apply(world);
+    }
 
     const int Most = GameStats.MaxCount;
 
@@ -54,11 +74,18 @@ public class LabelFitTests
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void The_menu_and_each_of_its_popups(int width, int height)
+    public void The_menu_and_each_of_its_popups(int width, int height, int textSize)
     {
         using var s = new MenuScene(Richest);
-        Screen.Resize(width, height); // after the launch reset, which puts the default window back
+        Show(s.t.world, width, height, textSize);
         Fits(s.t.world, "main menu");
+        s.Press(nameof(MainMenuScreen.OpenSettings));
+        Fits(s.t.world, "settings");
+        s.Press(nameof(SettingsScreen.OpenControls));
+        s.Press("BindPausePad2");
+        Fits(s.t.world, "controls");
+        s.Press(nameof(SettingsScreen.CloseControls));
+        s.Press(nameof(SettingsScreen.CloseSettings));
         s.Press(nameof(MainMenuScreen.MenuBtnCallBack));
         s.t.Seconds(0.5f);
         Fits(s.t.world, "fold-out");
@@ -95,16 +122,16 @@ public class LabelFitTests
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void The_splash_store_and_character_pages(int width, int height)
+    public void The_splash_store_and_character_pages(int width, int height, int textSize)
     {
         using (var launch = new MenuScene(store => store.SetInt(StoredKeys.Coins, Most)))
         {
-            Screen.Resize(width, height);
+            Show(launch.t.world, width, height, textSize);
             Fits(launch.t.world, "splash");
         }
 
         using var s = new MenuScene(Richest);
-        Screen.Resize(width, height); // after the launch reset, which puts the default window back
+        Show(s.t.world, width, height, textSize);
         s.Press(nameof(MainMenuScreen.CharacterSelectCallBack));
         s.t.Seconds(0.3f); // the standing runner passes its press on a moment later
         Fits(s.t.world, "character 0");
@@ -120,10 +147,10 @@ public class LabelFitTests
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void The_run_its_pause_and_game_over(int width, int height)
+    public void The_run_its_pause_and_game_over(int width, int height, int textSize)
     {
         using var s = new RunScreens();
-        Screen.Resize(width, height); // after the launch reset, which puts the default window back
+        Show(s.t.world, width, height, textSize);
         s.stats.CoinsCount = Most;
         s.stats.UnicornPurchase = Most;
         GamePlayManager.Instance!.firstTimeSaveCoins = Most - 100;
@@ -136,6 +163,13 @@ public class LabelFitTests
         foreach (var holder in hud.powerUp.Append(hud.doubleTapPower)) holder?.SetActive(true);
         s.t.Frames(1);
         Fits(s.t.world, "run");
+        Settings.Set(PlayerSettings.Captions, true);
+        var body = LaneDash.Runner.PlayerScript.instance!.controller!;
+        body.detectCollisions = false; // the longest caption: the grace is over
+        s.t.Frames(1);
+        body.detectCollisions = true;
+        s.t.Frames(1);
+        Fits(s.t.world, "run with a caption");
 
         var tutorial = TutorialManager.Instance!;
         tutorial.isTutorialPlay = true;

@@ -23,8 +23,8 @@ public class MainMenuTests
         Assert.Same(menu.boosterSprite[1], menu.boosterImage!.picture);
         Assert.Equal((10000f, false), (Camera.main!.farClipPlane, Fog.enabled));
         Assert.Equal(0.4f, SoundManager.Instance!.BGM!.volume); // the menu music is quieter than the run's
-        Assert.Equal(["Sound", "DoubleTapPowerCallBack", "RewardedBtnClick", "MenuBtnCallBack", "PlayButtonClicked",
-            "ShowVideoAdsPopUp", "onImg_1Click", "onImg_2Click", "Brambleway", "CharacterSelectCallBack"], s.Controls());
+        Assert.Equal(["OpenBestRuns", "Sound", "DoubleTapPowerCallBack", "RewardedBtnClick", "OpenSettings", "MenuBtnCallBack", "PlayButtonClicked",
+            "ShowVideoAdsPopUp", "DailyRunClicked", "onImg_1Click", "onImg_2Click", "Brambleway", "CharacterSelectCallBack"], s.Controls());
     }
 
     [Fact]

@@ -31,6 +31,31 @@ public class MixerTests
             Assert.Equal(clip.samples[k % length] * AudioMixer.Headroom, output[k], 5);
     }
 
+    public static TheoryData<float, float> Levels => new() { { 0.5f, 1f }, { 1f, 0.3f }, { 0f, 0.6f } };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_music_and_effects_volumes_scale_what_already_plays_in_the_mix(float music, float effects)
+    {
+        using var t = new TestWorld();
+        var mixer = new AudioMixer();
+        Audio.backend = mixer;
+        var tune = Source("BGM");
+        tune.isMusic = true;
+        (tune.clip, tune.loop, tune.volume) = (SoundBank.Music, true, 0.4f);
+        var footsteps = Source("otherLoop");
+        (footsteps.clip, footsteps.loop, footsteps.volume) = (SoundBank.Footsteps, true, 0.5f);
+        tune.Play();
+        footsteps.Play();
+        const int Before = 1500;
+        Render(mixer, Before);
+
+        Audio.SetLevels(t.world, music, effects);
+
+        float expected = (SoundBank.Music.samples[Before] * 0.4f * music + SoundBank.Footsteps.samples[Before] * 0.5f * effects) * AudioMixer.Headroom;
+        Assert.Equal(expected, Render(mixer, 1)[0], 5);
+    }
+
     [Fact]
     public void A_paused_source_is_silent_with_its_one_shots_and_goes_on_where_it_stopped()
     {

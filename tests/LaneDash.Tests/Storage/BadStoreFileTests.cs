@@ -19,6 +19,16 @@ public class BadStoreFileTests
         { $$"""{"int":{{GameStats.MaxCount - 1}}}""", GameStats.MaxCount - 1 }, // the run's coins saturate
     };
 
+    /// <summary>A run from the menu to its crash; the coins it collected. It meets no pick-up: double coins would show two on
+    /// the run's figure for every one added to the total.</summary>
+    static int PlayARun(Launch g)
+    {
+        LaneDash.Track.PowerUpGenerator.instance!.powerUps.Clear();
+        g.Press(nameof(MainMenuScreen.PlayButtonClicked));
+        g.Until(() => g.screen == GameState.GameOver, 20f);
+        return GamePlayGUI.instance!.coinsCollected;
+    }
+
     [Theory]
     [MemberData(nameof(CoinTotalsAtTheEdges))]
     public void A_coin_total_outside_what_the_game_counts_is_logged_once_read_as_the_nearest_it_can_and_a_run_adds_to_it_without_wrapping(string coins, int usable)
@@ -29,9 +39,7 @@ public class BadStoreFileTests
         Assert.Equal(usable, g.stats.CoinsCount);
         Assert.Equal(usable, MainMenuScreen.Instance!.lifeTimecoins[0].number);
 
-        g.Press(nameof(MainMenuScreen.PlayButtonClicked));
-        g.Until(() => g.screen == GameState.GameOver, 20f);
-        int collected = GamePlayGUI.instance!.coinsCollected;
+        int collected = PlayARun(g);
         Assert.True(collected > 0);
         int total = (int)Math.Min((long)usable + collected, GameStats.MaxCount);
         Assert.Equal(total, g.stats.CoinsCount);
@@ -91,9 +99,7 @@ public class BadStoreFileTests
         using (var g = LaunchWith(dir, foreign))
         {
             g.Frames(30);
-            g.Press(nameof(MainMenuScreen.PlayButtonClicked));
-            g.Until(() => g.screen == GameState.GameOver, 20f);
-            coins = GamePlayGUI.instance!.coinsCollected;
+            coins = PlayARun(g);
         }
 
         var entries = OnDisk(dir);

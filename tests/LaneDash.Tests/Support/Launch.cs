@@ -11,9 +11,11 @@ sealed class Launch : IDisposable
     public readonly GameSession session;
 
     /// <param name="window">the screen's size in pixels; the default window's when not given</param>
-    public Launch(string dataDir, bool ads = false, string? window = null)
+    /// <param name="seed">the launch's seed; the headless default when not given</param>
+    public Launch(string dataDir, bool ads = false, string? window = null, int? seed = null)
     {
-        string[] args = ["--headless", "--ads", ads ? "on" : "off", "--data-dir", dataDir, .. window != null ? ["--window", window] : Array.Empty<string>()];
+        string[] args = ["--headless", "--ads", ads ? "on" : "off", "--data-dir", dataDir, .. window != null ? ["--window", window] : Array.Empty<string>(),
+            .. seed != null ? ["--seed", seed.Value.ToString()] : Array.Empty<string>()];
         Assert.True(LaunchOptions.TryParse(args, out var options, out var error), error);
         session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), LaneDashGame.Entry);
     }

@@ -36,7 +36,7 @@ public sealed class RecordedRuns : IDisposable
             EndRun(game);
             LeaveBy(game, nameof(GameOverPannel.ReStartGO));
             game.Until(() => game.screen == GameState.HUDController, 3f);
-            Steer(game);
+            Steer(game, Key.Left); // one lane change: on this track the second run ends short of the first run's best
             // the window loses the focus: the run pauses until it is resumed
             Input.BeginFrame();
             Input.FocusLost();
@@ -71,10 +71,12 @@ public sealed class RecordedRuns : IDisposable
         Assert.Fail($"{control} was never shown");
     }
 
-    /// <summary>A few lane changes and a jump, keys and swipes both.</summary>
-    static void Steer(Launch game)
+    /// <summary>A few lane changes and a jump.</summary>
+    static void Steer(Launch game) => Steer(game, Key.Left, Key.Right, Key.Right, Key.Up);
+
+    internal static void Steer(Launch game, params Key[] keys)
     {
-        foreach (var key in new[] { Key.Left, Key.Right, Key.Right, Key.Up })
+        foreach (var key in keys)
         {
             game.Frames(40);
             Input.BeginFrame();

@@ -49,15 +49,15 @@ public class BlockManagerTests : IDisposable
         var b = stage.blocks;
         b.firstBlock = Named("First");
         b.blockTemplates = [Named("A"), Named("B"), Named("C")];
-        Rng.Seed(5);
+        TrackRandom.Seed(5);
         var expected = new List<string> { "First" };
-        _ = Rng.value; // each block's mirror draw follows its choice
+        _ = TrackRandom.stream.value; // each block's mirror draw follows its choice
         for (int i = 0; i < 9; i++)
         {
-            expected.Add(b.blockTemplates[Rng.Range(0, 3)].name);
-            _ = Rng.value;
+            expected.Add(b.blockTemplates[TrackRandom.stream.Range(0, 3)].name);
+            _ = TrackRandom.stream.value;
         }
-        Rng.Seed(5);
+        TrackRandom.Seed(5);
 
         Assert.Equal(expected, Generate(MostBlocks));
         Assert.False(b.isFirstBlock);

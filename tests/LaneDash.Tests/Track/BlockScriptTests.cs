@@ -45,7 +45,7 @@ public class BlockScriptTests : IDisposable
     /// </summary>
     static List<string> Expected(string left, string centre, string right)
     {
-        if (Rng.value < 0.5f) (left, right) = (right, left);
+        if (TrackRandom.stream.value < 0.5f) (left, right) = (right, left);
         var kinds = new List<string>();
         foreach (var lane in new[] { left, centre, right })
         {
@@ -53,8 +53,8 @@ public class BlockScriptTests : IDisposable
             foreach (char slot in lane)
             {
                 if (slot != 'T') colour = "";
-                if (slot == 'T' && colour == "") colour = Rng.Range(0, 2) == 0 ? "R" : "G";
-                kinds.Add(slot switch { 'T' => colour, 'S' => "S", 'B' => Rng.value < 0.5f ? "b" : "B", _ => "." });
+                if (slot == 'T' && colour == "") colour = TrackRandom.stream.Range(0, 2) == 0 ? "R" : "G";
+                kinds.Add(slot switch { 'T' => colour, 'S' => "S", 'B' => TrackRandom.stream.value < 0.5f ? "b" : "B", _ => "." });
             }
         }
         return kinds;
@@ -83,9 +83,9 @@ public class BlockScriptTests : IDisposable
         for (int seed = 1; seed <= 12; seed++)
         {
             stage.RetireAll();
-            Rng.Seed(seed);
+            TrackRandom.Seed((uint)seed);
             var expected = Expected(left, centre, right);
-            Rng.Seed(seed);
+            TrackRandom.Seed((uint)seed);
 
             stage.Lay(left, centre, right);
 
@@ -100,7 +100,7 @@ public class BlockScriptTests : IDisposable
         bool redrawn = false;
         for (int seed = 1; seed <= 20; seed++)
         {
-            Rng.Seed(seed);
+            TrackRandom.Seed((uint)seed);
             stage.Lay("TTTT.TT", "", "", z: 1000f * seed);
             var laid = stage.Placed().Where(p => p.at.Z >= 1000f * seed).Select(p => Kind(p.pool)).ToList();
             Assert.Equal(6, laid.Count);
@@ -119,10 +119,10 @@ public class BlockScriptTests : IDisposable
         var seen = new HashSet<bool>();
         for (int seed = 1; seed <= 20; seed++)
         {
-            Rng.Seed(seed);
-            bool mirrored = Rng.value < 0.5f;
+            TrackRandom.Seed((uint)seed);
+            bool mirrored = TrackRandom.stream.value < 0.5f;
             seen.Add(mirrored);
-            Rng.Seed(seed);
+            TrackRandom.Seed((uint)seed);
 
             var lanes = stage.Lay("T.", ".S", "..", z: 1000f * seed);
 
@@ -141,7 +141,7 @@ public class BlockScriptTests : IDisposable
     {
         for (int seed = 1; seed <= 12; seed++)
         {
-            Rng.Seed(seed);
+            TrackRandom.Seed((uint)seed);
             var lists = stage.Lay("TTTT", "....", "BB..", z: 1000f * seed);
             stage.t.Frames(1);
             var coins = stage.pools.coinPool!.objectArrayList.Where(c => c.activeSelf && c.transform.position.Z >= 1000f * seed).ToList();

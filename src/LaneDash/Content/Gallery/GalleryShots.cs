@@ -101,6 +101,8 @@ public static class GalleryShots
     static GameMoment Showing(string what, Func<MainMenuScreen, GameObject?> popup) =>
         new($"the {what} on the main menu", () => MainMenuScreen.Instance is { } m && popup(m)?.activeInHierarchy == true);
 
+    static readonly GameMoment SettingsShow = Showing("settings", m => m.settingsScreen?.gameObject);
+
     static GameMoment SelectionShows(int character) => new($"runner {character + 1} in the selection",
         () => Manager?.currentState == GameState.CharacterSelection
               && MenuManager.Instance?.createdMenus?.GetValueOrDefault(GameState.CharacterSelection) is Character_Selection s
@@ -154,7 +156,30 @@ public static class GalleryShots
 
     static readonly GalleryStep[] FoldOut = [Wait(0.5f), Press(nameof(MainMenuScreen.MenuBtnCallBack)), Wait(0.6f)];
 
+    static readonly GalleryStep[] OpenSettings = [Wait(0.5f), Press(nameof(MainMenuScreen.OpenSettings)), Wait(0.3f)];
+
     static readonly GalleryStep[] Play = [Wait(0.5f), Press(nameof(MainMenuScreen.PlayButtonClicked)), Until(Running, 1f)];
+
+    static readonly GameMoment GhostShowing = new("the ghost of the day's best beside the runner",
+        () => Running.holds() && GhostRunner.instance is { showing: true });
+
+    static readonly GameMoment BestRunsShow = Showing("best runs", m => m.bestRunsScreen?.gameObject);
+
+    static GameMoment Pressable(string control) => new($"{control} in view",
+        () => World.current.ui.VisibleControls(World.current).Any(c => c.name == control));
+
+    /// <summary>A run from the menu that swerves once and crashes, played to its final panel and left for the menu.</summary>
+    static GalleryStep[] ShortRun(string start, Key swerve) =>
+        [Until(Pressable(start), 10f), Press(start), Until(Running, 1f), Wait(1f), PressKey(swerve), Until(FinalPanel, 40f),
+         Press(nameof(GameOverPannel.HomeCallBackGO))];
+
+    /// <summary>The day's run kept, then the day's run again with its ghost: the first swerved left, the autopilot plays the second.</summary>
+    static readonly GalleryStep[] DailyWithGhost =
+    [
+        .. ShortRun(nameof(MainMenuScreen.DailyRunClicked), Key.Left), Until(Pressable(nameof(MainMenuScreen.DailyRunClicked)), 10f),
+        Press(nameof(MainMenuScreen.DailyRunClicked)),
+        Until(Running, 1f), Do("the autopilot takes over", AutoPilot.Attach), Wait(2.2f), Until(GhostShowing, 5f),
+    ];
 
     static readonly GalleryStep[] OpenSelection =
         [Wait(0.5f), Press(nameof(MainMenuScreen.CharacterSelectCallBack)), Until(On(GameState.CharacterSelection), 1f), Wait(0.3f)];
@@ -221,10 +246,23 @@ public static class GalleryShots
             On(GameState.HighScorePanel)),
         new("game-over-panel", Returning((StoredKeys.HighScore, UnbeatenBest)), ads: false,
             [.. Play, Until(FinalPanel, 32f), Wait(0.5f)], FinalPanel),
+        new("daily-run-ghost", Returning((StoredKeys.HighScore, UnbeatenBest)), ads: false, DailyWithGhost, GhostShowing),
+        new("best-runs", Returning((StoredKeys.HighScore, UnbeatenBest)), ads: false,
+            [.. ShortRun(nameof(MainMenuScreen.PlayButtonClicked), Key.Left), .. ShortRun(nameof(MainMenuScreen.DailyRunClicked), Key.Right),
+             .. ShortRun(nameof(MainMenuScreen.PlayButtonClicked), Key.Up), Until(Pressable(nameof(MainMenuScreen.OpenBestRuns)), 10f),
+             Press(nameof(MainMenuScreen.OpenBestRuns)), Wait(0.3f)],
+            BestRunsShow),
         new("exit-popup", Returning(), ads: false, [Wait(0.5f), PressKey(Key.Escape), Wait(0.5f)], On(GameState.ExitPopup)),
         new("ad-interstitial", PastConsent, ads: true,
             [.. AfterSplash, Press(nameof(MainMenuScreen.PlayButtonClicked)), Wait(2.5f)], AdCard("Interstitial")),
         new("ad-rewarded-video", PastConsent, ads: true,
             [.. AfterSplash, Press(nameof(MainMenuScreen.RewardedBtnClick)), Wait(2f)], AdCard("RewardedVideo")),
+        new("settings", Returning(), ads: false, OpenSettings, SettingsShow),
+        new("settings-small-window", Returning(), ads: false, OpenSettings, SettingsShow, window: (360, 640)),
+        new("settings-controls", Returning(), ads: false, [.. OpenSettings, Press(nameof(SettingsScreen.OpenControls)), Wait(0.3f)],
+            Showing("controls", m => m.settingsScreen?.controls)),
+        // the crash's moment again, to set beside its picture without reduced motion
+        new("crash-reduced-motion", Returning(), ads: false,
+            [Do("reduced motion on", () => Settings.Set(PlayerSettings.ReducedMotion, true)), .. Play, Until(Crashed, 25f), Wait(0.08f)], Crashed),
     ];
 }

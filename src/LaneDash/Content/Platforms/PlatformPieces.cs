@@ -17,6 +17,9 @@ public static class PlatformPieces
     public const float FloorTop = 0f;
     const float Verge = 8.5f; // x where the sides begin
 
+    /// <summary>The gravel of each lane, what an obstacle or a pick-up is seen against.</summary>
+    public static Material TrackBed => Gravel;
+
     static readonly Material Grass = Paint(0x7FA35B), Gravel = Paint(0xA89F91), Rail = Paint(0x9AA1AA),
         Sleeper = Paint(0x8B6B4A), Concrete = Paint(0xB9B4AA), Trunk = Paint(0x6D4C33), Leaves = Paint(0x4E8F3A),
         LeavesLight = Paint(0x6DB04B), Fence = Paint(0xE8E2D0), Roof = Paint(0x8E3B2F), Pole = Paint(0x5A5F66);

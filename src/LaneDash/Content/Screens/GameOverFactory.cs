@@ -93,7 +93,7 @@ public static class GameOverFactory
             panel.RewardedBtnClick(reward);
             panel.OnVideoAdButtonClick();
         });
-        Icon(button, "video", new Vector2(-Narrow.X / 2f + 60f, 0f), 70f, Color.White);
+        KeepClearOf(CaptionOf(button), Icon(button, "video", new Vector2(-Narrow.X / 2f + 60f, 0f), 70f, Color.White));
         return button;
     }
 

@@ -16,7 +16,8 @@ public static class HighScorePanelFactory
 
     static void Layout(HighScorePanelScript panel, GameObject root)
     {
-        var card = Dialog(root, "New best!", new Vector2(900f, 1500f));
+        // the title stands between the two trophies
+        var card = Dialog(root, "New best!", new Vector2(900f, 1500f), titleWidth: 480f);
         Icon(card, "trophy", new Vector2(-300f, 615f), 110f, ScreenPalette.Gold);
         Icon(card, "trophy", new Vector2(300f, 615f), 110f, ScreenPalette.Gold);
         panel.bestScoreShow = Label(card, "Best Score", "0", new Vector2(0f, 460f), 820f, 150f, ScreenPalette.Gold);

@@ -20,6 +20,9 @@ public static class MainMenuFactory
     static readonly Vector2 FoldOutSize = new(330f, 86f);
     const float FoldOutX = -365f, FoldOutTop = 400f, FoldOutFirst = 282f, FoldOutStep = 98f, FoldOutCaption = 32f;
     const float TitleCaption = 38f;
+    // down the right, under the offers and clear of the runner
+    static readonly Vector2 SideSize = new(240f, 100f);
+    const float SideCaption = 34f;
 
     public static MainMenuScreen Create(GameObject canvas) =>
         ScreenFactory.Create<MainMenuScreen>(canvas, GameState.MainMenu, isPopup: false, Layout);
@@ -35,14 +38,20 @@ public static class MainMenuFactory
         Label(title, "Tagline", "Swipe to switch lanes, jump and slide", new Vector2(0f, -75f), 860f, 40f, ScreenPalette.Note);
         Hero(menu, root, items);
         Powers(menu, items);
+        IconButton(items, nameof(MainMenuScreen.OpenSettings), "sliders", new Vector2(430f, -170f), 140f,
+            ScreenPalette.Quiet, menu.OpenSettings);
         FoldOut(menu, items);
         Button(items, nameof(MainMenuScreen.PlayButtonClicked), "PLAY", new Vector2(-70f, -480f), new Vector2(640f, 220f),
             ScreenPalette.Primary, menu.PlayButtonClicked);
         IconButton(items, nameof(MainMenuScreen.ShowVideoAdsPopUp), "double", new Vector2(370f, -480f), 200f,
             ScreenPalette.Secondary, menu.ShowVideoAdsPopUp);
+        Button(items, nameof(MainMenuScreen.DailyRunClicked), "Daily run", new Vector2(410f, -315f), SideSize,
+            ScreenPalette.Secondary, menu.DailyRunClicked, SideCaption);
         OtherTitles(menu, items);
 
         MainMenuPopups.Build(menu, root);
+        menu.settingsScreen = SettingsScreenFactory.Build(root);
+        menu.bestRunsScreen = BestRunsScreenFactory.Build(root);
         var consent = ConsentUi.BuildPopup(root);
         consent.AddComponent<RenderCameraChecker>();
         menu.GDPRPopup = consent;
@@ -59,7 +68,9 @@ public static class MainMenuFactory
         Icon(coins, "coin", new Vector2(-130f, 0f), 84f, ScreenPalette.Gold);
         menu.lifeTimecoins.Add(Label(coins, "Count", "0", new Vector2(45f, 0f), 250f, 76f, ScreenPalette.Gold));
 
-        var best = Badge(items, "Best", new Vector2(120f, 850f), new Vector2(380f, 120f), ScreenPalette.Dim);
+        // the best score opens the table of the best runs
+        var best = Panel(items, nameof(MainMenuScreen.OpenBestRuns), new Vector2(120f, 850f), new Vector2(380f, 120f), ScreenPalette.Dim);
+        best.AddComponent<UiButton>().onClick = menu.OpenBestRuns;
         Icon(best, "trophy", new Vector2(-130f, 0f), 84f, ScreenPalette.Gold);
         var bestScore = Label(best, "Score", "0", new Vector2(45f, 0f), 250f, 76f, ScreenPalette.Title);
         menu.lifeTimecoins.Add(bestScore);

@@ -19,18 +19,19 @@ static class MainMenuPopups
         menu.SettingsPopup = Withdraw(menu, root);
     }
 
-    static (GameObject popup, GameObject card) Popup(GameObject root, string name, string title, Vector2 size)
+    /// <summary>A popup with its close control in the card's top right corner, which the title stays clear of.</summary>
+    static (GameObject popup, GameObject card) Popup(GameObject root, string name, string title, Vector2 size, float titleWidth)
     {
         var popup = Group(root, name);
         popup.AddComponent<RenderCameraChecker>();
-        var card = Dialog(popup, title, size);
+        var card = Dialog(popup, title, size, titleWidth);
         popup.SetActive(false);
         return (popup, card);
     }
 
     static GameObject DoubleTap(MainMenuScreen menu, GameObject root)
     {
-        var (popup, card) = Popup(root, "DoubleTapPopup", "Unicorn power", new Vector2(920f, 1200f));
+        var (popup, card) = Popup(root, "DoubleTapPopup", "Unicorn power", new Vector2(920f, 1200f), 640f);
         var seller = popup.AddComponent<DoubleTapPowerController>();
         for (int i = 0; i < Characters.Count; i++)
         {
@@ -47,7 +48,7 @@ static class MainMenuPopups
 
         var buy = Button(card, nameof(DoubleTapPowerController.DoubleTapBuyerCallBack), "300", new Vector2(-200f, -370f), Half,
             ScreenPalette.Primary, seller.DoubleTapBuyerCallBack);
-        Icon(buy, "coin", new Vector2(-100f, 0f), 70f, Color.White);
+        KeepClearOf(CaptionOf(buy), Icon(buy, "coin", new Vector2(-100f, 0f), 70f, Color.White));
         seller.coinBtn = buy;
         menu.doulbeBuyerBtn = buy;
         menu.doubleTapStoreBtn = Button(card, nameof(DoubleTapPowerController.StoreBtnCallBack), "Get coins", new Vector2(200f, -370f),
@@ -81,7 +82,7 @@ static class MainMenuPopups
 
     static GameObject DoubleCoinsStart(GameObject root)
     {
-        var (popup, card) = Popup(root, "DoubleCoinsStart", "Double coins", new Vector2(880f, 1000f));
+        var (popup, card) = Popup(root, "DoubleCoinsStart", "Double coins", new Vector2(880f, 1000f), 600f);
         var offer = popup.AddComponent<RewardedVideo>();
         Icon(card, "double", new Vector2(0f, 200f), 220f, ScreenPalette.Gold);
         Label(card, "Note", "Watch a video and every coin", new Vector2(0f, 30f), 820f, 48f, ScreenPalette.Note);
@@ -92,7 +93,7 @@ static class MainMenuPopups
                 offer.OnRewardedClick();
                 offer.DoublePowerUp();
             });
-        Icon(watch, "video", new Vector2(-265f, 0f), 70f, ScreenPalette.Ink);
+        KeepClearOf(CaptionOf(watch), Icon(watch, "video", new Vector2(-265f, 0f), 70f, ScreenPalette.Ink));
         Button(card, nameof(RewardedVideo.StartGame), "Just run", new Vector2(0f, -380f), new Vector2(640f, 140f),
             ScreenPalette.Quiet, offer.StartGame);
         IconButton(card, nameof(RewardedVideo.OnCrossClicked), "close", new Vector2(350f, 410f), 110f,
@@ -102,7 +103,7 @@ static class MainMenuPopups
 
     static GameObject Withdraw(MainMenuScreen menu, GameObject root)
     {
-        var (popup, card) = Popup(root, "SettingsPopup", "Withdraw consent?", new Vector2(900f, 800f));
+        var (popup, card) = Popup(root, "SettingsPopup", "Withdraw consent?", new Vector2(900f, 800f), 820f);
         Label(card, "Note", "Ads will no longer be chosen", new Vector2(0f, 120f), 840f, 48f, ScreenPalette.Note);
         Label(card, "Note2", "for you until you accept again.", new Vector2(0f, 60f), 840f, 48f, ScreenPalette.Note);
         Button(card, nameof(MainMenuScreen.OnSettingsNoClicked), "Keep", new Vector2(-200f, -180f), Half,

@@ -65,6 +65,18 @@ public static class ScreenWidgets
         return image;
     }
 
+    /// <summary>Narrows a label's box about its middle so that it ends short of the icon beside it, whatever the text size.</summary>
+    public static void KeepClearOf(UiText label, UiImage icon)
+    {
+        var box = label.GetComponent<UiRect>()!;
+        var beside = icon.GetComponent<UiRect>()!;
+        float room = 2f * (MathF.Abs(beside.anchoredPosition.X - box.anchoredPosition.X) - beside.sizeDelta.X / 2f);
+        box.sizeDelta = box.sizeDelta with { X = MathF.Min(box.sizeDelta.X, room) };
+    }
+
+    /// <summary>The caption <see cref="Button"/> gave the control.</summary>
+    public static UiText CaptionOf(GameObject button) => button.FindChild("Caption")!.GetComponent<UiText>()!;
+
     /// <summary>A panel that only shows: presses go through it to what lies beneath.</summary>
     public static GameObject Badge(GameObject parent, string name, Vector2 at, Vector2 size, Color color, float radius = CornerRadius)
     {
@@ -81,19 +93,19 @@ public static class ScreenWidgets
         return backdrop;
     }
 
-    /// <summary>A rounded panel with its title along the top.</summary>
-    public static GameObject Card(GameObject parent, string name, string title, Vector2 at, Vector2 size)
+    /// <summary>A rounded panel with its title along the top, narrower than the panel where icons stand beside it.</summary>
+    public static GameObject Card(GameObject parent, string name, string title, Vector2 at, Vector2 size, float? titleWidth = null)
     {
         var panel = Panel(parent, name, at, size, ScreenPalette.Panel);
-        Label(panel, "Title", title, new Vector2(0f, size.Y / 2f - 130f), size.X - 80f, 84f, ScreenPalette.Title);
+        Label(panel, "Title", title, new Vector2(0f, size.Y / 2f - 130f), titleWidth ?? size.X - 80f, 84f, ScreenPalette.Title);
         return panel;
     }
 
     /// <summary>A dimmed backdrop and a centred card over it.</summary>
-    public static GameObject Dialog(GameObject root, string title, Vector2 size)
+    public static GameObject Dialog(GameObject root, string title, Vector2 size, float? titleWidth = null)
     {
         Backdrop(root);
-        return Card(root, "Panel", title, Vector2.Zero, size);
+        return Card(root, "Panel", title, Vector2.Zero, size, titleWidth);
     }
 
     static GameObject Control(GameObject parent, string operation, Vector2 at, Vector2 size, ButtonStyle style, Action onClick)

@@ -13,7 +13,7 @@ public static class StoreFactory
 {
     public static readonly int[] LevelCosts = [200, 400, 800, 1600, 3200, 6400];
     const int Steps = 6;
-    const float BarWidth = 500f;
+    const float BarWidth = 500f, NameWidth = 440f;
 
     public static _StoreManagers Create(GameObject canvas) =>
         ScreenFactory.Create<_StoreManagers>(canvas, GameState.STORE, isPopup: false, Layout);
@@ -54,8 +54,9 @@ public static class StoreFactory
     {
         var row = Panel(root, name, new Vector2(0f, y), new Vector2(980f, 320f), ScreenPalette.Panel);
         Icon(row, icon, new Vector2(-370f, 0f), 170f, color);
-        Label(row, "Name", name, new Vector2(-60f, 90f), BarWidth, 64f, ScreenPalette.Title);
-        Label(row, "Detail", detail, new Vector2(-60f, 20f), BarWidth, 40f, ScreenPalette.Note);
+        // the same middle as the bar, clear of the icon on the left
+        Label(row, "Name", name, new Vector2(-60f, 90f), NameWidth, 64f, ScreenPalette.Title);
+        Label(row, "Detail", detail, new Vector2(-60f, 20f), NameWidth, 40f, ScreenPalette.Note);
         var at = new Vector2(-60f, -70f);
         Badge(row, "Track", at, new Vector2(BarWidth, 44f), ScreenPalette.Track, 22f);
         var fill = Badge(row, "Level", at, new Vector2(BarWidth, 44f), color, 22f).GetComponent<UiImage>()!;
@@ -64,8 +65,9 @@ public static class StoreFactory
             Badge(row, "Step", at + new Vector2(-BarWidth / 2f + BarWidth * i / Steps, 0f), new Vector2(8f, 44f), ScreenPalette.Panel, 0f);
 
         var button = Button(row, buy, "", new Vector2(330f, -30f), new Vector2(260f, 150f), ScreenPalette.Primary, onBuy);
-        Icon(button, "coin", new Vector2(-75f, 0f), 70f, Color.White);
+        var coin = Icon(button, "coin", new Vector2(-75f, 0f), 70f, Color.White);
         var cost = Label(button, "Cost", "MAX", new Vector2(30f, 0f), 160f, 60f, ScreenPalette.Ink);
+        KeepClearOf(cost, coin);
         PriceLook.On(button, cost, ScreenPalette.Primary, () => NextLevelPrice(upgrade));
         return (fill, cost);
     }

@@ -10,6 +10,7 @@ public static class SoundScene
         var player = new GameObject("SoundManager") { tag = SoundManager.Tag };
         var sound = player.AddComponent<SoundManager>();
         sound.BGM = Source(player, nameof(SoundManager.BGM), SoundBank.Music, loop: true);
+        sound.BGM.isMusic = true;
         sound.oneshot = Source(player, nameof(SoundManager.oneshot), null, loop: false);
         sound.otherLoop = Source(player, nameof(SoundManager.otherLoop), SoundBank.Footsteps, loop: true);
         sound.bgm = SoundBank.Music;

@@ -21,7 +21,8 @@ public static class BarricadeModels
     public static readonly Bounds LargeTrigger = TrackParts.Around(new Vector3(0f, (LargeGap + LargeTop) / 2f, Middle),
         new Vector3(Width, LargeTop - LargeGap, Depth));
 
-    const uint RedPaint = 0xD9342B, WhitePaint = 0xF5F5F5;
+    // a deep red, so the stripes read dark on light in grey as well as red on white
+    const uint RedPaint = 0x8E1B14, WhitePaint = 0xF5F5F5;
 
     public static GameObject Small()
     {

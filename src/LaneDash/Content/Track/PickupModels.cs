@@ -17,7 +17,8 @@ public static class PickupModels
     {
         var (root, body) = Pickup("Magnet", Tags.MagnetPower);
         body.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.35f);
-        var red = Paint(0xE02424);
+        // deep enough to stand out from the gravel in grey, against the light tips
+        var red = Paint(0x9A1A1A);
         var tip = Paint(0xE6E9ED);
         for (int side = -1; side <= 1; side += 2)
         {
@@ -59,7 +60,7 @@ public static class PickupModels
     /// <summary>A red plate with "x2" on it in glowing strokes.</summary>
     static void Badge(GameObject on, Vector3 at)
     {
-        Box(on, at, new Vector3(0.85f, 0.6f, 0.04f), Paint(0xD32F2F));
+        Box(on, at, new Vector3(0.85f, 0.6f, 0.04f), Paint(0x8E1B1B)); // dark under the glowing strokes, in grey too
         var ink = TrackParts.Glow(0xFFFFFF);
         var front = at + new Vector3(0f, 0f, -0.03f);
         var stroke = new Vector3(0.08f, 0.42f, 0.03f);
