@@ -1,16 +1,18 @@
 using LaneDash.Content;
 using LaneDash.Desktop.Hosting;
 
+ParentConsole.Attach();
 var game = LaneDashGame.Entry;
+string program = CommandLineHelp.ProgramName(Environment.ProcessPath, typeof(WindowHost).Assembly.GetName().Name!);
 if (!LaunchOptions.TryParse(args, game.switches, out var options, out var error))
 {
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine(LaunchOptions.Usage(game.switches));
+    Console.Error.WriteLine(LaunchOptions.Usage(program, game.switches));
     return 2;
 }
 if (options.help)
 {
-    Console.WriteLine(LaunchOptions.Usage(game.switches));
+    Console.WriteLine(CommandLineHelp.Manual(program, game.switches));
     return 0;
 }
 if (options.version)
@@ -21,6 +23,7 @@ if (options.version)
 // the block check, say: it needs no window, data folder or display
 if (options.aloneLaunch is { } alone) return alone(Console.Out);
 Log.echo = options.verbose;
+using var scratch = ScratchDataFolder.For(options);
 if (LaunchPaths.Problem(options) is { } problem)
 {
     Console.Error.WriteLine(problem);

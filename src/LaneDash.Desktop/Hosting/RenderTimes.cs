@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using LaneDash.Desktop.Rendering;
 
 namespace LaneDash.Desktop.Hosting;
 
@@ -16,7 +17,7 @@ sealed class RenderTimes
     readonly TimingRing frames = new();
     double startupMs = -1;
     TimeSpan cpuAtFirst, cpuAtLast;
-    long framesAtLast;
+    long framesAtLast, flushesAtFirst, flushesAtLast;
 
     /// <param name="extraTicks">time spent on this frame's drawing before <paramref name="startTicks"/></param>
     public void Add(long startTicks, long extraTicks = 0)
@@ -27,6 +28,7 @@ sealed class RenderTimes
         {
             startupMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             cpuAtFirst = Environment.CpuUsage.TotalTime;
+            flushesAtFirst = Batch.flushes;
         }
     }
 
@@ -35,13 +37,17 @@ sealed class RenderTimes
     {
         cpuAtLast = Environment.CpuUsage.TotalTime;
         framesAtLast = frames.count;
+        flushesAtLast = Batch.flushes;
     }
 
     double CpuMsPerFrame => framesAtLast < 2 ? 0 : (cpuAtLast - cpuAtFirst).TotalMilliseconds / (framesAtLast - 1);
+
+    // the renderer's batch flushes, each a fork and join of a software renderer's threads
+    double FlushesPerFrame => framesAtLast < 2 ? 0 : (flushesAtLast - flushesAtFirst) / (double)(framesAtLast - 1);
 
     /// <param name="latest">only the latest this many frames, when given</param>
     public float Quantile(double q, int latest = int.MaxValue) => frames.Quantile(q, latest);
 
     public string Figures() => string.Create(CultureInfo.InvariantCulture,
-        $"render_ms_median={Quantile(0.5):F2} render_ms_p95={Quantile(0.95):F2} startup_ms={Math.Max(0, startupMs):F0} cpu_ms_per_frame={CpuMsPerFrame:F2}");
+        $"render_ms_median={Quantile(0.5):F2} render_ms_p95={Quantile(0.95):F2} startup_ms={Math.Max(0, startupMs):F0} cpu_ms_per_frame={CpuMsPerFrame:F2} flushes_per_frame={FlushesPerFrame:F2}");
 }

@@ -87,7 +87,7 @@ static class ReplayWindow
         int width = MeasureText(text, StatusSize);
         DrawText(text, (GetScreenWidth() - width) / 2, GetScreenHeight() / 8, StatusSize, Raylib_cs.Color.White);
         // drawn now, so a screenshot of this frame has it
-        Rlgl.DrawRenderBatchActive();
+        Batch.Flush();
     }
 
     static bool Loop(GameSession session, FrameRenderer renderer, RaylibAudioBackend? device)

@@ -11,16 +11,19 @@ namespace LaneDash.Desktop.Hosting;
 sealed class WindowMemory
 {
     readonly string dataDirectory;
+    /// <summary>Off for a launch whose size the command line chose: it is a one-off, not where the player left the window.</summary>
+    readonly bool remember;
     int x, y, width, height;
 
-    WindowMemory(string dataDirectory) => this.dataDirectory = dataDirectory;
+    WindowMemory(string dataDirectory, bool remember) => (this.dataDirectory, this.remember) = (dataDirectory, remember);
 
     /// <summary>Call after the window opens. The command line's size, and a bench, keep the size they were given.</summary>
     public static WindowMemory Restore(LaunchOptions options, string dataDirectory)
     {
-        var saved = options.windowGiven || options.bench ? null : WindowPlacement.Load(dataDirectory);
+        bool oneOff = options.windowGiven || options.bench;
+        var saved = oneOff ? null : WindowPlacement.Load(dataDirectory);
         bool placed = saved != null && Place(saved);
-        var memory = new WindowMemory(dataDirectory);
+        var memory = new WindowMemory(dataDirectory, remember: !oneOff);
         memory.Track();
         // after tracking, so the windowed size is the one to come back to
         if (placed && saved!.fullscreen) ToggleBorderlessWindowed();
@@ -51,5 +54,8 @@ sealed class WindowMemory
         (x, y, width, height) = ((int)at.X, (int)at.Y, GetScreenWidth(), GetScreenHeight());
     }
 
-    public void Save() => new WindowPlacement(x, y, width, height, Fullscreen).Save(dataDirectory);
+    public void Save()
+    {
+        if (remember) new WindowPlacement(x, y, width, height, Fullscreen).Save(dataDirectory);
+    }
 }

@@ -18,6 +18,7 @@ sealed class FrameRenderer : IDisposable
 
     public FrameRenderer()
     {
+        Batch.Load();
         font = SmoothFont.Load();
         FontMetricsCheck.Run(font);
         scene = new SceneRenderer(font);
@@ -49,6 +50,7 @@ sealed class FrameRenderer : IDisposable
         }
         // the backdrop covers all the picture leaves, so nothing else clears the window
         backdrop.Draw(viewport, GetRenderWidth(), GetRenderHeight());
+        Batch.Flush();
         BeginScissorMode(viewport.x, viewport.y, viewport.w, viewport.h);
         if (stretched) offscreen.Copy(new PixelRect(0, 0, sceneW, sceneH), viewport);
         // clearing honours the scissor, so this fills the viewport and resets its depth; an opaque cover is laid
@@ -65,6 +67,7 @@ sealed class FrameRenderer : IDisposable
             scene.DrawTexts(list, viewportF);
         }
         DrawUi(list, viewport, Math.Max(cover + 1, under), list.uiCount);
+        Batch.Flush();
         EndScissorMode();
     }
 
@@ -73,7 +76,7 @@ sealed class FrameRenderer : IDisposable
         // icons are built from triangles of either winding
         Rlgl.DisableBackfaceCulling();
         ui.Draw(list, viewport, from, to);
-        Rlgl.DrawRenderBatchActive();
+        Batch.Flush();
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -83,5 +86,6 @@ sealed class FrameRenderer : IDisposable
         offscreen.Dispose();
         backdrop.Dispose();
         SmoothFont.Unload(font);
+        Batch.Unload();
     }
 }

@@ -58,7 +58,7 @@ sealed unsafe class KeptBars
     public void Painted()
     {
         if (lost || ++paintedFrames != PaintedFirst) return;
-        Rlgl.DrawRenderBatchActive();
+        Batch.Flush();
         for (int i = 0; i < sampleCount; i++) painted[i] = Read(i);
     }
 

@@ -15,17 +15,21 @@ sealed class LitShader : IDisposable
     const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
         in vec4 vertexColor;
         in vec3 vertexNormal;
         uniform mat4 mvp;
         out vec3 eyePos;
         out vec4 tint;
+        out float unlit;
         out vec3 roundNormal;
         void main()
         {
             // the batch has already placed vertices, relative to the camera
             eyePos = vertexPosition;
             tint = vertexColor;
+            // glowing shapes say so in every vertex, so they share a draw with the lit ones
+            unlit = vertexTexCoord.x;
             roundNormal = vertexNormal;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -35,10 +39,10 @@ sealed class LitShader : IDisposable
         #version 330
         in vec3 eyePos;
         in vec4 tint;
+        in float unlit;
         in vec3 roundNormal;
         uniform vec3 sunDirection;
         uniform float ambient;
-        uniform float unlit;
         uniform vec3 fogColor;
         uniform vec3 fog; // start, end, on
         out vec4 finalColor;
@@ -62,14 +66,13 @@ sealed class LitShader : IDisposable
     const float Ambient = 0.55f;
 
     readonly Shader shader;
-    readonly int sunLoc, ambientLoc, unlitLoc, fogColorLoc, fogLoc;
+    readonly int sunLoc, ambientLoc, fogColorLoc, fogLoc;
 
     public LitShader()
     {
         shader = LoadShaderFromMemory(VertexSource, FragmentSource);
         sunLoc = GetShaderLocation(shader, "sunDirection");
         ambientLoc = GetShaderLocation(shader, "ambient");
-        unlitLoc = GetShaderLocation(shader, "unlit");
         fogColorLoc = GetShaderLocation(shader, "fogColor");
         fogLoc = GetShaderLocation(shader, "fog");
         SetShaderValue(shader, sunLoc, SunDirection, ShaderUniformDataType.Vec3);
@@ -81,18 +84,15 @@ sealed class LitShader : IDisposable
         var fc = list.fogColor;
         SetShaderValue(shader, fogColorLoc, new Vector3(fc.r, fc.g, fc.b) / 255f, ShaderUniformDataType.Vec3);
         SetShaderValue(shader, fogLoc, new Vector3(list.fogStart, list.fogEnd, list.fogEnabled ? 1f : 0f), ShaderUniformDataType.Vec3);
-        SetUnlit(false);
+        Batch.Flush();
         BeginShaderMode(shader);
     }
 
-    /// <summary>Switches glowing surfaces on or off; flushes what was drawn so far under the old setting.</summary>
-    public void SetUnlit(bool on)
+    public static void End()
     {
-        Rlgl.DrawRenderBatchActive();
-        SetShaderValue(shader, unlitLoc, on ? 1f : 0f, ShaderUniformDataType.Float);
+        Batch.Flush();
+        EndShaderMode();
     }
-
-    public static void End() => EndShaderMode();
 
     public void Dispose() => UnloadShader(shader);
 }

@@ -37,9 +37,17 @@ sealed class OffscreenBuffer(bool stretched = true) : IDisposable
         if (width > 0) SetTextureFilter(target.Texture, filter);
     }
 
-    public void Begin() => BeginTextureMode(target);
+    public void Begin()
+    {
+        Batch.Flush();
+        BeginTextureMode(target);
+    }
 
-    public static void End() => EndTextureMode();
+    public static void End()
+    {
+        Batch.Flush();
+        EndTextureMode();
+    }
 
     /// <summary>
     /// Copies a rectangle of the buffer (rows from the top) over one of the window as it is, with no blending:
@@ -47,12 +55,12 @@ sealed class OffscreenBuffer(bool stretched = true) : IDisposable
     /// </summary>
     public void Copy(in PixelRect from, in PixelRect to)
     {
-        Rlgl.DrawRenderBatchActive();
+        Batch.Flush();
         Rlgl.DisableColorBlend();
         // GL keeps the buffer bottom row first
         DrawTexturePro(target.Texture, new Rectangle(from.x, height - from.y - from.h, from.w, -from.h),
             new Rectangle(to.x, to.y, to.w, to.h), Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
+        Batch.Flush();
         Rlgl.EnableColorBlend();
     }
 

@@ -37,14 +37,15 @@ sealed class SceneRenderer : IDisposable
         shader.Begin(list);
         SortNearestFirst(list);
         float pixelsPerUnit = cam.PixelsPerUnit(1f, new RectF(into.x, into.y, into.w, into.h));
+        // glowing shapes go on after the lit ones, as they always have, but in the same draw: the shader tells them apart
         DrawShapes(list, pixelsPerUnit, Pass.Solid);
-        shader.SetUnlit(true);
         DrawShapes(list, pixelsPerUnit, Pass.Glowing);
-        shader.SetUnlit(false);
-        // see-through shapes (shadows) darken what is already there, in any order, and hide nothing behind them
+        // see-through shapes (shadows) darken what is already there, in any order, and hide nothing behind them;
+        // the depth mask applies to what is flushed after it is set
+        Batch.Flush();
         Rlgl.DisableDepthMask();
         DrawShapes(list, pixelsPerUnit, Pass.SeeThrough);
-        Rlgl.DrawRenderBatchActive();
+        Batch.Flush();
         Rlgl.EnableDepthMask();
         LitShader.End();
         End();
@@ -86,7 +87,7 @@ sealed class SceneRenderer : IDisposable
 
     static unsafe void Begin(in CameraMatrices cam, in PixelRect viewport, int surfaceHeight)
     {
-        Rlgl.DrawRenderBatchActive();
+        Batch.Flush();
         // GL counts rows from the bottom
         Rlgl.Viewport(viewport.x, surfaceHeight - (viewport.y + viewport.h), viewport.w, viewport.h);
         var projection = cam.projection;
@@ -105,7 +106,7 @@ sealed class SceneRenderer : IDisposable
 
     static void End()
     {
-        Rlgl.DrawRenderBatchActive();
+        Batch.Flush();
         Rlgl.SetCullFace(CullBack);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();

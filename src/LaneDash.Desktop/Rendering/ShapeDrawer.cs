@@ -22,7 +22,7 @@ static class ShapeDrawer
     public static unsafe void Draw(in ShapeDraw item, float pixels)
     {
         var m = item.transform;
-        Primitive(item.shape, &m, item.color.ToRaylib(), pixels);
+        Primitive(item.shape, &m, item.color.ToRaylib(), pixels, item.pattern == TexturePattern.Glow);
         if (item.pattern == TexturePattern.Stripes || (item.pattern == TexturePattern.Checker && item.shape != Shape.Box))
             Accent(item, Band, pixels);
         else if (item.pattern == TexturePattern.Checker)
@@ -32,18 +32,18 @@ static class ShapeDrawer
     static unsafe void Accent(in ShapeDraw item, in Matrix4x4 local, float pixels)
     {
         var m = local * item.transform;
-        Primitive(item.shape, &m, item.accent.ToRaylib(), pixels);
+        Primitive(item.shape, &m, item.accent.ToRaylib(), pixels, false);
     }
 
-    static unsafe void Primitive(Shape shape, Matrix4x4* world, RlColor color, float pixels)
+    static unsafe void Primitive(Shape shape, Matrix4x4* world, RlColor color, float pixels, bool glowing)
     {
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf((float*)world);
         switch (shape)
         {
-            case Shape.Box: Quads(CubeFaces, color); break;
-            case Shape.Sphere: RoundQuads(RoundMeshes.SphereQuads(Sides(pixels, RoundMeshes.MostSphereSides)), color); break;
-            case Shape.Cylinder: Quads(RoundMeshes.CylinderQuads(Sides(pixels, RoundMeshes.MostCylinderSides)), color); break;
+            case Shape.Box: Quads(CubeFaces, color, glowing); break;
+            case Shape.Sphere: RoundQuads(RoundMeshes.SphereQuads(Sides(pixels, RoundMeshes.MostSphereSides)), color, glowing); break;
+            case Shape.Cylinder: Quads(RoundMeshes.CylinderQuads(Sides(pixels, RoundMeshes.MostCylinderSides)), color, glowing); break;
         }
         Rlgl.PopMatrix();
     }
@@ -56,12 +56,16 @@ static class ShapeDrawer
         return Math.Clamp(n, RoundMeshes.FewestSides, most);
     }
 
-    /// <summary>A unit mesh's quads in one colour: shared corners make four vertices a face where triangles take six.</summary>
-    static void Quads(Vector3[] corners, RlColor color)
+    /// <summary>
+    /// A unit mesh's quads in one colour: shared corners make four vertices a face where triangles take six. The lit
+    /// shader reads a glowing surface from the first texture coordinate.
+    /// </summary>
+    static void Quads(Vector3[] corners, RlColor color, bool glowing)
     {
-        Rlgl.CheckRenderBatchLimit(corners.Length);
+        if (Rlgl.CheckRenderBatchLimit(corners.Length)) Batch.Overflowed();
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(glowing ? 1f : 0f, 0f);
         // no normal of its own: the shader takes each face's from the screen
         Rlgl.Normal3f(0f, 0f, 0f);
         for (int i = 0; i < corners.Length; i++) Rlgl.Vertex3f(corners[i].X, corners[i].Y, corners[i].Z);
@@ -69,11 +73,12 @@ static class ShapeDrawer
     }
 
     /// <summary>The unit sphere's quads, each corner with the normal out from the middle, which the batch turns with the shape.</summary>
-    static void RoundQuads(Vector3[] corners, RlColor color)
+    static void RoundQuads(Vector3[] corners, RlColor color, bool glowing)
     {
-        Rlgl.CheckRenderBatchLimit(corners.Length);
+        if (Rlgl.CheckRenderBatchLimit(corners.Length)) Batch.Overflowed();
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(glowing ? 1f : 0f, 0f);
         for (int i = 0; i < corners.Length; i++)
         {
             Rlgl.Normal3f(corners[i].X, corners[i].Y, corners[i].Z);

@@ -157,5 +157,9 @@ sealed class UiRenderer
             DrawRectangleRec(rect, color.ToRaylib());
     }
 
-    static void Clip(in PixelRect r) => BeginScissorMode(r.x, r.y, r.w, r.h);
+    static void Clip(in PixelRect r)
+    {
+        Batch.Flush();
+        BeginScissorMode(r.x, r.y, r.w, r.h);
+    }
 }

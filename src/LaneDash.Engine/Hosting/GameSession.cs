@@ -133,6 +133,7 @@ public sealed class GameSession : IDisposable
         playback?.Feed();
         long t = stats.Begin();
         services.Tick(seconds);
+        if (App.links.TakeFailure()) services.toast.Show(LinkOpener.NoBrowserNote);
         HoldSoundWhileSuspended(services.suspendsGame);
         if (services.suspendsGame)
         {

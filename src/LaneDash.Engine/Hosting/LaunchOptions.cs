@@ -35,8 +35,8 @@ public sealed class LaunchOptions
     /// <summary>The game's own options on the command line, in its order, each with its value ("" for none).</summary>
     public readonly List<(LaunchSwitch what, string value)> switches = new();
 
-    const string UsageStart = "Usage: LaneDash.Desktop ";
-    const int UsageWidth = 100;
+    /// <summary>The width of a terminal that --help's lines fit.</summary>
+    public const int UsageWidth = 100;
     static readonly string[] EngineUsage =
     [
         "[--headless]", "[--frames N]", "[--seed S]", "[--window WxH]", "[--data-dir DIR]", "[--input FILE]", "[--report FILE]",
@@ -45,8 +45,10 @@ public sealed class LaunchOptions
     ];
 
     /// <summary>The engine's options with the game's own, each after the option it names, in lines of at most 100 characters.</summary>
-    public static string Usage(IReadOnlyList<LaunchSwitch> gameSwitches)
+    /// <param name="program">the program's name as it was started</param>
+    public static string Usage(string program, IReadOnlyList<LaunchSwitch> gameSwitches)
     {
+        string start = $"Usage: {program} ";
         var items = new List<string>(EngineUsage);
         foreach (var s in gameSwitches)
         {
@@ -56,10 +58,10 @@ public sealed class LaunchOptions
         var lines = new List<string> { "" };
         foreach (var item in items)
         {
-            if (lines[^1].Length > 0 && UsageStart.Length + lines[^1].Length + 1 + item.Length > UsageWidth) lines.Add("");
+            if (lines[^1].Length > 0 && start.Length + lines[^1].Length + 1 + item.Length > UsageWidth) lines.Add("");
             lines[^1] += lines[^1].Length == 0 ? item : " " + item;
         }
-        return UsageStart + string.Join("\n" + new string(' ', UsageStart.Length), lines);
+        return start + string.Join("\n" + new string(' ', start.Length), lines);
     }
 
     /// <summary>The game's launch that needs no window, data folder or display, if the command line asks for one.</summary>

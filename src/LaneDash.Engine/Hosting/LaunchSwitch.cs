@@ -6,6 +6,8 @@ namespace LaneDash.Engine;
 /// </summary>
 public sealed record LaunchSwitch(string flag)
 {
+    /// <summary>What it does, in the one line --help gives it.</summary>
+    public string help { get; init; } = "";
     /// <summary>The name of its value in the usage ("DIR"); null for an option that takes none.</summary>
     public string? value { get; init; }
     /// <summary>The refusal when the value is missing.</summary>
@@ -20,6 +22,8 @@ public sealed record LaunchSwitch(string flag)
     public string? replayRefusal { get; init; }
     /// <summary>The launch it asks for runs without ads.</summary>
     public bool adsOff { get; init; }
+    /// <summary>Without --data-dir the launch it asks for plays over a temporary folder of its own, so its runs never reach the player's profile.</summary>
+    public bool ownFolder { get; init; }
     /// <summary>The launch it asks for replays the same track, so no seed is drawn for it.</summary>
     public bool sameTrack { get; init; }
     /// <summary>The value is a folder the launch writes into; what cannot be done when it cannot be written ("cannot take pictures").</summary>
@@ -27,5 +31,8 @@ public sealed record LaunchSwitch(string flag)
     /// <summary>A launch of its own that needs no window, data folder or display: it prints to the writer and returns the exit code.</summary>
     public Func<TextWriter, int>? alone { get; init; }
 
-    public string usage => value == null ? $"[{flag}]" : $"[{flag} {value}]";
+    /// <summary>The option as typed, with the name of its value.</summary>
+    public string form => value == null ? flag : $"{flag} {value}";
+
+    public string usage => $"[{form}]";
 }

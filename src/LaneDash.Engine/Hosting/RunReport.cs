@@ -8,6 +8,7 @@ public static class RunReport
     public static void Write(string path, GameSession session)
     {
         var world = session.world;
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         using var stream = File.Create(path);
         using var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
         w.WriteStartObject();

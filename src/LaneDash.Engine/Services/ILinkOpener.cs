@@ -4,4 +4,7 @@ namespace LaneDash.Engine;
 public interface ILinkOpener
 {
     void Open(string url);
+
+    /// <summary>Whether a link could not be opened since the last call (no browser, say); any thread may have found out.</summary>
+    bool TakeFailure();
 }

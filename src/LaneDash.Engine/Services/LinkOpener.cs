@@ -6,6 +6,9 @@ namespace LaneDash.Engine;
 /// <summary>The one rule for which links the game may hand to the operating system.</summary>
 public static class LinkOpener
 {
+    /// <summary>Shown over the game when a link could not be opened, so a press on it is never met with nothing.</summary>
+    public const string NoBrowserNote = "No web browser could be opened for this link";
+
     /// <summary>
     /// Accepts only absolute http, https and mailto links with no whitespace or control
     /// characters, so nothing can be read as a local file, a script or a program option.

@@ -14,4 +14,6 @@ public sealed class RecordingLinkOpener : ILinkOpener
         else
             LinkOpener.LogRefused(url);
     }
+
+    public bool TakeFailure() => false;
 }

@@ -10,7 +10,10 @@ public static class LaneDashGame
     /// <summary>The game plays itself, as a demo and for long unattended runs.</summary>
     public static readonly LaunchSwitch Autoplay = new("--autoplay")
     {
+        help = "the game plays itself, without ads",
         usageAfter = "--ads",
+        // a demo's coins and runs are not the player's
+        ownFolder = true,
         // the pilot cannot close an ad that suspends the game it plays, so its demo runs without ads
         adsOff = true,
         monkeyRefusal = "--monkey plays by itself; leave out --autoplay",
@@ -21,6 +24,7 @@ public static class LaneDashGame
     /// <summary>A folder for a picture of every screen and key moment of a run, taken in a window.</summary>
     public static readonly LaunchSwitch Gallery = new("--gallery")
     {
+        help = "in a window, take a picture of every screen and key moment of a run into DIR",
         value = "DIR",
         valueMissing = "--gallery takes a folder for the pictures",
         usageAfter = "--monkey",
@@ -35,6 +39,7 @@ public static class LaneDashGame
     /// <summary>Proves every shipped obstacle block passable, prints the verdicts and exits.</summary>
     public static readonly LaunchSwitch CheckBlocks = new("--check-blocks")
     {
+        help = "prove every obstacle block passable, one line a block, and exit",
         usageAfter = "--version",
         alone = static output => BlockCheck.Run(output, BlockCheck.Shipped),
     };

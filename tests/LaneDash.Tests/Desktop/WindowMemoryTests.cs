@@ -15,9 +15,10 @@ public class WindowMemoryTests
     public void The_next_launch_opens_the_window_at_the_size_it_was_left_at_and_the_profile_holds_none_of_it()
     {
         using var dir = new TempDirectory();
-        Assert.Equal((500, 800), OpenedWindow(dir, "--window", "500x800"));
-        Assert.Equal((500, 800), OpenedWindow(dir));
+        Assert.Equal((540, 960), OpenedWindow(dir));
         Assert.True(File.Exists(dir.File(WindowPlacement.FileName)));
+        new WindowPlacement(10, 10, 500, 800, fullscreen: false).Save(dir.Path);
+        Assert.Equal((500, 800), OpenedWindow(dir));
         Assert.DoesNotContain("width", File.ReadAllText(dir.File(PreferenceStore.FileName)));
     }
 
@@ -42,6 +43,18 @@ public class WindowMemoryTests
         Assert.Equal((540, 960), OpenedWindow(dir));
 
         Assert.Contains(File.ReadAllLines(dir.File(Log.FileName)), l => l.Contains(settings) && l.Contains(logged));
+    }
+
+    [NeedsDisplayFact]
+    public void A_size_given_on_the_command_line_is_a_one_off_and_the_next_launch_opens_where_the_window_was_left()
+    {
+        using var dir = new TempDirectory();
+        new WindowPlacement(10, 10, 500, 800, fullscreen: false).Save(dir.Path);
+        var left = File.ReadAllBytes(dir.File(WindowPlacement.FileName));
+
+        Assert.Equal((600, 700), OpenedWindow(dir, "--window", "600x700"));
+        Assert.Equal(left, File.ReadAllBytes(dir.File(WindowPlacement.FileName)));
+        Assert.Equal((500, 800), OpenedWindow(dir));
     }
 
     [NeedsDisplayFact]

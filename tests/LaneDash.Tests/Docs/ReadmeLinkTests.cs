@@ -7,7 +7,7 @@ namespace LaneDash.Tests.Docs;
 /// <summary>The README is the front page: everything it links is in the repository, its pictures among them.</summary>
 public partial class ReadmeLinkTests
 {
-    static readonly string Root = FindRoot();
+    static readonly string Root = Repository.Root;
     static readonly string Readme = File.ReadAllText(Path.Combine(Root, "README.md"));
 
     [GeneratedRegex("""(?:src|href)="([^"]+)"|\]\(([^)\s]+)\)""")]
@@ -54,13 +54,5 @@ public partial class ReadmeLinkTests
         git.WaitForExit();
         Assert.True(git.ExitCode is 0 or 1, $"git check-ignore failed: {git.StandardError.ReadToEnd()}");
         return git.ExitCode == 0;
-    }
-
-    static string FindRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "LaneDash.sln"))) dir = dir.Parent;
-        Assert.NotNull(dir);
-        return dir.FullName;
     }
 }

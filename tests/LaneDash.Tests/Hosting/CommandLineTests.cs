@@ -19,11 +19,14 @@ public class CommandLineTests
     [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
-    public void Help_prints_the_usage_and_succeeds(string ask)
+    public void Help_is_the_manual_under_the_name_the_game_was_started_by_and_succeeds(string ask)
     {
         var (code, lines) = Run(ask);
         Assert.Equal(0, code);
-        Assert.Equal(LaunchOptions.Usage(LaneDashGame.Entry.switches).Split('\n')[0], lines[0]);
+        // the tests start the build's own LaneDash.Desktop.dll; the release's launcher is LaneDash
+        Assert.StartsWith("Usage: LaneDash.Desktop [--headless]", lines[0]);
+        Assert.Equal(CommandLineHelp.Manual("LaneDash.Desktop", LaneDashGame.Entry.switches)
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries), lines);
     }
 
     [Fact]
@@ -38,7 +41,7 @@ public class CommandLineTests
     // {0} is a fresh folder holding a regular file "file" and a replay "run.ldreplay"; the game's data folder is {0}/data unless the case names one
     [Theory]
     [InlineData("--headless --data-dir {0}/file", "is a file, not a folder")]
-    [InlineData("--headless --data-dir {0}/data --report {0}/missing/r.json", "does not exist")]
+    [InlineData("--headless --data-dir {0}/data --report {0}", "is a folder, not a file")]
     [InlineData("--headless --data-dir {0}/data --input {0}/missing.txt", "cannot be read")]
     [InlineData("--data-dir {0}/data --screenshot {0}/file/s.png", "cannot be written")]
     [InlineData("--data-dir {0}/data --gallery {0}/file/shots", "cannot take pictures")]
@@ -104,6 +107,16 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void A_report_into_folders_that_do_not_exist_yet_makes_them()
+    {
+        using var dir = new TempDirectory();
+        var report = Path.Combine(dir.Path, "reports", "today", "r.json");
+        var (code, lines) = Run("--headless", "--frames", "30", "--data-dir", dir.File("data"), "--report", report);
+        Assert.True(code == 0, $"exit code {code}\n{string.Join('\n', lines)}");
+        Assert.Contains("\"frames\": 30", File.ReadAllText(report));
+    }
+
+    [Fact]
     public void An_input_script_line_naming_a_key_code_is_skipped_with_a_line_in_the_log_and_the_launch_plays_on()
     {
         using var dir = new TempDirectory();
@@ -124,5 +137,22 @@ public class CommandLineTests
         var (code, lines) = Run("--headless", "--bench", "--autoplay", "--frames", "300", "--data-dir", dir.Path);
         Assert.Equal(0, code);
         Assert.StartsWith("sim_us_median=", Assert.Single(lines));
+    }
+
+    [Theory]
+    [InlineData("--autoplay", "--frames", "900")]
+    [InlineData("--autoplay", "--bench", "--frames", "300")]
+    public void A_launch_that_measures_or_plays_itself_without_a_data_folder_leaves_the_players_own_alone(params string[] args)
+    {
+        // the environment's folder stands for the player's own, where a plain launch would save
+        using var player = new TempDirectory();
+        var (code, lines) = Run(new Dictionary<string, string?> { [DataDirectory.EnvironmentVariable] = player.Path },
+            ["--headless", "--verbose", .. args]);
+
+        Assert.True(code == 0, $"exit code {code}\n{string.Join('\n', lines)}");
+        Assert.Empty(Directory.GetFileSystemEntries(player.Path));
+        var used = System.Text.RegularExpressions.Regex.Match(string.Join('\n', lines), "launched: seed \\d+, data folder (.+)").Groups[1].Value;
+        Assert.StartsWith(Path.GetTempPath(), used + Path.DirectorySeparatorChar);
+        Assert.False(Directory.Exists(used), $"{used} was left behind");
     }
 }

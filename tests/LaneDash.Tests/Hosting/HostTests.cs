@@ -75,7 +75,7 @@ public class HostTests
 
         Assert.NotEqual(0, exitCode);
         Assert.Contains("unknown option --fly", game.Output);
-        Assert.Contains(LaunchOptions.Usage(LaneDashGame.Entry.switches).Split('\n')[0], game.Output);
+        Assert.Contains(LaunchOptions.Usage("LaneDash.Desktop", LaneDashGame.Entry.switches).Split('\n')[0], game.Output);
     }
 
     [Fact]
@@ -154,7 +154,7 @@ public class HostTests
             "                        [--bench] [--ads on|off] [--autoplay] [--monkey N] [--gallery DIR]\n" +
             "                        [--replay FILE] [--verify FILE] [--verbose] [--help] [--version]\n" +
             "                        [--check-blocks]",
-            LaunchOptions.Usage(LaneDashGame.Entry.switches));
+            LaunchOptions.Usage("LaneDash.Desktop", LaneDashGame.Entry.switches));
     }
 
     [Theory]

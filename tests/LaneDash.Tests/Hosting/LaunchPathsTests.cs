@@ -9,10 +9,14 @@ public class LaunchPathsTests
     [InlineData("--data-dir {0}/file", "is a file, not a folder")]
     [InlineData("--data-dir {0}/file/data", "cannot be made")]
     [InlineData("--input {0}/missing.txt", "--input {0}/missing.txt cannot be read")]
-    [InlineData("--input {0}", "--input {0} cannot be read")]
-    [InlineData("--report {0}/missing/r.json", "the folder {0}/missing does not exist")]
-    [InlineData("--report {0}/file/r.json", "does not exist")]
+    [InlineData("--input {0}", "--input {0} is a folder, not a file")]
+    [InlineData("--report {0}", "--report {0} is a folder, not a file")]
+    [InlineData("--report {0}/file/r.json", "--report {0}/file/r.json cannot be written")]
+    [InlineData("--screenshot {0}", "--screenshot {0} is a folder, not a file")]
     [InlineData("--screenshot {0}/file/s.png", "--screenshot {0}/file/s.png cannot be written")]
+    [InlineData("--audio-out {0}", "--audio-out {0} is a folder, not a file")]
+    [InlineData("--audio-out {0}/file/mix.wav", "--audio-out {0}/file/mix.wav cannot be written")]
+    [InlineData("--gallery {0}/file", "--gallery {0}/file is a file, not a folder")]
     [InlineData("--gallery {0}/file/shots", "--gallery {0}/file/shots cannot take pictures")]
     public void A_path_the_launch_cannot_use_is_named_with_its_reason(string commandLine, string reason)
     {
@@ -23,15 +27,15 @@ public class LaunchPathsTests
     }
 
     [Fact]
-    public void Usable_paths_pass_and_the_check_leaves_no_file_behind()
+    public void Usable_paths_pass_every_output_gets_the_folders_it_names_and_the_check_leaves_no_file_behind()
     {
         using var dir = new TempDirectory();
         File.WriteAllText(dir.File("in.txt"), "1 key Left\n");
-        var o = Options($"--data-dir {dir.Path}/data --input {dir.File("in.txt")} --report {dir.File("r.json")} " +
-                        $"--screenshot {dir.Path}/new/s.png --gallery {dir.Path}/shots");
+        var o = Options($"--data-dir {dir.Path}/data --input {dir.File("in.txt")} --report {dir.Path}/reports/r.json " +
+                        $"--screenshot {dir.Path}/new/s.png --audio-out {dir.Path}/sound/mix.wav --gallery {dir.Path}/all/shots");
 
         Assert.Null(LaunchPaths.Problem(o));
-        Assert.False(File.Exists(dir.File("r.json")));
+        Assert.All(["data", "reports", "new", "sound", "all/shots"], folder => Assert.True(Directory.Exists(dir.File(folder)), folder));
         Assert.Equal([dir.File("in.txt")], Directory.GetFiles(dir.Path, "*", SearchOption.AllDirectories));
     }
 

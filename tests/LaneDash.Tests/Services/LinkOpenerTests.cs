@@ -70,13 +70,52 @@ public sealed class LinkOpenerTests
     {
         const string url = "https://example.com/?a=1&b=$(touch x);c='\"' | rm";
 
-        var start = SystemLinkOpener.CreateStartInfo(url);
+        var start = new SystemLinkOpener().CreateStartInfo(url);
 
         Assert.False(start.UseShellExecute);
         Assert.Equal([url], start.ArgumentList);
         Assert.Empty(start.Arguments);
         var expected = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
         Assert.Equal(expected, start.FileName);
+    }
+
+    // /bin/false stands for a handler that finds no browser, /bin/true for one that opened it
+    [Theory]
+    [InlineData("/bin/false", true, true)]
+    [InlineData("/no/such/handler", true, true)]
+    [InlineData("/no/such/handler", false, true)]
+    [InlineData("/bin/true", true, false)]
+    [InlineData("/bin/false", false, false)]
+    public void System_opener_tells_when_the_handler_could_not_open_the_link(string handler, bool exitCodeTells, bool fails)
+    {
+        var opener = new SystemLinkOpener(handler, exitCodeTells);
+        opener.Open("https://example.com/");
+
+        bool failed = false;
+        var until = DateTime.UtcNow.AddSeconds(fails ? 20 : 1);
+        while (!failed && DateTime.UtcNow < until)
+        {
+            failed = opener.TakeFailure();
+            Thread.Sleep(10);
+        }
+        Assert.Equal(fails, failed);
+        // told once
+        Assert.False(opener.TakeFailure());
+    }
+
+    [Fact]
+    public void A_link_no_browser_could_open_shows_a_note_over_the_game()
+    {
+        using var dir = new TempDirectory();
+        using var launch = new Launch(dir.Path, links: new SystemLinkOpener("/bin/false", exitCodeTells: true));
+        launch.Frames(30);
+        var toast = launch.session.services.toast;
+        Assert.False(toast.isShown);
+
+        App.OpenLink(LaneDash.Content.Links.DeveloperPage);
+        launch.Until(() => toast.isShown, 20);
+        Assert.Equal(LinkOpener.NoBrowserNote, toast.text);
+        Assert.Contains(Log.Lines, l => l.StartsWith($"Could not open link {LaneDash.Content.Links.DeveloperPage}: /bin/false ended with code 1"));
     }
 
     [Theory]

@@ -50,4 +50,12 @@ public sealed class DataDirectoryTests
             Environment.CurrentDirectory = savedCurrent;
         }
     }
+
+    [Fact]
+    public void A_launch_in_the_tests_without_a_data_folder_never_lands_in_the_players_own()
+    {
+        string player = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,
+            Environment.SpecialFolderOption.DoNotVerify), "LaneDash");
+        Assert.NotEqual(Path.GetFullPath(player), DataDirectory.Choose(null));
+    }
 }

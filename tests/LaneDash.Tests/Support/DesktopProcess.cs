@@ -47,10 +47,7 @@ static class DesktopProcess
     {
         var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         string framework = output.Name, configuration = output.Parent!.Name;
-        var root = output;
-        while (root != null && !File.Exists(Path.Combine(root.FullName, "LaneDash.sln"))) root = root.Parent;
-        Assert.NotNull(root);
-        var dll = Path.Combine(root.FullName, "src", "LaneDash.Desktop", "bin", configuration, framework, "LaneDash.Desktop.dll");
+        var dll = Path.Combine(Repository.Root, "src", "LaneDash.Desktop", "bin", configuration, framework, "LaneDash.Desktop.dll");
         Assert.True(File.Exists(dll), $"{dll} is not built");
         return dll;
     }

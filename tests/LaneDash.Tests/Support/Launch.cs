@@ -12,12 +12,13 @@ sealed class Launch : IDisposable
 
     /// <param name="window">the screen's size in pixels; the default window's when not given</param>
     /// <param name="seed">the launch's seed; the headless default when not given</param>
-    public Launch(string dataDir, bool ads = false, string? window = null, int? seed = null)
+    /// <param name="links">what opens the game's links; one that only records them when not given</param>
+    public Launch(string dataDir, bool ads = false, string? window = null, int? seed = null, ILinkOpener? links = null)
     {
         string[] args = ["--headless", "--ads", ads ? "on" : "off", "--data-dir", dataDir, .. window != null ? ["--window", window] : Array.Empty<string>(),
             .. seed != null ? ["--seed", seed.Value.ToString()] : Array.Empty<string>()];
         Assert.True(LaunchOptions.TryParse(args, out var options, out var error), error);
-        session = new GameSession(options, new RecordingAudioBackend(), new RecordingLinkOpener(), LaneDashGame.Entry);
+        session = new GameSession(options, new RecordingAudioBackend(), links ?? new RecordingLinkOpener(), LaneDashGame.Entry);
     }
 
     public GameState screen => GameManager.Instance!.currentState;

@@ -15,7 +15,7 @@ public static class SoundBank
     static readonly Lazy<AudioClip> pickUpSparkle = new(() => EffectSounds.PickUpSparkle(nameof(PickUpSparkle), 0.95f));
     static readonly Lazy<AudioClip> highScoreFanfare =
         new(() => EffectSounds.HighScoreFanfare(nameof(HighScoreFanfare), 0.85f));
-    static readonly Lazy<AudioClip> footsteps = new(() => EffectSounds.Footsteps(nameof(Footsteps), 0.5f));
+    static readonly Lazy<AudioClip> footsteps = new(() => EffectSounds.Footsteps(nameof(Footsteps), 0.4f));
     static readonly Lazy<AudioClip> jumpChirp = new(() => EffectSounds.JumpChirp(nameof(JumpChirp), 0.65f));
     static readonly Lazy<AudioClip> coinDing = new(() => EffectSounds.CoinDing(nameof(CoinDing), 0.7f));
     /// <summary>The ding and the steps it climbs over a quick run of coins; the first is the plain ding.</summary>
