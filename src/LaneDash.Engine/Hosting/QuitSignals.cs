@@ -23,6 +23,7 @@ public static class QuitSignals
     /// <summary>Takes over the signals until disposed.</summary>
     public static IDisposable Listen()
     {
+        RestoreIgnored();
         var registrations = new List<PosixSignalRegistration>();
         foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
         {
@@ -37,6 +38,30 @@ public static class QuitSignals
         }
         return new Registrations(registrations);
     }
+
+    // Unix numbers of TERM, INT and HUP, the same on Linux and macOS
+    static readonly int[] unixNumbers = [15, 2, 1];
+    const nint IgnoredHandler = 1, DefaultHandler = 0;
+
+    /// <summary>
+    /// A launcher (nohup, a background job, some CI runners) may start the game with its quit signals ignored,
+    /// which an exec keeps and the runtime then leaves alone; the player's quit must still reach the game.
+    /// </summary>
+    static void RestoreIgnored()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        // larger than any system's struct sigaction; the handler is its first field everywhere
+        var current = new byte[256];
+        foreach (int number in unixNumbers)
+            if (QueryAction(number, IntPtr.Zero, current) == 0 && MemoryMarshal.Read<nint>(current) == IgnoredHandler)
+                SetHandler(number, DefaultHandler);
+    }
+
+    [DllImport("libc", EntryPoint = "sigaction")]
+    static extern int QueryAction(int signal, IntPtr action, [Out] byte[] old);
+
+    [DllImport("libc", EntryPoint = "signal")]
+    static extern nint SetHandler(int signal, nint handler);
 
     static void Quit(PosixSignalContext context)
     {

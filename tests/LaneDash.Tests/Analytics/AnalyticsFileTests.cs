@@ -41,6 +41,31 @@ public class AnalyticsFileTests
     }
 
     [Fact]
+    public void The_second_rotation_replaces_the_first_ones_copy_as_the_first_did_and_loses_no_event()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File(AnalyticsFile.FileName);
+        var file = new AnalyticsFile(dir.Path, () => Noon);
+        // up to 20 bytes under the limit, so the next event moves the file aside
+        void FillToTheEdge(char fill)
+        {
+            long has = File.Exists(path) ? new FileInfo(path).Length : 0;
+            File.AppendAllText(path, new string(fill, (int)(AnalyticsFile.RotateAtBytes - 20 - has)));
+        }
+
+        FillToTheEdge('x');
+        file.LogEvent("FirstOver");
+        Assert.Contains("\"FirstOver\"", Assert.Single(File.ReadAllLines(path)));
+
+        FillToTheEdge('y');
+        file.LogEvent("SecondOver");
+        var aside = File.ReadAllText(path + ".1");
+        Assert.StartsWith("{\"name\":\"FirstOver\"", aside);
+        Assert.Equal(AnalyticsFile.RotateAtBytes - 20, aside.Length);
+        Assert.Contains("\"SecondOver\"", Assert.Single(File.ReadAllLines(path)));
+    }
+
+    [Fact]
     public void A_write_that_fails_reaches_the_gateway_which_logs_it()
     {
         using var dir = new TempDirectory();

@@ -331,16 +331,19 @@ public class HostileDataFolderTests
     }
 
     [Theory]
-    [InlineData("TERM")]
-    [InlineData("INT")]
-    [InlineData("HUP")]
-    public void A_quit_signal_is_a_normal_quit_with_the_last_save_and_the_report(string signal)
+    [InlineData("TERM", false)]
+    [InlineData("INT", false)]
+    [InlineData("HUP", false)]
+    [InlineData("TERM", true)]
+    [InlineData("INT", true)]
+    [InlineData("HUP", true)]
+    public void A_quit_signal_is_a_normal_quit_with_the_last_save_and_the_report(string signal, bool ignoredByTheLauncher)
     {
         using var dir = new TempDirectory();
         SeedPlayer(dir);
         var report = dir.File("report.json");
-        using var game = GameProcess.Start("--headless", "--verbose", "--ads", "off", "--autoplay", "--frames", "10000000", "--data-dir", dir.Path,
-            "--report", report);
+        string[] args = ["--headless", "--verbose", "--ads", "off", "--autoplay", "--frames", "10000000", "--data-dir", dir.Path, "--report", report];
+        using var game = ignoredByTheLauncher ? GameProcess.StartWithQuitSignalsIgnored(args) : GameProcess.Start(args);
         game.WaitUntilUp();
         Thread.Sleep(1500); // into a run, picking up coins
 

@@ -122,6 +122,22 @@ public class HostTests
         Assert.Contains(reason, error);
     }
 
+    // as the README's command line says: a side from the screen's least to its most
+    [Theory]
+    [InlineData(1, 1, false)]
+    [InlineData(Screen.MinSide - 1, 960, false)]
+    [InlineData(540, Screen.MinSide - 1, false)]
+    [InlineData(Screen.MaxSide + 1, 960, false)]
+    [InlineData(540, Screen.MaxSide + 1, false)]
+    [InlineData(100000, 100000, false)]
+    [InlineData(Screen.MinSide, Screen.MinSide, true)]
+    [InlineData(Screen.MaxSide, Screen.MaxSide, true)]
+    public void A_window_size_is_taken_only_inside_the_range_the_readme_gives(int width, int height, bool taken)
+    {
+        Assert.Equal(taken, LaunchOptions.TryParse(["--window", $"{width}x{height}"], out _, out var error));
+        if (!taken) Assert.Contains($"{Screen.MinSide} to {Screen.MaxSide} pixels a side", error);
+    }
+
     [Fact]
     public void Command_line_options_are_read()
     {

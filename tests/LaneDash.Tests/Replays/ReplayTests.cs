@@ -262,7 +262,10 @@ public class ReplayTests : IClassFixture<RecordedRuns>
     }
 
     /// <summary>A fresh player's first run, three seconds long, left for home from the pause.</summary>
-    static void PlayAndGoHome(string dataDir)
+    static void PlayAndGoHome(string dataDir) => PlayAndLeaveFromThePause(dataDir, nameof(PauseMenuScript.HomeCallBack));
+
+    /// <summary>A fresh player's first run, three seconds long, left by that control of the pause; the score it was paused at.</summary>
+    static int PlayAndLeaveFromThePause(string dataDir, string control)
     {
         using var game = new Launch(dataDir);
         game.Until(() => game.Shows("AcceptedButtonClicked"), 12f);
@@ -273,17 +276,67 @@ public class ReplayTests : IClassFixture<RecordedRuns>
         game.Frames(3 * 60);
         Assert.True(GamePlayGUI.instance!.score > 0);
         game.Press(nameof(HudController.PauseCallBack));
-        game.Press(nameof(PauseMenuScript.HomeCallBack));
+        int score = GamePlayGUI.instance!.score;
+        game.Press(control);
+        return score;
     }
 
     [Fact]
-    public void A_run_left_for_home_from_the_pause_is_the_last_run_but_never_the_best()
+    public void A_replay_of_a_returning_players_run_carries_the_profile_and_plays_back_on_it()
     {
         using var dir = new TempDirectory();
-        PlayAndGoHome(dir.Path);
+        using (var store = new PreferenceStore(dir.File(PreferenceStore.FileName)))
+        {
+            foreach (var key in new[] { StoredKeys.GDRPEnable, StoredKeys.Index, StoredKeys.Tutorial, StoredKeys.FirstTimeDoubleTapPower,
+                         StoredKeys.Purchase, StoredKeys.Purchase2 })
+                store.SetInt(key, 1);
+            store.SetInt(StoredKeys.PlayerSelect, 2); // the third runner, whose ride smashes what it meets
+            store.SetInt(StoredKeys.UnicornPurchase, 2);
+            store.SetInt(StoredKeys.MagnetPowerUpClickCount, 6);
+            store.SetFloat(StoredKeys.MagnetTime, 6f);
+            store.SetInt(StoredKeys.Coins, 5000);
+            store.SetInt(StoredKeys.HighScore, 100000);
+            store.Flush();
+        }
+        (int score, int coins) end;
+        using (var game = new Launch(dir.Path))
+        {
+            game.Until(() => game.Shows(nameof(MainMenuScreen.PlayButtonClicked)), 12f);
+            game.Press(nameof(MainMenuScreen.PlayButtonClicked));
+            game.Until(() => game.screen == GameManager.GameState.HUDController && Game.gameState == Game.GameState.Playing, 5f);
+            game.Frames(30);
+            Input.BeginFrame();
+            Input.KeyPressed(Key.Space); // the double-tap power, which a fresh profile has no stock for
+            game.session.Frame();
+            Input.BeginFrame();
+            Input.KeyReleased(Key.Space);
+            game.session.Frame();
+            game.Until(() => game.screen == GameManager.GameState.GameOver, 90f);
+            game.Frames(6 * 60); // the countdown runs out into the final panel, where the run ends
+            end = (GamePlayGUI.instance!.score, GamePlayGUI.instance.coinsCollected);
+            Assert.Equal(1, game.stats.UnicornPurchase);
+        }
+        var replay = RecordedRuns.Load(Path.Combine(dir.Path, ReplaySaves.RunsFolderName, RunReplays.LastFile));
+        Assert.Equal((2, 2, 6f), (replay.prefs[StoredKeys.PlayerSelect].IntValue, replay.prefs[StoredKeys.UnicornPurchase].IntValue,
+            replay.prefs[StoredKeys.MagnetTime].FloatValue));
+
+        var played = RecordedRuns.Play(replay);
+        Assert.True(played.ended);
+        Assert.Equal(end, (played.score, played.coins));
+        Assert.True(played.matches);
+    }
+
+    // a fresh player's run beats the best of 0: home from the pause keeps no best, a restart keeps it as the game over does
+    [Theory]
+    [InlineData(nameof(PauseMenuScript.HomeCallBack), false)]
+    [InlineData(nameof(PauseMenuScript.ReStart), true)]
+    public void A_run_left_from_the_pause_is_the_last_run_and_only_a_restart_may_make_it_the_best(string control, bool best)
+    {
+        using var dir = new TempDirectory();
+        int score = PlayAndLeaveFromThePause(dir.Path, control);
         var runsFolder = Path.Combine(dir.Path, ReplaySaves.RunsFolderName);
-        Assert.True(File.Exists(Path.Combine(runsFolder, RunReplays.LastFile)));
-        Assert.False(File.Exists(Path.Combine(runsFolder, RunReplays.BestFile)));
+        Assert.Equal(score, RecordedRuns.Load(Path.Combine(runsFolder, RunReplays.LastFile)).score); // the pause held the run there
+        Assert.Equal(best, File.Exists(Path.Combine(runsFolder, RunReplays.BestFile)));
     }
 
     public static TheoryData<string, int, int, string> ProfilesNoReplayHolds => new()

@@ -77,6 +77,27 @@ public class ContactRulesTests
         Assert.InRange(f.runner.controller!.worldBounds.max.Z, face - 0.05f, face);
     }
 
+    // a barricade in the middle lane, met by a swerve from the left lane when it is already beside the runner
+    [Theory]
+    [InlineData(nameof(TrackTemplates.SmallBarricade))]
+    [InlineData(nameof(TrackTemplates.LargeBarricade))]
+    public void A_crash_into_the_side_of_a_barricade_leaves_the_runner_where_it_met_it(string obstacle)
+    {
+        using var f = new RunFixture(obstacles: false);
+        f.runner.LeftSwiped();
+        f.Frames(40);
+        // three sideways steps to reach the barricade, the runner's middle level with the barricade's then
+        float ahead = 3f * f.runner.speed / 60f - BarricadeModels.SmallTrigger.center.Z;
+        var barricade = Ahead(f, Named(obstacle), ahead, lane: 1);
+        f.runner.RightSwiped();
+        for (int i = 0; i < 10 && Game.gameState == Game.GameState.Playing; i++) f.Frames(1);
+
+        Assert.Equal(Game.GameState.GameOver, Game.gameState);
+        var hit = barricade.GetComponent<BoxVolume>()!.worldBounds;
+        var body = f.runner.controller!.worldBounds;
+        Assert.True(body.max.Z > hit.min.Z && body.min.Z < hit.max.Z, $"the runner {body.min.Z}..{body.max.Z} was moved off the barricade {hit.min.Z}..{hit.max.Z}");
+    }
+
     [Theory]
     // trains at distances whose crash frames leave the runner's front from a hair to most of a frame's run
     // inside the face, so the step back crosses a whole unit of score in some of them
@@ -117,6 +138,30 @@ public class ContactRulesTests
         f.runner.RightSwiped(); // swerve into the side of the train on the right
         f.Frames(30);
         Assert.Equal(1, f.runner.currentLane);
+        Assert.Equal(Game.GameState.Playing, Game.gameState);
+    }
+
+    // the runner first steps into an edge lane, so the lane it bounces back to is not the middle it started in
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    [InlineData(0, true)]
+    [InlineData(2, true)]
+    public void A_swerve_into_a_trains_side_bounces_the_runner_back_to_the_lane_it_came_from(int edge, bool flying)
+    {
+        using var f = new RunFixture(obstacles: false);
+        PlayerPowerManager.instance!.isJetpackEnabled = flying;
+        var toEdge = edge == 0 ? (Action)f.runner.LeftSwiped : f.runner.RightSwiped;
+        var toMiddle = edge == 0 ? (Action)f.runner.RightSwiped : f.runner.LeftSwiped;
+        toEdge();
+        f.Frames(40);
+        Assert.Equal(f.gm.lanePositions[edge], f.position.X, 2);
+
+        Ahead(f, TrackTemplates.GreenTrain, -5f, lane: 1); // alongside the runner
+        toMiddle(); // swerve into its side
+        f.Frames(30);
+        Assert.Equal(edge, f.runner.currentLane);
+        Assert.Equal(f.gm.lanePositions[edge], f.position.X, 2);
         Assert.Equal(Game.GameState.Playing, Game.gameState);
     }
 
@@ -233,6 +278,25 @@ public class ReviveTests
         f.t.Seconds(3);
         Assert.Equal(Game.GameState.Playing, Game.gameState);
         Assert.True(f.runner.controller!.detectCollisions);
+    }
+
+    [Theory]
+    [InlineData(nameof(ObjectPoolingManager.redTrainPool))]
+    [InlineData(nameof(ObjectPoolingManager.greenTrainPool))]
+    [InlineData(nameof(ObjectPoolingManager.slantTrainPool))]
+    [InlineData(nameof(ObjectPoolingManager.smallBarigadePool))]
+    [InlineData(nameof(ObjectPoolingManager.largeBarigadePool))]
+    public void A_revive_clears_every_kind_of_obstacle_in_the_runners_lane_and_none_beside_it(string pool)
+    {
+        using var f = new RunFixture(obstacles: false);
+        f.gm.gameStats!.CoinsCount = 1000;
+        Ahead(f, Pools.redTrainPool, 5f);
+        var of = (ObjectPooling)typeof(ObjectPoolingManager).GetField(pool)!.GetValue(Pools)!;
+        var inLane = Ahead(f, of, 20f);
+        var beside = Ahead(f, of, 20f, lane: 0);
+        f.t.Seconds(2); // the crash, and the offer a second later
+        GameOverPannel.Instance!.SaveCallBack();
+        Assert.Equal((false, true), (inLane.activeSelf, beside.activeSelf));
     }
 
     [Fact]

@@ -53,6 +53,37 @@ public class PowerUpTests
         Assert.True(Bar(bar).fillAmount <= HudController.EmptyBar);
     }
 
+    /// <summary>The pick-ups out on the track, from the generator's pools.</summary>
+    static List<GameObject> PickUpsOut()
+    {
+        var pools = new List<LaneDash.Track.ObjectPooling>();
+        LaneDash.Track.PowerUpGenerator.instance!.gameObject.GetComponentsInChildren(pools);
+        return pools.SelectMany(p => p.objectArrayList).Where(o => o.activeSelf).ToList();
+    }
+
+    [Fact]
+    public void A_pick_up_is_laid_in_a_lane_at_its_distance_ahead_of_the_camera_and_the_next_fifteen_seconds_later()
+    {
+        using var f = new RunFixture(obstacles: false);
+        Game.gameState = Game.GameState.Start; // the runner and the camera hold still, the timer runs
+        var lanes = f.gm.lanePositions;
+        var camera = Camera.main!.transform.position;
+        Assert.Empty(PickUpsOut());
+        f.t.Seconds(HudController.FirstPickUp);
+
+        var first = Assert.Single(PickUpsOut());
+        var at = first.transform.position;
+        Assert.Contains(at.X, lanes);
+        Assert.Equal(HudController.PickUpHeight, at.Y, 3);
+        Assert.Equal(camera.Z + HudController.PickUpAhead, at.Z, 3);
+        Assert.True(at.Z > f.position.Z + HudController.PickUpAhead / 2f, $"laid at {at.Z}, the runner is at {f.position.Z}");
+
+        f.t.Seconds(HudController.PickUpInterval - 0.5f);
+        Assert.Single(PickUpsOut());
+        f.t.Seconds(1f);
+        Assert.Equal(2, PickUpsOut().Count);
+    }
+
     [Fact]
     public void A_second_double_coins_five_seconds_in_runs_its_whole_time_again()
     {

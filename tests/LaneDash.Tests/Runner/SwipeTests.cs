@@ -81,6 +81,32 @@ public class SwipeTests
         Assert.Equal(0, f.runner.currentLane);
     }
 
+    // window pixels from a point just inside the control's left edge; the last two are under the swipe's minimum
+    [Theory]
+    [InlineData("PauseCallBack", -60f, 0f)]
+    [InlineData("PauseCallBack", 0f, 60f)]
+    [InlineData("PauseCallBack", -15f, 0f)]
+    [InlineData("DoubleTapBuyerPopUpActive", -60f, 0f)]
+    [InlineData("DoubleTapBuyerPopUpActive", 0f, -60f)]
+    [InlineData("DoubleTapBuyerPopUpActive", -15f, 0f)]
+    public void A_press_that_began_on_a_control_and_was_lifted_off_it_is_no_swipe_or_tap(string control, float dx, float dy)
+    {
+        using var f = new RunFixture();
+        f.gm.gameStats!.UnicornPurchase = 2;
+        f.Frames(2);
+        var c = f.t.world.ui.VisibleControls(f.t.world).Single(c => c.name == control);
+        var down = new Vector2(c.x + 5f, c.y + c.h / 2f);
+        var from = Screen.WindowToPointer(down);
+        var to = Screen.WindowToPointer(down + new Vector2(dx, dy));
+        Gesture(f, from, to, 0.05f);
+        Gesture(f, from, to, 0.05f); // a second at once: two taps would be a double tap
+
+        Assert.Equal((1, false, false), (f.runner.currentLane, f.runner.hasJumpedFromGround, f.runner.isRolling));
+        Assert.Equal(0, Swipes.TapCount);
+        Assert.Equal((2, false), (f.gm.gameStats.UnicornPurchase, PlayerPowerManager.instance!.isUnicornRunPower));
+        Assert.Equal((GameManager.GameState.HUDController, Game.GameState.Playing), (f.gm.currentState, Game.gameState));
+    }
+
     public static TheoryData<Key, int, bool> Keys => new()
     {
         { Key.Left, 0, false }, { Key.A, 0, false },

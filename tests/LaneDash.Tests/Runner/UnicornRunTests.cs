@@ -193,6 +193,25 @@ public class PowerCombinationTests
     }
 
     [Fact]
+    public void A_jetpack_taken_early_in_the_second_runners_flight_leaves_the_landing_to_the_power()
+    {
+        using var f = PowerOn(1);
+        f.t.Seconds(1f);
+        Power.EnableJetPack();
+        f.t.Seconds(PlayerPowerManager.FlightSeconds + 0.5f); // the pick-up's time is over, the power has 1.5 s to go
+        Assert.True(Power.isUnicornRunPower);
+        Assert.Equal((true, 1), (Power.isJetpackEnabled, f.runner.isJetPackActive));
+        Assert.True(f.runner.jetPackObject!.activeSelf);
+        float height = f.position.Y;
+        f.t.Seconds(1f);
+        Assert.True(f.position.Y >= height - 0.01f, $"the runner sank from {height} to {f.position.Y} while the power still flew it");
+
+        f.t.Seconds(0.6f); // the power's end lands the runner
+        Assert.False(Power.isUnicornRunPower || Power.isJetpackEnabled);
+        Assert.Equal(0, f.runner.isJetPackActive);
+    }
+
+    [Fact]
     public void The_first_runners_power_keeps_its_factor_when_the_score_crosses_a_tier()
     {
         using var f = PowerOn(0);

@@ -177,6 +177,23 @@ public class GameOverTests
     }
 
     [Fact]
+    public void The_revive_video_button_stops_the_countdown_and_the_re_offer_counts_alone()
+    {
+        using var s = BehindTheBest();
+        var over = s.Die();
+        s.t.Seconds(2.05f);
+        s.Press(GameOverFactory.ReviveVideo);
+        s.t.Seconds(GameOverPannel.VideoGrace + 0.5f); // half a second into the re-offer
+
+        for (int n = GameOverPannel.CountdownFrom; n >= 1; n--)
+        {
+            Assert.Equal((n, true, false), (over.timerText!.number, over.saveMePanel!.activeSelf, over.gameOverPanel!.activeSelf));
+            s.t.Seconds(1f);
+        }
+        Assert.True(over.gameOverPanel!.activeSelf);
+    }
+
+    [Fact]
     public void A_finished_revive_video_goes_back_to_the_run_at_once()
     {
         using var s = BehindTheBest();

@@ -62,6 +62,43 @@ public class HudTests
         Assert.True(label.activeSelf);
     }
 
+    [Fact]
+    public void The_hud_made_again_by_a_revive_shows_the_runs_coins_and_score_from_its_first_frame()
+    {
+        using var s = new RunScreens();
+        s.stats.CoinsCount = 1000;
+        Game.gameState = Game.GameState.Start;
+        s.ScoreOf(321);
+        for (int i = 0; i < 7; i++) s.gui.OnCoinCollected();
+        var before = Hud;
+        s.Die();
+        s.Press(nameof(GameOverPannel.SaveCallBack));
+        // up to the new HUD's first frame, where it takes over the run's labels
+        for (int i = 0; i < 60 && (HudController.Instance is not { } hud || hud == before || s.gui.coinText != hud.coinText); i++) s.t.Frames(1);
+
+        Assert.NotSame(before, Hud);
+        Assert.Same(Hud.coinText, s.gui.coinText);
+        Assert.True(s.gui.coinsCollected >= 7 && s.gui.score >= 321);
+        Assert.Equal((s.gui.coinsCollected, s.gui.score), (Hud.coinText!.number, Hud.scoreText!.number));
+    }
+
+    [Fact]
+    public void A_first_runs_new_best_label_waits_for_the_score_to_pass_a_stored_best_of_0()
+    {
+        using var s = new RunScreens();
+        Game.gameState = Game.GameState.Start;
+        s.ScoreOf(0);
+        s.t.Seconds(2f); // what the fixture's first frames of running showed is over
+        s.stats.HighScore = 0;
+        s.gui.oneTimeShowHighScoreText = false; // a first run, armed
+        var label = s.gui.highScoreText!;
+        s.t.Seconds(2f); // seconds at the start line equal the best, they do not beat it
+        Assert.False(label.activeSelf);
+
+        s.ScoreOf(1);
+        Assert.True(label.activeSelf);
+    }
+
     [Theory]
     [InlineData(0.01f, false, 0.01f)]
     [InlineData(0.5f, true, 0.4f)]

@@ -38,6 +38,47 @@ public class PauseTests
         }
     }
 
+    // the finger stays down through the pause key and the resume, then lifts: a swipe to the left, or a tap
+    [Theory]
+    [InlineData(-100f)]
+    [InlineData(0f)]
+    public void A_press_held_across_a_pause_does_nothing_when_it_is_lifted_after_the_resume(float dx)
+    {
+        using var s = new RunScreens();
+        var at = Screen.WindowToPointer(new System.Numerics.Vector2(270, 600));
+        Input.BeginFrame();
+        Input.PointerPressed(at);
+        s.t.Frames(1);
+        Input.BeginFrame();
+        Input.KeyPressed(Key.P);
+        s.t.Frames(1);
+        Input.BeginFrame();
+        s.t.Frames(1);
+        Assert.Equal(GameState.PAUSEMENU, s.current);
+
+        void Tap(Key k)
+        {
+            Input.BeginFrame();
+            Input.KeyPressed(k);
+            s.t.Frames(1);
+            Input.BeginFrame();
+            Input.KeyReleased(k);
+            s.t.Frames(1);
+        }
+        // the resume from the keyboard, as the finger cannot press it
+        var focus = s.t.world.ui.focus;
+        for (int i = 0; i < 10 && focus.focusedName != nameof(PauseMenuScript.ResumeCallBack); i++) Tap(Key.Tab);
+        Tap(Key.Enter);
+        s.t.Frames(2);
+        Input.BeginFrame();
+        Input.PointerReleased(at + new System.Numerics.Vector2(dx, 0f));
+        s.t.Frames(1);
+        Input.BeginFrame();
+
+        Assert.Equal(GameState.HUDController, s.current);
+        Assert.Equal((1, 0), (s.run.runner.currentLane, Swipes.TapCount));
+    }
+
     [Fact]
     public void The_pause_key_pauses_and_on_the_pause_popup_presses_resume()
     {

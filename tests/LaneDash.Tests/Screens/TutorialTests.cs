@@ -72,9 +72,7 @@ public class TutorialTests
     public void An_obstacle_ahead_in_the_lane_shows_the_hint_for_its_move(string kind, string hint)
     {
         using var s = new RunScreens();
-        var pools = ObjectPoolingManager.instance!;
-        var pool = kind switch { "small" => pools.smallBarigadePool, "large" => pools.largeBarigadePool, _ => pools.redTrainPool };
-        var obstacle = pool!.GetObject()!;
+        var obstacle = Pool(kind).GetObject()!;
         var at = s.run.runner.transform.position;
         obstacle.transform.position = new Vector3(at.X, 0f, at.Z + 60f);
         obstacle.SetActive(true);
@@ -88,24 +86,50 @@ public class TutorialTests
         Assert.True(hintObject.activeSelf);
     }
 
+    /// <summary>An obstacle from the pool cued ahead in the runner's lane, then left behind as if passed.</summary>
+    static void GetPast(RunScreens s, ObjectPooling pool)
+    {
+        var obstacle = pool.GetObject()!;
+        var at = s.run.runner.transform.position;
+        obstacle.transform.position = new Vector3(at.X, 0f, at.Z + 10f);
+        obstacle.SetActive(true);
+        s.t.Frames(1);
+        obstacle.transform.position = new Vector3(at.X, 0f, s.run.runner.transform.position.Z - 40f); // as if passed
+        s.t.Frames(1);
+        obstacle.SetActive(false);
+    }
+
+    static ObjectPooling Pool(string kind)
+    {
+        var pools = ObjectPoolingManager.instance!;
+        return (kind switch { "small" => pools.smallBarigadePool, "large" => pools.largeBarigadePool, _ => pools.redTrainPool })!;
+    }
+
     [Fact]
     public void Getting_past_one_of_each_obstacle_ends_the_tutorial_for_good()
     {
         using var s = new RunScreens();
-        var pools = ObjectPoolingManager.instance!;
         Game.gameState = Game.GameState.Playing;
-        foreach (var pool in new[] { pools.smallBarigadePool!, pools.largeBarigadePool!, pools.redTrainPool! })
-        {
-            var obstacle = pool.GetObject()!;
-            var at = s.run.runner.transform.position;
-            obstacle.transform.position = new Vector3(at.X, 0f, at.Z + 10f);
-            obstacle.SetActive(true);
-            s.t.Frames(1);
-            obstacle.transform.position = new Vector3(at.X, 0f, s.run.runner.transform.position.Z - 40f); // as if passed
-            s.t.Frames(1);
-            obstacle.SetActive(false);
-        }
+        foreach (var kind in new[] { "small", "large", "train" }) GetPast(s, Pool(kind));
         Assert.False(TutorialManager.Instance!.isTutorialPlay);
         Assert.Equal(1, PrefStore.GetInt(StoredKeys.Tutorial));
+    }
+
+    [Theory]
+    [InlineData("small", "large", "train", true)]
+    [InlineData("large", "train", "small", true)]
+    [InlineData("train", "small", "large", true)]
+    [InlineData("train", "train", "small", false)] // a second train is no high barricade
+    public void Until_one_of_each_kind_is_passed_the_tutorial_goes_on(string first, string second, string third, bool ends)
+    {
+        using var s = new RunScreens();
+        Game.gameState = Game.GameState.Playing;
+        GetPast(s, Pool(first));
+        GetPast(s, Pool(second));
+        Assert.True(TutorialManager.Instance!.isTutorialPlay);
+        Assert.Equal(0, PrefStore.GetInt(StoredKeys.Tutorial));
+
+        GetPast(s, Pool(third));
+        Assert.Equal(!ends, TutorialManager.Instance.isTutorialPlay);
     }
 }

@@ -104,4 +104,24 @@ public class MixerTests
         double rms = Math.Sqrt(energy / (30.0 * AudioMixer.SampleRate));
         Assert.True(rms > 0.05, $"the mix is nearly silent: rms {rms}");
     }
+
+    // full-scale square waves piled up: the sum before headroom, and whether it reaches the limiter
+    [Theory]
+    [InlineData(1, 1.0f)] // 0.7 after the headroom: untouched
+    [InlineData(2, 0.7f)] // 1.4: just past the ceiling divided by the headroom
+    [InlineData(4, 0.9f)]
+    [InlineData(12, 1.0f)]
+    public void A_pile_up_comes_out_inside_the_ceiling_and_a_quiet_mix_passes_unchanged(int voices, float amplitude)
+    {
+        using var t = new TestWorld();
+        var square = new AudioClip("square", Enumerable.Range(0, 4410).Select(k => (k / 50 % 2 == 0 ? 1f : -1f) * amplitude).ToArray());
+        var mixer = new AudioMixer();
+        for (int v = 0; v < voices; v++) mixer.PlayOnce(Source("shot"), square, 1f);
+        var output = Render(mixer, 4410);
+
+        float sum = voices * amplitude * AudioMixer.Headroom;
+        Assert.All(output, x => Assert.InRange(MathF.Abs(x), 0f, AudioMixer.Ceiling));
+        if (sum <= AudioMixer.Ceiling) Assert.All(output, x => Assert.Equal(sum, MathF.Abs(x), 5));
+        else Assert.Equal(AudioMixer.Ceiling, output.Max(MathF.Abs), 3); // held at the ceiling, not pushed far below it
+    }
 }

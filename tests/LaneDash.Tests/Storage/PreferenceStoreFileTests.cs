@@ -283,18 +283,29 @@ public sealed class PreferenceStoreFileTests : IDisposable
         for (var frame = 0; frame < PreferenceStore.RetryFrames; frame++)
             store.EndFrame();
 
-        Assert.True(WaitForFile("""{"version":1,"entries":{"coins":{"int":2}}}"""), File.ReadAllText(PrefsPath));
-        Assert.Contains(Log.Lines, l => l.Contains($"Saved preferences to {PrefsPath} again"));
+        // the writer renames the file into place before it logs the line: wait for both, however loaded the machine
+        const string saved = """{"version":1,"entries":{"coins":{"int":2}}}""";
+        string again = $"Saved preferences to {PrefsPath} again";
+        bool bothSeen = SpinWait.SpinUntil(() => File.ReadAllText(PrefsPath) == saved && Log.Lines.Any(l => l.Contains(again)),
+            TimeSpan.FromSeconds(30));
+        Assert.True(bothSeen, $"{File.ReadAllText(PrefsPath)}\n{string.Join('\n', Log.Lines.Where(l => l.Contains(PrefsPath)))}");
     }
 
-    private bool WaitForFile(string contents)
+    // what a launch killed in the middle of writing a replay leaves beside it, under the old fixed name or its own
+    [Theory]
+    [InlineData("last.ldreplay" + PrefsFile.TemporarySuffix)]
+    [InlineData("last.ldreplay.4194305" + PrefsFile.TemporarySuffix)] // past any process number Linux hands out
+    public void A_temporary_file_a_killed_launch_left_never_stops_a_later_launchs_saves(string leftover)
     {
-        for (var tries = 0; tries < 500; tries++, Thread.Sleep(10))
+        var replay = temp.File("last.ldreplay");
+        File.WriteAllText(temp.File(leftover), "half a replay");
+
+        foreach (var run in new[] { "first run", "second run" })
         {
-            if (File.ReadAllText(PrefsPath) == contents)
-                return true;
+            PrefsFile.Replace(replay, Encoding.UTF8.GetBytes(run));
+            Assert.Equal(run, File.ReadAllText(replay));
         }
-        return false;
+        Assert.Equal("half a replay", File.ReadAllText(temp.File(leftover)));
     }
 
     [Fact]

@@ -48,6 +48,13 @@ sealed class GameProcess : IDisposable
     public static GameProcess Traced(string trace, params string[] args) =>
         new("strace", ["-ff", "-qq", "-e", "trace=" + SystemCalls.Traced, "-o", trace, DotnetHost, DesktopProcess.DesktopDll(), .. args]);
 
+    /// <summary>
+    /// The game started by a launcher that ignores TERM, INT and HUP, as nohup, a background job or some CI runners
+    /// do; an ignored signal stays ignored across exec unless the game restores it.
+    /// </summary>
+    public static GameProcess StartWithQuitSignalsIgnored(params string[] args) =>
+        new("sh", ["-c", "trap '' TERM INT HUP; exec \"$0\" \"$@\"", DotnetHost, DesktopProcess.DesktopDll(), .. args]);
+
     /// <summary>Starts the game with these environment variables changed; a null value removes one.</summary>
     public static GameProcess Start(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
         new(DotnetHost, [DesktopProcess.DesktopDll(), .. args], environment);

@@ -67,6 +67,8 @@ public class BlockProofTests
     [InlineData("slower lane changes", "Twin Trains", "tier 3 slot 0")]
     [InlineData("a jump too low for a low barricade", "All Low", "tier 0 slot 0")]
     [InlineData("a low barricade as tall as a train", "All Low", "tier 0 slot 0")]
+    // neither a jump nor a slide gets past a raised one, so a runner that does neither must not either
+    [InlineData("a jump and a slide too short for a raised barricade", "All Barricades", "tier 0 slot 0")]
     public void TheProofRunsOnTheNumbersItIsGiven(string change, string name, string expected)
     {
         var rules = BlockProofRules.FromGame();
@@ -79,8 +81,12 @@ public class BlockProofTests
             case "a low barricade as tall as a train":
                 rules.obstacles = [.. rules.obstacles.Select(k => k == ObstacleKinds.SmallBarricade ? k with { box = ObstacleKinds.RedTrain.box } : k)];
                 break;
+            case "a jump and a slide too short for a raised barricade":
+                rules.jumpSpeed = 25f; // a peak of 2.6: over a low barricade, never over a raised one
+                rules.slideSeconds = 0f;
+                break;
         }
-        var block = name == "All Low" ? BlockTemplate.From(name, "B", "B", "B") : Named(name);
+        var block = name.StartsWith("All ", StringComparison.Ordinal) ? BlockTemplate.From(name, "B", "B", "B") : Named(name);
         Assert.Null(Proof.Check(block, BlockCheck.RunUp(block)));
         var failure = new BlockProof(rules).Check(block, BlockCheck.RunUp(block));
         Assert.Equal(expected, failure == null ? "through" : $"tier {failure.tier} slot {failure.slot}");
