@@ -95,7 +95,8 @@ public class DrawListTapeTests
     {
         var tape = new DrawListTape(16, 200, 32, 64);
         var frames = new[] { Frame(0, 30, 5), Frame(1, 70, 9), Frame(2, 5, 40) };
-        tape.Record(frames[0]);
+        // each kind of frame once first: a first meeting may fill the runtime's own caches, which is no steady cost
+        foreach (var frame in frames) tape.Record(frame);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 10_000; i++) tape.Record(frames[i % frames.Length]);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
