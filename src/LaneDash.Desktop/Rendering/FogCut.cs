@@ -60,8 +60,9 @@ readonly struct FogCut
     /// <summary>Whether a unit primitive under this matrix is big enough, and far enough into the fog, to need cutting.</summary>
     public bool Spans(in Matrix4x4 world, out Placed placed)
     {
-        placed = new Placed(world, forward, side);
+        placed = default;
         if (!on) return false;
+        placed = new Placed(world, forward, side);
         float size = MathF.Max(2f * placed.reach,
             MathF.Abs(placed.side.X) + MathF.Abs(placed.side.Y) + MathF.Abs(placed.side.Z));
         float near = placed.depthAtMiddle - placed.reach, far = placed.depthAtMiddle + placed.reach;

@@ -45,8 +45,9 @@ static class ShapeDrawer
         var light = new Sunlit(*world, color, glowing);
         Rlgl.PushMatrix();
         Rlgl.MultMatrixf((float*)world);
-        if (mesh.Flat) Faces(mesh, light, *world, fog);
-        else Corners(mesh, light);
+        bool sorted = Eye(*world, out var eye);
+        if (mesh.Flat) Faces(mesh, light, *world, fog, sorted, eye);
+        else Corners(mesh, light, sorted, eye);
         Rlgl.PopMatrix();
     }
 
@@ -62,11 +63,10 @@ static class ShapeDrawer
     /// A flat mesh's faces that the camera sees, each in its colour under the sun: shared corners make four vertices
     /// a face where triangles take six. Faces reaching far into the fog go as the pieces it needs them cut into.
     /// </summary>
-    static void Faces(UnitMesh mesh, in Sunlit light, in Matrix4x4 world, in FogCut fog)
+    static void Faces(UnitMesh mesh, in Sunlit light, in Matrix4x4 world, in FogCut fog, bool sorted, Vector3 eye)
     {
         var corners = mesh.corners;
         var normals = mesh.normals;
-        bool sorted = Eye(world, out var eye);
         bool cut = fog.Spans(world, out var placed);
         var fans = new Fans();
         if (Rlgl.CheckRenderBatchLimit(corners.Length)) Batch.Overflowed();
@@ -74,8 +74,7 @@ static class ShapeDrawer
         for (int q = 0; q < normals.Length; q++)
         {
             var face = corners.AsSpan(q * 4, 4);
-            // a face turned away would be culled anyway, after its vertices had cost their share
-            if (sorted && Vector3.Dot(normals[q], eye - face[0]) <= 0f) continue;
+            if (sorted && Away(mesh, q, eye)) continue;
             var color = light.On(normals[q]);
             Rlgl.Color4ub(color.R, color.G, color.B, color.A);
             if (cut) fog.Cut(face, placed, ref fans);
@@ -83,6 +82,9 @@ static class ShapeDrawer
         }
         Rlgl.End();
     }
+
+    /// <summary>A quad turned away would be culled anyway, after its vertices had cost their share.</summary>
+    static bool Away(UnitMesh mesh, int quad, Vector3 eye) => Vector3.Dot(mesh.faces[quad], eye - mesh.corners[quad * 4]) <= 0f;
 
     /// <summary>
     /// The camera in the primitive's own coordinates, where it tells the faces turned away; a mirrored primitive's
@@ -97,16 +99,20 @@ static class ShapeDrawer
     }
 
     /// <summary>A round mesh's quads, each corner in its colour under the sun, so the shape shades smoothly.</summary>
-    static void Corners(UnitMesh mesh, in Sunlit light)
+    static void Corners(UnitMesh mesh, in Sunlit light, bool sorted, Vector3 eye)
     {
         var corners = mesh.corners;
         if (Rlgl.CheckRenderBatchLimit(corners.Length)) Batch.Overflowed();
         Rlgl.Begin(DrawMode.Quads);
-        for (int c = 0; c < corners.Length; c++)
+        for (int q = 0; q < mesh.faces.Length; q++)
         {
-            var color = light.On(mesh.normals[c]);
-            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-            Vertex(corners[c]);
+            if (sorted && Away(mesh, q, eye)) continue;
+            for (int c = q * 4; c < q * 4 + 4; c++)
+            {
+                var color = light.On(mesh.normals[c]);
+                Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+                Vertex(corners[c]);
+            }
         }
         Rlgl.End();
     }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace LaneDash.Desktop.Rendering;
 
 /// <summary>
-/// A unit primitive's quads, counter-clockwise seen from outside, with the normals the sun lights them by: one a
+/// A unit primitive's flat quads, counter-clockwise seen from outside, with the normals the sun lights them by: one a
 /// quad where faces are flat, one a corner where the shape is round and shades smoothly.
 /// </summary>
 sealed class UnitMesh(Vector3[] corners, Vector3[] normals)
@@ -13,8 +13,21 @@ sealed class UnitMesh(Vector3[] corners, Vector3[] normals)
 
     public readonly Vector3[] corners = corners;
     public readonly Vector3[] normals = normals;
+    /// <summary>Square to each quad and out of it, by its turn, to tell the quads turned away from the camera.</summary>
+    public readonly Vector3[] faces = Faces(corners);
 
     public bool Flat => normals.Length * 4 == corners.Length;
+
+    static Vector3[] Faces(Vector3[] corners)
+    {
+        var faces = new Vector3[corners.Length / 4];
+        for (int q = 0; q < faces.Length; q++)
+        {
+            var c = corners.AsSpan(q * 4, 4);
+            faces[q] = Vector3.Cross(c[2] - c[0], c[3] - c[1]);
+        }
+        return faces;
+    }
 
     static UnitMesh CubeQuads()
     {
