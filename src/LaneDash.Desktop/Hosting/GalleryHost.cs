@@ -59,7 +59,7 @@ static class GalleryHost
         string? problem = player.Play();
         BeginDrawing();
         renderer.Draw(player.session.BuildDrawList());
-        bool saved = problem == null && Screenshot.Save(file);
+        bool saved = problem == null && Screenshot.Save(file, shot.grey);
         EndDrawing();
         return problem ?? (saved ? null : $"{shot.name}: could not write {file}");
     }

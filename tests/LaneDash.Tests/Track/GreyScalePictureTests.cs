@@ -4,13 +4,13 @@ using static LaneDash.Tests.Track.GreyScaleTests;
 namespace LaneDash.Tests.Track;
 
 /// <summary>
-/// The obstacles and pick-ups in a frame the desktop renderer drew, lit and shaded as a player sees it, turned to
-/// grey. The gallery stands each kind on the track ahead of the runner, then takes the same frame again with each
-/// kind and the gravel in a flat colour of its own, which says which pixels are whose.
+/// The obstacles and pick-ups in a frame the desktop renderer drew, lit and shaded as a player sees it, in grey.
+/// The gallery stands each kind on the track ahead of the runner and takes that frame in colour, in grey, and with
+/// each kind and the gravel in a flat colour of its own, which says which pixels are whose.
 /// </summary>
 public class GreyScalePictureTests
 {
-    const string Shown = "kinds-on-the-track", Marked = "kinds-marked";
+    const string Shown = "kinds-on-the-track", InGrey = "kinds-in-grey", Marked = "kinds-marked";
     /// <summary>Fewer pixels than this and a kind is not in the picture to be judged.</summary>
     const int LeastPixels = 150;
     /// <summary>The cells of a kind's outline across and down.</summary>
@@ -20,16 +20,16 @@ public class GreyScalePictureTests
 
     static readonly Lazy<Pictures> Taken = new(Take);
 
-    sealed record Pictures(Png shown, Png marked);
+    sealed record Pictures(Png shown, Png grey, Png marked);
 
     static Pictures Take()
     {
         using var dir = new TempDirectory();
-        var (exitCode, output) = DesktopProcess.Run("--gallery", dir.Path, "--shots", $"{Shown},{Marked}", "--data-dir", dir.File("data"));
+        var (exitCode, output) = DesktopProcess.Run("--gallery", dir.Path, "--shots", $"{Shown},{InGrey},{Marked}", "--data-dir", dir.File("data"));
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
         Png Read(string name) => Png.Decode(File.ReadAllBytes(Directory.GetFiles(dir.Path, $"*-{name}.png").Single()));
-        var pictures = new Pictures(Read(Shown), Read(Marked));
-        Assert.Equal((pictures.shown.width, pictures.shown.height), (pictures.marked.width, pictures.marked.height));
+        var pictures = new Pictures(Read(Shown), Read(InGrey), Read(Marked));
+        Assert.All(new[] { pictures.grey, pictures.marked }, p => Assert.Equal((pictures.shown.width, pictures.shown.height), (p.width, p.height)));
         return pictures;
     }
 
@@ -43,6 +43,9 @@ public class GreyScalePictureTests
     static int Code(uint p) => Code((int)(p >> 16 & 255), (int)(p >> 8 & 255), (int)(p & 255));
 
     static double Grey(uint p) => Luminance((byte)(p >> 16), (byte)(p >> 8), (byte)p);
+
+    /// <summary>Within one step of the sRGB scale, as rounding to it leaves a luminance.</summary>
+    const double LuminanceStep = 0.01;
 
     /// <summary>The pixels wholly of that flat colour: it and its eight neighbours, so no edge half of something else.</summary>
     static List<int> PixelsOf(Png marked, Color marker)
@@ -66,7 +69,7 @@ public class GreyScalePictureTests
 
     sealed record Judged(string kind, int pixels, double track, double standingOut, Cell[] outline, double proportion);
 
-    /// <summary>A stood model's pixels against the gravel round it, in the shown frame's grey.</summary>
+    /// <summary>A stood model's pixels against the gravel round it, in the grey frame.</summary>
     static Judged Judge(Pictures p, KindsStage.Stood what)
     {
         int w = p.marked.width;
@@ -76,10 +79,10 @@ public class GreyScalePictureTests
         int bw = right - left + 1, bh = bottom - top + 1, margin = Math.Max(bw, bh) / 2;
         var gravel = PixelsOf(p.marked, KindsStage.TrackMarker)
             .Where(i => i % w >= left - margin && i % w <= right + margin && i / w >= top - margin && i / w <= bottom + margin)
-            .Select(i => Grey(p.shown.pixels[i])).Order().ToList();
+            .Select(i => Grey(p.grey.pixels[i])).Order().ToList();
         Assert.True(gravel.Count >= LeastPixels, $"{what.kind}: {gravel.Count} pixels of gravel round it");
         double track = gravel[gravel.Count / 2];
-        var standing = mine.Where(i => Contrast(Grey(p.shown.pixels[i]), track) >= LeastContrast).ToHashSet();
+        var standing = mine.Where(i => Contrast(Grey(p.grey.pixels[i]), track) >= LeastContrast).ToHashSet();
 
         var outline = new Cell[Cells * Cells];
         var counts = new int[Cells * Cells];
@@ -94,6 +97,19 @@ public class GreyScalePictureTests
         for (int c = 0; c < outline.Length; c++)
             outline[c] = counts[c] * 2 <= cellPixels ? Cell.Empty : on[c] * 2 > counts[c] ? Cell.StandingOut : Cell.Faint;
         return new Judged(what.kind, mine.Count, track, standing.Count / (double)mine.Count, outline, bw / (double)bh);
+    }
+
+    [NeedsDisplayFact]
+    public void The_grey_frame_is_the_colour_frame_seen_as_luminance()
+    {
+        var (shown, grey) = (Taken.Value.shown, Taken.Value.grey);
+        for (int i = 0; i < shown.pixels.Length; i++)
+        {
+            uint g = grey.pixels[i];
+            Assert.True((g >> 16 & 255) == (g & 255) && (g >> 8 & 255) == (g & 255), $"pixel {i} of the grey frame is coloured: {g:X6}");
+            Assert.True(Math.Abs(Grey(g) - Grey(shown.pixels[i])) <= LuminanceStep,
+                $"pixel {i}: {Grey(g):0.000} in the grey frame, {Grey(shown.pixels[i]):0.000} for {shown.pixels[i]:X6} in the colour frame");
+        }
     }
 
     static string Label(KindsStage.Stood s) => $"{s.kind} in lane {s.lane}";

@@ -269,8 +269,9 @@ public static class GalleryShots
         // the crash's moment again, to set beside its picture without reduced motion
         new("crash-reduced-motion", Returning(), ads: false,
             [Do("reduced motion on", () => Settings.Set(PlayerSettings.ReducedMotion, true)), .. Play, Until(Crashed, 25f), Wait(0.08f)], Crashed),
-        // the same moment twice: as a player sees it, and with each kind in a flat colour that says where it lies
+        // the same moment three times: as a player sees it, in grey, and with each kind in a flat colour that says where it lies
         new("kinds-on-the-track", Returning(), ads: false, StandKinds, KindsStanding),
+        new("kinds-in-grey", Returning(), ads: false, StandKinds, KindsStanding, grey: true),
         new("kinds-marked", Returning(), ads: false, [.. StandKinds, Do("each kind in a flat colour", KindsStage.Mark)], KindsStanding),
     ];
 }
