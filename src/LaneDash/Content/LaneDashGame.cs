@@ -75,10 +75,15 @@ public static class LaneDashGame
     /// <summary>Where the command line asks for the gallery's pictures, or null.</summary>
     public static string? GalleryFolder(LaunchOptions options) => options.ValueOf(Gallery);
 
-    /// <summary>The shots --shots names, or every shot; null, with the reason, for a name the gallery has not.</summary>
+    /// <summary>
+    /// The shots the launch takes: none without --gallery, those --shots names, or every one; null, with the
+    /// reason, for a name the gallery has not.
+    /// </summary>
     public static IReadOnlyList<GalleryShot>? GalleryShotsOf(LaunchOptions options, out string problem)
     {
         problem = "";
+        // a launch that takes no pictures never builds the gallery's table
+        if (GalleryFolder(options) == null) return [];
         if (options.ValueOf(Shots) is not { } names) return GalleryShots.All;
         var chosen = new List<GalleryShot>();
         foreach (var name in names.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
