@@ -42,8 +42,9 @@ if (window && !Display.Available())
     return 1;
 }
 
-// every launch below plays the game, whose first coin, swipe, key press or pick-up must not be what builds a table
-StaticTables.Build(typeof(App).Assembly, typeof(LaneDashGame).Assembly, typeof(WindowHost).Assembly);
+// every launch below plays the game, whose first key press must not be what builds a table of the window's own;
+// each session builds the engine's and the game's
+StaticTables.Build(typeof(WindowHost).Assembly);
 if (LaneDashGame.GalleryFolder(options) is { } pictures) return GalleryHost.Run(options, pictures, shots);
 using var signals = QuitSignals.Listen();
 // a replay plays over a folder of its own and touches no data folder

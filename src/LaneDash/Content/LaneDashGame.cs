@@ -70,6 +70,7 @@ public static class LaneDashGame
         steady = GameRules.InPlay,
         switches = [Autoplay, Gallery, Shots, CheckBlocks],
         ads = HouseAdCopy.Shipped,
+        code = typeof(LaneDashGame).Assembly,
     };
 
     /// <summary>Where the command line asks for the gallery's pictures, or null.</summary>
