@@ -29,6 +29,12 @@ if (LaunchPaths.Problem(options) is { } problem)
     Console.Error.WriteLine(problem);
     return 2;
 }
+var shots = LaneDashGame.GalleryShotsOf(options, out var unknownShot);
+if (shots == null)
+{
+    Console.Error.WriteLine(unknownShot);
+    return 2;
+}
 bool window = !options.headless && options.monkeyEvents == 0 && options.verifyFile == null;
 if (window && !Display.Available())
 {
@@ -36,9 +42,10 @@ if (window && !Display.Available())
     return 1;
 }
 
-// every launch below plays the game, whose first coin, swipe, key press or pick-up must not be what builds a table
-StaticTables.Build(typeof(App).Assembly, typeof(LaneDashGame).Assembly, typeof(WindowHost).Assembly);
-if (LaneDashGame.GalleryFolder(options) is { } pictures) return GalleryHost.Run(options, pictures);
+// every launch below plays the game, whose first key press must not be what builds a table of the window's own;
+// each session builds the engine's and the game's
+StaticTables.Build(typeof(WindowHost).Assembly);
+if (LaneDashGame.GalleryFolder(options) is { } pictures) return GalleryHost.Run(options, pictures, shots);
 using var signals = QuitSignals.Listen();
 // a replay plays over a folder of its own and touches no data folder
 if (options.verifyFile != null) return ReplayVerify.Run(options, game);

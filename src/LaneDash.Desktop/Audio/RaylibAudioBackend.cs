@@ -7,12 +7,11 @@ namespace LaneDash.Desktop.Audio;
 /// Plays the game's mix on the audio device: one stream that <see cref="Update"/> keeps filled from the
 /// mixer, so loops wrap without a gap and the device only ever gets samples inside full scale.
 /// </summary>
-sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+sealed class RaylibAudioBackend : MixedBackend, IDisposable
 {
     /// <summary>Samples per refill: about 46 ms, several display frames, so a slow frame does not starve the device.</summary>
     const int BufferFrames = 1024;
 
-    readonly AudioMixer mixer = new();
     readonly float[] buffer = new float[BufferFrames];
     readonly AudioStream stream;
     /// <summary>Takes what the device is handed, for a WAV file of the launch; null for none.</summary>
@@ -24,13 +23,6 @@ sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         stream = LoadAudioStream(AudioMixer.SampleRate, 32, 1);
         PlayAudioStream(stream);
     }
-
-    public void Play(AudioSource source, AudioClip clip, float volume, bool loop) => mixer.Play(source, clip, volume, loop);
-    public void PlayOnce(AudioSource source, AudioClip clip, float volume) => mixer.PlayOnce(source, clip, volume);
-    public void Stop(AudioSource source) => mixer.Stop(source);
-    public void SetVolume(AudioSource source, float volume) => mixer.SetVolume(source, volume);
-    public void Pause(AudioSource source) => mixer.Pause(source);
-    public void Resume(AudioSource source) => mixer.Resume(source);
 
     /// <summary>Once a display frame: hands the device the next part of the mix wherever it has room.</summary>
     public unsafe void Update()

@@ -12,7 +12,8 @@ namespace LaneDash.Desktop.Hosting;
 /// </summary>
 static class GalleryHost
 {
-    public static int Run(LaunchOptions options, string pictures)
+    /// <param name="shots">the gallery's shots to take, each numbered in its picture's name as in the whole gallery</param>
+    public static int Run(LaunchOptions options, string pictures, IReadOnlyList<GalleryShot> shots)
     {
         bool temporary = options.dataDir == null;
         string data = temporary ? Directory.CreateTempSubdirectory("lanedash-gallery-").FullName : DataDirectory.Resolve(options.dataDir);
@@ -20,14 +21,14 @@ static class GalleryHost
         SetConfigFlags(ConfigFlags.Msaa4xHint);
         InitWindow(options.width, options.height, WindowHost.Title);
         SetExitKey(KeyboardKey.Null);
-        var shots = GalleryShots.All;
         var failed = new List<string>();
         try
         {
             using var renderer = new FrameRenderer();
             for (int i = 0; i < shots.Count && !WindowShouldClose(); i++)
             {
-                string? problem = Take(shots[i], options, Path.Combine(data, shots[i].name), Path.Combine(pictures, shots[i].FileName(i)), renderer);
+                string file = shots[i].FileName(Number(shots[i]));
+                string? problem = Take(shots[i], options, Path.Combine(data, shots[i].name), Path.Combine(pictures, file), renderer);
                 if (problem != null) failed.Add(problem);
             }
         }
@@ -41,6 +42,13 @@ static class GalleryHost
         return failed.Count == 0 ? 0 : 1;
     }
 
+    static int Number(GalleryShot shot)
+    {
+        for (int i = 0; i < GalleryShots.All.Count; i++)
+            if (GalleryShots.All[i] == shot) return i;
+        return -1;
+    }
+
     /// <summary>Plays one shot and saves its picture; returns what went wrong, or null.</summary>
     static string? Take(GalleryShot shot, LaunchOptions options, string data, string file, FrameRenderer renderer)
     {
@@ -51,7 +59,7 @@ static class GalleryHost
         string? problem = player.Play();
         BeginDrawing();
         renderer.Draw(player.session.BuildDrawList());
-        bool saved = problem == null && Screenshot.Save(file);
+        bool saved = problem == null && Screenshot.Save(file, shot.grey);
         EndDrawing();
         return problem ?? (saved ? null : $"{shot.name}: could not write {file}");
     }

@@ -23,27 +23,7 @@ static unsafe class Batch
         if (batch != null) return;
         batch = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
         *batch = Rlgl.LoadRenderBatch(Buffers, Quads);
-        WireNormals();
         Rlgl.SetRenderBatchActive(batch);
-    }
-
-    /// <summary>
-    /// A batch loaded now takes its vertex layout from the default shader, which has no normals: the lit shader's
-    /// round shapes need them, where the library binds every shader's normals.
-    /// </summary>
-    static void WireNormals()
-    {
-        const uint NormalLocation = 2, Normals = 2;
-        const int Float = 0x1406;
-        for (int i = 0; i < batch->BufferCount; i++)
-        {
-            var buffer = &batch->VertexBuffer[i];
-            Rlgl.EnableVertexArray(buffer->VaoId);
-            Rlgl.EnableVertexBuffer(buffer->VboId[Normals]);
-            Rlgl.SetVertexAttribute(NormalLocation, 3, Float, false, 0, 0);
-            Rlgl.EnableVertexAttribute(NormalLocation);
-            Rlgl.DisableVertexArray();
-        }
     }
 
     static bool Pending => batch != null && (batch->DrawCounter > 1 || batch->Draws[0].VertexCount > 0);

@@ -12,22 +12,25 @@ static class RoundMeshes
 {
     public const int FewestSides = 6, MostSphereSides = 32, MostCylinderSides = 16;
 
-    static readonly Vector3[][] spheres = Build(MostSphereSides, Sphere);
-    static readonly Vector3[][] cylinders = Build(MostCylinderSides, Cylinder);
+    static readonly UnitMesh[] spheres = Build(MostSphereSides, Sphere);
+    static readonly UnitMesh[] cylinders = Build(MostCylinderSides, Cylinder);
 
-    public static Vector3[] SphereQuads(int sides) => spheres[Math.Clamp(sides, FewestSides, MostSphereSides)];
+    public static UnitMesh SphereQuads(int sides) => spheres[Math.Clamp(sides, FewestSides, MostSphereSides)];
 
-    public static Vector3[] CylinderQuads(int sides) => cylinders[Math.Clamp(sides, FewestSides, MostCylinderSides)];
+    public static UnitMesh CylinderQuads(int sides) => cylinders[Math.Clamp(sides, FewestSides, MostCylinderSides)];
 
-    static Vector3[][] Build(int most, Func<int, Vector3[]> mesh)
+    static UnitMesh[] Build(int most, Func<int, UnitMesh> mesh)
     {
-        var meshes = new Vector3[most + 1][];
+        var meshes = new UnitMesh[most + 1];
         for (int sides = FewestSides; sides <= most; sides++) meshes[sides] = mesh(sides);
         return meshes;
     }
 
-    /// <summary>Diameter 1 about the origin; rings of latitude half as many as the sides, so its quads are near square.</summary>
-    static Vector3[] Sphere(int sides)
+    /// <summary>
+    /// Diameter 1 about the origin; rings of latitude half as many as the sides, so its quads are near square. Each
+    /// corner's normal points out from the middle, so the sphere shades smoothly.
+    /// </summary>
+    static UnitMesh Sphere(int sides)
     {
         int rings = sides / 2;
         var quads = new List<Vector3>(rings * sides * 4);
@@ -44,16 +47,21 @@ static class RoundMeshes
                 quads.Add(OnSphere(low, b));
             }
         }
-        return [.. quads];
+        Vector3[] corners = [.. quads];
+        return new UnitMesh(corners, corners);
     }
 
     static Vector3 OnSphere(float latitude, float longitude) =>
         0.5f * new Vector3(MathF.Cos(latitude) * MathF.Cos(longitude), MathF.Sin(latitude), MathF.Cos(latitude) * MathF.Sin(longitude));
 
-    /// <summary>Diameter 1 and height 1 about the origin, upright; each cap quad is two neighbouring fan triangles.</summary>
-    static Vector3[] Cylinder(int sides)
+    /// <summary>
+    /// Diameter 1 and height 1 about the origin, upright; each cap quad is two neighbouring fan triangles. Its sides
+    /// are flat faces, each with the normal halfway round between its edges, as a faceted shape shows.
+    /// </summary>
+    static UnitMesh Cylinder(int sides)
     {
         var quads = new List<Vector3>(sides * 8);
+        var normals = new List<Vector3>(sides * 2);
         for (int side = 0; side < sides; side++)
         {
             float a = Turn(side, sides), b = Turn(side + 1, sides);
@@ -61,6 +69,7 @@ static class RoundMeshes
             quads.Add(OnRim(a, 0.5f));
             quads.Add(OnRim(b, 0.5f));
             quads.Add(OnRim(b, -0.5f));
+            normals.Add(2f * OnRim((a + b) / 2f, 0f));
         }
         var top = new Vector3(0f, 0.5f, 0f);
         var bottom = -top;
@@ -73,12 +82,14 @@ static class RoundMeshes
             quads.Add(OnRim(c, 0.5f));
             quads.Add(OnRim(b, 0.5f));
             quads.Add(OnRim(a, 0.5f));
+            normals.Add(Vector3.UnitY);
             quads.Add(bottom);
             quads.Add(OnRim(a, -0.5f));
             quads.Add(OnRim(b, -0.5f));
             quads.Add(OnRim(c, -0.5f));
+            normals.Add(-Vector3.UnitY);
         }
-        return [.. quads];
+        return new UnitMesh([.. quads], [.. normals]);
     }
 
     static Vector3 OnRim(float angle, float y) => new(0.5f * MathF.Cos(angle), y, 0.5f * MathF.Sin(angle));

@@ -75,13 +75,14 @@ sealed class SceneRenderer : IDisposable
     void DrawShapes(DrawList list, float pixelsPerUnit, Pass pass)
     {
         var shapes = list.shapes;
+        var fog = new FogCut(list);
         for (int k = 0; k < list.shapeCount; k++)
         {
             ref var s = ref shapes[order[k]];
             if (PassOf(s) != pass) continue;
             // a shape straddling the eye is as big on screen as can be
             float pixels = s.radius * pixelsPerUnit / MathF.Max(s.depth, 1e-3f);
-            ShapeDrawer.Draw(s, pixels);
+            ShapeDrawer.Draw(s, pixels, fog);
         }
     }
 

@@ -4,9 +4,8 @@ namespace LaneDash.Engine;
 /// The mixer stepped with the game where no device takes its samples, headless or without a sound card: each
 /// game step renders its own share of the mix, which goes to the WAV writer.
 /// </summary>
-public sealed class PacedMix : IAudioBackend
+public sealed class PacedMix : MixedBackend
 {
-    readonly AudioMixer mixer = new();
     readonly float[] block = new float[AudioMixer.SampleRate / 20];
     double due;
 
@@ -15,13 +14,6 @@ public sealed class PacedMix : IAudioBackend
     /// <summary>The backend of a launch without a sound device: the paced mix when the mix is to be written, else a recording.</summary>
     public static IAudioBackend WithoutDevice(LaunchOptions options) =>
         options.audioOut != null ? new PacedMix() : new RecordingAudioBackend();
-
-    public void Play(AudioSource source, AudioClip clip, float volume, bool loop) => mixer.Play(source, clip, volume, loop);
-    public void PlayOnce(AudioSource source, AudioClip clip, float volume) => mixer.PlayOnce(source, clip, volume);
-    public void Stop(AudioSource source) => mixer.Stop(source);
-    public void SetVolume(AudioSource source, float volume) => mixer.SetVolume(source, volume);
-    public void Pause(AudioSource source) => mixer.Pause(source);
-    public void Resume(AudioSource source) => mixer.Resume(source);
 
     /// <summary>Renders the samples that many seconds of the host's clock take, carrying the fraction of a sample over.</summary>
     public void Advance(float seconds)

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 
 namespace LaneDash.Engine;
@@ -52,4 +53,7 @@ public sealed record GameEntry
 
     /// <summary>The texts and pictures of the stand-in ads, which promote the game.</summary>
     public required HouseAds ads { get; init; }
+
+    /// <summary>The game's code, whose static tables a session builds before its first frame.</summary>
+    public required Assembly code { get; init; }
 }

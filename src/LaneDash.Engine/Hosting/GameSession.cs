@@ -51,6 +51,8 @@ public sealed class GameSession : IDisposable
     /// memory, so the player's files are never touched, with the recorded screen and no ads</param>
     public GameSession(LaunchOptions options, IAudioBackend audio, ILinkOpener links, GameEntry game, Replay? replay = null)
     {
+        // whatever host makes the session, no frame of it is where a class first builds its tables
+        StaticTables.Build(typeof(GameSession).Assembly, game.code);
         App.ResetForLaunch();
         game.resetForLaunch();
         this.options = options;

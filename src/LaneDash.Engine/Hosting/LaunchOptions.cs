@@ -170,6 +170,8 @@ public sealed class LaunchOptions
     /// <summary>Options that ask for two different launches at once.</summary>
     static string? Clash(LaunchOptions o, IReadOnlyList<LaunchSwitch> gameSwitches)
     {
+        foreach (var (what, _) in o.switches)
+            if (what.goesWith is { } refined && !o.Has(refined)) return $"{what.flag} goes with {refined.flag}";
         if (o.headless && gameSwitches.FirstOrDefault(s => s.headlessRefusal != null && o.Has(s)) is { } windowed) return windowed.headlessRefusal;
         if (o.headless && o.screenshotFile != null) return "--screenshot saves a window's frame, so it cannot run --headless";
         if (o.monkeyEvents > 0 && gameSwitches.FirstOrDefault(s => s.monkeyRefusal != null && o.Has(s)) is { } apart) return apart.monkeyRefusal;

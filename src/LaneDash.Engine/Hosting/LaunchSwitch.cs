@@ -28,6 +28,8 @@ public sealed record LaunchSwitch(string flag)
     public bool sameTrack { get; init; }
     /// <summary>The value is a folder the launch writes into; what cannot be done when it cannot be written ("cannot take pictures").</summary>
     public string? folderUse { get; init; }
+    /// <summary>The game's option it only refines, which must be given with it; null for one that stands alone.</summary>
+    public LaunchSwitch? goesWith { get; init; }
     /// <summary>A launch of its own that needs no window, data folder or display: it prints to the writer and returns the exit code.</summary>
     public Func<TextWriter, int>? alone { get; init; }
 

@@ -10,12 +10,19 @@ namespace LaneDash.Engine;
 /// </summary>
 public static class StaticTables
 {
+    // a process builds an assembly's tables once, however many sessions it plays
+    static readonly HashSet<Assembly> built = new();
+
     public static void Build(params Assembly[] assemblies)
     {
-        foreach (var assembly in assemblies)
-            foreach (var type in assembly.GetTypes())
-                // an open generic has no statics of its own until it is closed
-                if (type.TypeInitializer != null && !type.ContainsGenericParameters)
-                    RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+        lock (built)
+            foreach (var assembly in assemblies)
+            {
+                if (!built.Add(assembly)) continue;
+                foreach (var type in assembly.GetTypes())
+                    // an open generic has no statics of its own until it is closed
+                    if (type.TypeInitializer != null && !type.ContainsGenericParameters)
+                        RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+            }
     }
 }

@@ -1,3 +1,4 @@
+using LaneDash.Content.Gallery;
 using LaneDash.Flow;
 using LaneDash.Proof;
 using LaneDash.Screens;
@@ -36,6 +37,16 @@ public static class LaneDashGame
         folderUse = "cannot take pictures",
     };
 
+    /// <summary>Some of the gallery's shots rather than all, to take one picture afresh.</summary>
+    public static readonly LaunchSwitch Shots = new("--shots")
+    {
+        help = "with --gallery, take only the shots of these names, parted by commas",
+        value = "NAMES",
+        valueMissing = "--shots takes names of gallery shots, parted by commas",
+        usageAfter = "--gallery",
+        goesWith = Gallery,
+    };
+
     /// <summary>Proves every shipped obstacle block passable, prints the verdicts and exits.</summary>
     public static readonly LaunchSwitch CheckBlocks = new("--check-blocks")
     {
@@ -57,10 +68,36 @@ public static class LaneDashGame
         exitConfirmation = MenuManager.ShowExitConfirmation,
         report = GameReport.Sections,
         steady = GameRules.InPlay,
-        switches = [Autoplay, Gallery, CheckBlocks],
+        switches = [Autoplay, Gallery, Shots, CheckBlocks],
         ads = HouseAdCopy.Shipped,
+        code = typeof(LaneDashGame).Assembly,
     };
 
     /// <summary>Where the command line asks for the gallery's pictures, or null.</summary>
     public static string? GalleryFolder(LaunchOptions options) => options.ValueOf(Gallery);
+
+    /// <summary>
+    /// The shots the launch takes: none without --gallery, those --shots names, or every one; null, with the
+    /// reason, for a name the gallery has not.
+    /// </summary>
+    public static IReadOnlyList<GalleryShot>? GalleryShotsOf(LaunchOptions options, out string problem)
+    {
+        problem = "";
+        // a launch that takes no pictures never builds the gallery's table
+        if (GalleryFolder(options) == null) return [];
+        if (options.ValueOf(Shots) is not { } names) return GalleryShots.All;
+        var chosen = new List<GalleryShot>();
+        foreach (var name in names.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            var shot = GalleryShots.All.FirstOrDefault(s => s.name == name);
+            if (shot == null)
+            {
+                problem = $"--shots: the gallery has no shot named {name}";
+                return null;
+            }
+            chosen.Add(shot);
+        }
+        if (chosen.Count == 0) problem = "--shots takes names of gallery shots, parted by commas";
+        return chosen.Count == 0 ? null : chosen;
+    }
 }

@@ -17,14 +17,23 @@ public partial class CommandLineHelpTests
     [Fact]
     public void Every_option_of_the_help_is_taken_by_the_parser_with_the_argument_it_shows()
     {
-        var samples = new Dictionary<string, string> { ["N"] = "5", ["S"] = "3", ["WxH"] = "300x400", ["DIR"] = "d", ["FILE"] = "f", ["on|off"] = "off" };
+        var samples = new Dictionary<string, string>
+        {
+            ["N"] = "5", ["S"] = "3", ["WxH"] = "300x400", ["DIR"] = "d", ["FILE"] = "f", ["on|off"] = "off", ["NAMES"] = "splash",
+        };
+        string[] Typed(string form)
+        {
+            var words = form.Split(' ');
+            return [words[0], .. words.Skip(1).Select(w => samples[w])];
+        }
         foreach (var form in Forms())
         {
             var words = form.Split(' ');
-            string[] args = [words[0], .. words.Skip(1).Select(w => samples[w])];
-            Assert.True(LaunchOptions.TryParse(args, Game, out _, out var error), $"{form}: {error}");
+            // an option that refines another is typed with it
+            string[] with = Game.FirstOrDefault(s => s.flag == words[0])?.goesWith is { } other ? Typed(other.form) : [];
+            Assert.True(LaunchOptions.TryParse([.. with, .. Typed(form)], Game, out _, out var error), $"{form}: {error}");
             // an option shown with an argument refuses to go without one
-            if (words.Length > 1) Assert.False(LaunchOptions.TryParse([words[0]], Game, out _, out _), $"{words[0]} took no argument");
+            if (words.Length > 1) Assert.False(LaunchOptions.TryParse([.. with, words[0]], Game, out _, out _), $"{words[0]} took no argument");
         }
     }
 

@@ -49,6 +49,8 @@ public class CommandLineTests
     // both once opened a window with no display to open it on, and died of it
     [InlineData("--data-dir {0}/data --replay {0}/run.ldreplay --headless", "cannot run --headless")]
     [InlineData("--data-dir {0}/data --verify {0}/run.ldreplay --gallery {0}/shots", "separate launches")]
+    [InlineData("--data-dir {0}/data --shots splash", "--shots goes with --gallery")]
+    [InlineData("--data-dir {0}/data --gallery {0}/shots --shots splash,nowhere", "the gallery has no shot named nowhere")]
     public void A_command_line_the_game_cannot_follow_ends_at_once_with_exit_code_2(string commandLine, string reason)
     {
         using var dir = new TempDirectory();

@@ -152,8 +152,8 @@ public class HostTests
             "Usage: LaneDash.Desktop [--headless] [--frames N] [--seed S] [--window WxH] [--data-dir DIR]\n" +
             "                        [--input FILE] [--report FILE] [--screenshot FILE] [--audio-out FILE]\n" +
             "                        [--bench] [--ads on|off] [--autoplay] [--monkey N] [--gallery DIR]\n" +
-            "                        [--replay FILE] [--verify FILE] [--verbose] [--help] [--version]\n" +
-            "                        [--check-blocks]",
+            "                        [--shots NAMES] [--replay FILE] [--verify FILE] [--verbose] [--help]\n" +
+            "                        [--version] [--check-blocks]",
             LaunchOptions.Usage("LaneDash.Desktop", LaneDashGame.Entry.switches));
     }
 

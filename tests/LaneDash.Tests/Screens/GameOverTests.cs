@@ -1,6 +1,9 @@
+using System.Numerics;
 using LaneDash.Content;
 using LaneDash.Flow;
+using LaneDash.Runner;
 using LaneDash.Screens;
+using LaneDash.Track;
 using GameState = LaneDash.Flow.GameManager.GameState;
 
 namespace LaneDash.Tests.Screens;
@@ -141,6 +144,47 @@ public class GameOverTests
         Assert.Equal([GameState.GameOver, GameState.HUDController, GameState.MainMenu], s.stack);
         Assert.True(over.isActiveAndEnabled && over.gameOverPanel!.activeSelf);
         Assert.Single(Log.Lines, l => l.EndsWith("Analytics: " + GameOverPannel.GameOverEvent));
+    }
+
+    public enum Doubling { None, PickUp, FromStart }
+
+    [Theory]
+    [InlineData(2, Doubling.None, 5, false, 7, 5)]
+    [InlineData(2, Doubling.PickUp, 5, false, 7, 10)] // each coin counts twice in the run, once in the purse
+    [InlineData(2, Doubling.FromStart, 5, false, 7, 10)]
+    [InlineData(0, Doubling.PickUp, 7, false, 7, 14)]
+    [InlineData(102, Doubling.PickUp, 5, true, 7, 10)] // the second offer: the purse less the first price, the run's count kept
+    public void The_offer_shows_the_purse_and_the_runs_count_as_the_coins_taken_left_them(
+        int owned, Doubling doubling, int taken, bool paidRevive, int purse, int thisRun)
+    {
+        using var s = BehindTheBest(owned);
+        var detector = s.run.runner.GetComponent<PlayerCollisionDetector>()!;
+        var near = s.run.position + new Vector3(0f, 0f, 3f);
+        if (doubling == Doubling.FromStart) PrefStore.SetInt(StoredKeys.TwoXFromStart, 1);
+        if (doubling == Doubling.PickUp)
+            detector.TriggerContact(PowerUpGenerator.instance!.Lay(TrackTemplates.DoubleCoins, near)!);
+        for (int i = 0; i < taken; i++)
+        {
+            var coin = ObjectPoolingManager.instance!.coinPool!.GetObject()!;
+            coin.transform.position = near;
+            coin.SetActive(true);
+            detector.TriggerContact(coin);
+            s.t.Frames(2);
+        }
+
+        var over = s.Die();
+        if (paidRevive)
+        {
+            s.Press(nameof(GameOverPannel.SaveCallBack));
+            s.t.Seconds(GameOverPannel.ReviveSeconds + 0.05f);
+            Assert.Equal([GameState.HUDController], s.stack);
+            over = s.Die();
+        }
+        var youHave = over.savemetotalCoinText!;
+        var shownThisRun = over.coinsNumber.Single(l => l.gameObject.name == "This run Coins");
+        Assert.Equal((purse, thisRun), (s.stats.CoinsCount, s.gui.coinsCollected));
+        Assert.Equal((purse.ToString(), thisRun.ToString()), (youHave.text, shownThisRun.text));
+        Assert.True(over.saveMePanel!.activeSelf);
     }
 
     [Fact]

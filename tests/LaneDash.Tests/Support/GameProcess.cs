@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using System.Text;
 
 namespace LaneDash.Tests.Support;
@@ -40,6 +41,12 @@ sealed class GameProcess : IDisposable
     }
 
     public static GameProcess Start(params string[] args) => new(DotnetHost, [DesktopProcess.DesktopDll(), .. args]);
+
+    static readonly string SessionProbe = typeof(GameProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(a => a.Key == "SessionProbePath").Value!;
+
+    /// <summary>The engine's headless host started by itself, not by the game's executable: only the session prepares the frames.</summary>
+    public static GameProcess StartSessionAlone(params string[] args) => new(DotnetHost, [SessionProbe, .. args]);
 
     /// <summary>
     /// The game under strace, which writes the file calls of each thread to <paramref name="trace"/>.THREAD

@@ -23,17 +23,20 @@ public class GreyScaleTests
     ];
 
     /// <summary>What the eye needs between a shape and what lies behind it, for a shape that is not text.</summary>
-    const double LeastContrast = 3.0;
+    internal const double LeastContrast = 3.0;
     /// <summary>At least this share of a kind's face stands out from the track in grey.</summary>
-    const float LeastStandingOut = 0.25f;
+    internal const float LeastStandingOut = 0.25f;
 
-    static double Luminance(Color c)
+    static double Luminance(Color c) => Luminance(c.r, c.g, c.b);
+
+    /// <summary>The grey a colour is seen as: its relative luminance, 0 black to 1 white.</summary>
+    internal static double Luminance(byte r, byte g, byte b)
     {
         static double Linear(byte v) => v / 255.0 <= 0.04045 ? v / 255.0 / 12.92 : Math.Pow((v / 255.0 + 0.055) / 1.055, 2.4);
-        return 0.2126 * Linear(c.r) + 0.7152 * Linear(c.g) + 0.0722 * Linear(c.b);
+        return 0.2126 * Linear(r) + 0.7152 * Linear(g) + 0.0722 * Linear(b);
     }
 
-    static double Contrast(double a, double b) => (Math.Max(a, b) + 0.05) / (Math.Min(a, b) + 0.05);
+    internal static double Contrast(double a, double b) => (Math.Max(a, b) + 0.05) / (Math.Min(a, b) + 0.05);
 
     /// <summary>Each shape the model draws: its grey, and its face as the runner sees it coming, width times height.</summary>
     static List<(double grey, float face, Vector3 low, Vector3 high)> Drawn(Template model)

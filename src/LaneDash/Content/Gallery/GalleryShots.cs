@@ -140,6 +140,9 @@ public static class GalleryShots
         return false;
     }
 
+    static readonly GameMoment KindsStanding = new("every obstacle and pick-up stood ahead of the runner",
+        () => Running.holds() && KindsStage.allStanding);
+
     static readonly DrawList Shown = new();
 
     /// <summary>A full-window ad card of the platform overlay, found by its layer's name, hiding all of the picture.</summary>
@@ -159,6 +162,8 @@ public static class GalleryShots
     static readonly GalleryStep[] OpenSettings = [Wait(0.5f), Press(nameof(MainMenuScreen.OpenSettings)), Wait(0.3f)];
 
     static readonly GalleryStep[] Play = [Wait(0.5f), Press(nameof(MainMenuScreen.PlayButtonClicked)), Until(Running, 1f)];
+
+    static readonly GalleryStep[] StandKinds = [.. Play, Wait(2f), Do("every kind stood ahead", KindsStage.Stand)];
 
     static readonly GameMoment GhostShowing = new("the ghost of the day's best beside the runner",
         () => Running.holds() && GhostRunner.instance is { showing: true });
@@ -264,5 +269,9 @@ public static class GalleryShots
         // the crash's moment again, to set beside its picture without reduced motion
         new("crash-reduced-motion", Returning(), ads: false,
             [Do("reduced motion on", () => Settings.Set(PlayerSettings.ReducedMotion, true)), .. Play, Until(Crashed, 25f), Wait(0.08f)], Crashed),
+        // the same moment three times: as a player sees it, in grey, and with each kind in a flat colour that says where it lies
+        new("kinds-on-the-track", Returning(), ads: false, StandKinds, KindsStanding),
+        new("kinds-in-grey", Returning(), ads: false, StandKinds, KindsStanding, grey: true),
+        new("kinds-marked", Returning(), ads: false, [.. StandKinds, Do("each kind in a flat colour", KindsStage.Mark)], KindsStanding),
     ];
 }

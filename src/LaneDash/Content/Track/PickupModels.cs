@@ -32,7 +32,8 @@ public static class PickupModels
     public static GameObject Jetpack()
     {
         var (root, body) = Pickup("Jetpack", Tags.JatPackPower);
-        var tank = Paint(0xC0C8D0);
+        // dark, to stand out from the gravel in grey: the runner sees the tanks, the dark plate hides behind them
+        var tank = Paint(0x24408E);
         var nozzle = Paint(0x3A3F45);
         Box(body, new Vector3(0f, 0.05f, 0.3f), new Vector3(1f, 0.9f, 0.15f), nozzle);
         for (int side = -1; side <= 1; side += 2)
