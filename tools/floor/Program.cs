@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using LaneDash.Desktop.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -29,12 +30,12 @@ var target = LoadRenderTexture(sceneW, sceneH);
 SetTextureFilter(target.Texture, LaneDash.Engine.SceneResolution.WholeFactor(vw, vh, sceneW, sceneH) ? TextureFilter.Point : TextureFilter.Bilinear);
 var sky = new Color(120, 190, 235, 255);
 
-double clear = Measure(() => ClearBackground(sky));
+double clear = Measure(() => FullClear.Fill(sky));
 double picture = Measure(ClearPicture);
 double path = !stretched ? picture : Measure(() =>
 {
     BeginTextureMode(target);
-    ClearBackground(sky);
+    FullClear.Fill(sky);
     EndTextureMode();
     BeginScissorMode(vx, vy, vw, vh);
     Rlgl.DisableColorBlend();
@@ -61,7 +62,7 @@ double Measure(Action draw)
 void ClearPicture()
 {
     BeginScissorMode(vx, vy, vw, vh);
-    ClearBackground(sky);
+    FullClear.Fill(sky);
     EndScissorMode();
 }
 

@@ -44,7 +44,7 @@ sealed class FrameRenderer : IDisposable
             offscreen.Resize(sceneW, sceneH);
             offscreen.PointSampled(SceneResolution.WholeFactor(viewport.w, viewport.h, sceneW, sceneH));
             offscreen.Begin();
-            ClearBackground(background);
+            FullClear.Fill(background);
             scene.DrawShapes(list, viewportF, new PixelRect(0, 0, sceneW, sceneH), sceneH);
             OffscreenBuffer.End();
         }
@@ -55,7 +55,7 @@ sealed class FrameRenderer : IDisposable
         if (stretched) offscreen.Copy(new PixelRect(0, 0, sceneW, sceneH), viewport);
         // clearing honours the scissor, so this fills the viewport and resets its depth; an opaque cover is laid
         // the same way, the cheapest fill there is, and the canvas goes on from the item after it
-        else ClearBackground(cover < 0 ? background : list.ui[cover].color.ToRaylib());
+        else FullClear.Fill(cover < 0 ? background : list.ui[cover].color.ToRaylib());
         if (under > 0)
         {
             DrawUi(list, viewport, 0, under);
