@@ -83,6 +83,7 @@ sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         scene.Dispose();
+        ui.Dispose();
         offscreen.Dispose();
         backdrop.Dispose();
         SmoothFont.Unload(font);

@@ -5,18 +5,19 @@ using Rectangle = Raylib_cs.Rectangle;
 namespace LaneDash.Desktop.Rendering;
 
 /// <summary>Replays the canvas in list order: images (partly filled, rounded, pictured), texts and sliders.</summary>
-sealed class UiRenderer
+sealed class UiRenderer : IDisposable
 {
     const int CornerSegments = 8, PieSegments = 48, PatternCells = 6;
 
     readonly TextCache texts;
     readonly IconPainter icons;
+    readonly CanvasShading shading = new();
     PixelRect viewport;
 
     public UiRenderer(Raylib_cs.Font font)
     {
         texts = new TextCache(font);
-        icons = new IconPainter(new TextCache(font));
+        icons = new IconPainter(new TextCache(font), shading);
     }
 
     /// <param name="from">the first item that can show; what comes before it is hidden under it</param>
@@ -32,15 +33,17 @@ sealed class UiRenderer
             {
                 case UiDrawKind.Image: Image(d); break;
                 case UiDrawKind.Text: Text(i, d); break;
-                case UiDrawKind.Slider: Slider(d); break;
-                case UiDrawKind.Focus: Focus(d); break;
+                case UiDrawKind.Slider: shading.Shapes(); Slider(d); break;
+                case UiDrawKind.Focus: shading.Shapes(); Focus(d); break;
             }
         }
+        shading.Textured();
     }
 
     void Image(in UiDraw d)
     {
         if (d.fill <= 0f || d.color.a == 0) return;
+        shading.Shapes();
         var r = d.rect;
         if (d.fill < 1f && d.fillDirection == FillDirection.Radial)
         {
@@ -109,6 +112,7 @@ sealed class UiRenderer
     void Text(int slot, in UiDraw d)
     {
         if ((!d.isNumber && string.IsNullOrEmpty(d.text)) || d.fontPixels < 1f || d.color.a == 0) return;
+        shading.Textured();
         var size = d.isNumber ? texts.MeasureNumber(slot, d.number, d.fontPixels) : texts.Measure(slot, d.text, d.fontPixels);
         var r = d.rect;
         float x = d.align switch
@@ -162,4 +166,6 @@ sealed class UiRenderer
         Batch.Flush();
         BeginScissorMode(r.x, r.y, r.w, r.h);
     }
+
+    public void Dispose() => shading.Dispose();
 }
