@@ -21,10 +21,10 @@ sealed class UiRenderer : IDisposable
     Shading[] shades = [];
     RectF[] bounds = [];
 
-    public UiRenderer(Raylib_cs.Font font)
+    public UiRenderer(Raylib_cs.Font font, Raylib_cs.Font tight)
     {
-        texts = new TextCache(font);
-        icons = new IconPainter(new TextCache(font), shading);
+        texts = new TextCache(font, tight);
+        icons = new IconPainter(new TextCache(font, tight), shading);
     }
 
     /// <param name="from">the first item that can show; what comes before it is hidden under it</param>
