@@ -4,7 +4,10 @@ using Rectangle = Raylib_cs.Rectangle;
 
 namespace LaneDash.Desktop.Rendering;
 
-/// <summary>Replays the canvas in list order: images (partly filled, rounded, pictured), texts and sliders.</summary>
+/// <summary>
+/// Replays the canvas: images (partly filled, rounded, pictured), texts and sliders, in runs of one shader
+/// (<see cref="CanvasOrder"/>), so what lies over what is as the list has it.
+/// </summary>
 sealed class UiRenderer : IDisposable
 {
     const int CornerSegments = 8, PieSegments = 48, PatternCells = 6;
@@ -64,7 +67,7 @@ sealed class UiRenderer : IDisposable
         bounds = new RectF[n];
     }
 
-    /// <summary>What an item draws through, and a rectangle that holds every pixel it may touch.</summary>
+    /// <summary>What an item draws through (nothing for one that shows nothing), and a rectangle holding every pixel it may touch.</summary>
     Shading Reach(int slot, in UiDraw d, out RectF reach)
     {
         var r = d.rect;
@@ -99,7 +102,6 @@ sealed class UiRenderer : IDisposable
 
     void Image(in UiDraw d)
     {
-        if (d.fill <= 0f || d.color.a == 0) return;
         var r = d.rect;
         if (d.fill < 1f && d.fillDirection == FillDirection.Radial)
         {
@@ -181,11 +183,7 @@ sealed class UiRenderer : IDisposable
         return new Vector2(MathF.Round(x), MathF.Round(r.y + (r.h - size.Y) * 0.5f));
     }
 
-    void Text(int slot, in UiDraw d)
-    {
-        if (!TextShows(d)) return;
-        texts.Draw(slot, TextAt(slot, d, out _), d.color.ToRaylib());
-    }
+    void Text(int slot, in UiDraw d) => texts.Draw(slot, TextAt(slot, d, out _), d.color.ToRaylib());
 
     static void Slider(in UiDraw d)
     {
