@@ -37,8 +37,13 @@ sealed class SceneRenderer : IDisposable
         shader.Begin(list);
         SortNearestFirst(list);
         float pixelsPerUnit = cam.PixelsPerUnit(1f, new RectF(into.x, into.y, into.w, into.h));
-        // glowing shapes go on after the lit ones, as they always have, but in the same draw: the shader tells them apart
+        // opaque shapes replace what is behind them: blending would only make a software renderer read every pixel
+        // back to get the same colour
+        Rlgl.DisableColorBlend();
         DrawShapes(list, pixelsPerUnit, Pass.Solid);
+        Batch.Flush();
+        Rlgl.EnableColorBlend();
+        // glowing shapes go on after the lit ones, as they always have
         DrawShapes(list, pixelsPerUnit, Pass.Glowing);
         // see-through shapes (shadows) darken what is already there, in any order, and hide nothing behind them;
         // the depth mask applies to what is flushed after it is set
