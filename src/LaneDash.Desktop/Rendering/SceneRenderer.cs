@@ -81,10 +81,11 @@ sealed class SceneRenderer : IDisposable
     {
         var shapes = list.shapes;
         var fog = new FogCut(list);
+        var past = new PastTheFog(list);
         for (int k = 0; k < list.shapeCount; k++)
         {
             ref var s = ref shapes[order[k]];
-            if (PassOf(s) != pass) continue;
+            if (PassOf(s) != pass || past.Hides(s)) continue;
             // a shape straddling the eye is as big on screen as can be
             float pixels = s.radius * pixelsPerUnit / MathF.Max(s.depth, 1e-3f);
             ShapeDrawer.Draw(s, pixels, fog);
