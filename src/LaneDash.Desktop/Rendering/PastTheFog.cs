@@ -4,8 +4,8 @@ namespace LaneDash.Desktop.Rendering;
 
 /// <summary>
 /// Tells the shapes lying wholly past the fog's end while the fog is the sky's own colour: each of their pixels would
-/// be drawn in exactly the colour already there, so they are not drawn at all. The fog fades by distance, never
-/// less than the distance ahead, so a shape all of whose points are further ahead than the fog's end is wholly in it.
+/// be drawn in exactly the colour already there, so they are not drawn at all. The fog fades with the distance ahead
+/// of the camera, so a shape all of whose points are further ahead than the fog's end is wholly in it.
 /// </summary>
 readonly struct PastTheFog
 {

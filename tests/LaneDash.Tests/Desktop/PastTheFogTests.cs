@@ -48,11 +48,11 @@ public class PastTheFogTests
         var shape = Box(size, turn, middle);
         Assert.True(new PastTheFog(list).Hides(shape) == hidden, what);
         if (!hidden) return;
-        // every corner, and so every point, of what is left out is further off than the fog's end
+        // every corner, and so every point, of what is left out is further ahead than the fog's end
         for (int i = 0; i < 8; i++)
         {
             var corner = new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f);
-            Assert.True(Vector3.Transform(corner, shape.transform).Length() > list.fogEnd, what);
+            Assert.True(Vector3.Dot(Vector3.Transform(corner, shape.transform), Forward) > list.fogEnd, what);
         }
     }
 }
