@@ -5,9 +5,10 @@ using static Raylib_cs.Raylib;
 namespace LaneDash.Desktop.Rendering;
 
 /// <summary>
-/// Linear distance fog over colours already lit per face or corner (<see cref="Sunlit"/>), worked out at the vertices:
-/// under a software renderer every step a pixel takes costs, so a pixel only takes its colour. Faces that reach far
-/// into the fog come cut small enough (<see cref="FogCut"/>) that the vertices' fog is the pixels' own.
+/// Linear fog by depth in front of the camera over colours already lit per face or corner (<see cref="Sunlit"/>),
+/// worked out at the vertices: under a software renderer every step a pixel takes costs, so a pixel only takes its
+/// colour. Depth, unlike the distance from the eye, is even across a flat face, so the corners' fog is each pixel's
+/// own once faces are cut where the fade starts and ends (<see cref="FogCut"/>).
 /// </summary>
 sealed class LitShader : IDisposable
 {
@@ -21,9 +22,9 @@ sealed class LitShader : IDisposable
         out vec4 shade;
         void main()
         {
-            // the batch has already placed vertices, relative to the camera
+            // the batch has already placed vertices, relative to the camera; w is the depth in front of it
             gl_Position = mvp * vec4(vertexPosition, 1.0);
-            float near = clamp((fog.y - length(vertexPosition)) / max(fog.y - fog.x, 1e-3), 0.0, 1.0);
+            float near = clamp((fog.y - gl_Position.w) / max(fog.y - fog.x, 1e-3), 0.0, 1.0);
             shade = vec4(mix(vertexColor.rgb, mix(fogColor, vertexColor.rgb, near), fog.z), vertexColor.a);
         }
         """;

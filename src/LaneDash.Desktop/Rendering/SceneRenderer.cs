@@ -37,8 +37,13 @@ sealed class SceneRenderer : IDisposable
         shader.Begin(list);
         SortNearestFirst(list);
         float pixelsPerUnit = cam.PixelsPerUnit(1f, new RectF(into.x, into.y, into.w, into.h));
-        // glowing shapes go on after the lit ones, as they always have, but in the same draw: the shader tells them apart
+        // opaque shapes replace what is behind them: blending would only make a software renderer read every pixel
+        // back to get the same colour
+        Rlgl.DisableColorBlend();
         DrawShapes(list, pixelsPerUnit, Pass.Solid);
+        Batch.Flush();
+        Rlgl.EnableColorBlend();
+        // glowing shapes go on after the lit ones, as they always have
         DrawShapes(list, pixelsPerUnit, Pass.Glowing);
         // see-through shapes (shadows) darken what is already there, in any order, and hide nothing behind them;
         // the depth mask applies to what is flushed after it is set
@@ -76,10 +81,11 @@ sealed class SceneRenderer : IDisposable
     {
         var shapes = list.shapes;
         var fog = new FogCut(list);
+        var past = new PastTheFog(list);
         for (int k = 0; k < list.shapeCount; k++)
         {
             ref var s = ref shapes[order[k]];
-            if (PassOf(s) != pass) continue;
+            if (PassOf(s) != pass || past.Hides(s)) continue;
             // a shape straddling the eye is as big on screen as can be
             float pixels = s.radius * pixelsPerUnit / MathF.Max(s.depth, 1e-3f);
             ShapeDrawer.Draw(s, pixels, fog);

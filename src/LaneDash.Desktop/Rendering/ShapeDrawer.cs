@@ -61,7 +61,7 @@ static class ShapeDrawer
 
     /// <summary>
     /// A flat mesh's faces that the camera sees, each in its colour under the sun: shared corners make four vertices
-    /// a face where triangles take six. Faces reaching far into the fog go as the pieces it needs them cut into.
+    /// a face where triangles take six. Faces across where the fog starts or ends go as the pieces it cuts them into.
     /// </summary>
     static void Faces(UnitMesh mesh, in Sunlit light, in Matrix4x4 world, in FogCut fog, bool sorted, Vector3 eye)
     {
