@@ -14,15 +14,15 @@ sealed class FrameRenderer : IDisposable
     readonly UiRenderer ui;
     readonly Backdrop backdrop;
     readonly OffscreenBuffer offscreen = new();
-    readonly Font font;
+    readonly Font font, tightFont;
 
     public FrameRenderer()
     {
         Batch.Load();
-        font = SmoothFont.Load();
+        font = SmoothFont.Load(out tightFont);
         FontMetricsCheck.Run(font);
         scene = new SceneRenderer(font);
-        ui = new UiRenderer(font);
+        ui = new UiRenderer(font, tightFont);
         backdrop = new Backdrop(font);
     }
 
@@ -83,9 +83,10 @@ sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         scene.Dispose();
+        ui.Dispose();
         offscreen.Dispose();
         backdrop.Dispose();
-        SmoothFont.Unload(font);
+        SmoothFont.Unload(font, tightFont);
         Batch.Unload();
     }
 }

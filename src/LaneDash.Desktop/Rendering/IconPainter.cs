@@ -9,8 +9,14 @@ sealed class IconPainter
 
     const string DoubleLabel = "x2";
     readonly TextCache labels;
+    readonly CanvasShading shading;
 
-    public IconPainter(TextCache labels) => this.labels = labels;
+    /// <param name="shading">the canvas's, already on plain shapes when an icon starts</param>
+    public IconPainter(TextCache labels, CanvasShading shading)
+    {
+        this.labels = labels;
+        this.shading = shading;
+    }
 
     public void Draw(string? name, in RectF rect, Color tint)
     {
@@ -75,6 +81,7 @@ sealed class IconPainter
         f.Circle(0f, 0f, 0.46f, Purple);
         float px = f.pixels * 0.5f;
         var size = labels.Measure(0, DoubleLabel, px);
+        shading.Textured();
         labels.Draw(0, f.P(0f, 0f) - size * 0.5f, tint.ToRaylib());
     }
 

@@ -26,12 +26,20 @@ sealed class TextCache
     }
 
     readonly Font font;
+    // glyph quads cut to their ink, for texts drawn at the atlas's size or larger, where the cut shows nothing
+    readonly Font tight;
     // a slot for each canvas item a list holds before it grows, each with room for the game's labels, so a label
     // coming into a fresh slot mid-run allocates nothing
     const int Slots = 256, LabelBytes = 64;
     Entry[] entries = Enumerable.Range(0, Slots).Select(_ => new Entry { utf8 = new byte[LabelBytes] }).ToArray();
 
-    public TextCache(Font font) => this.font = font;
+    public TextCache(Font font) : this(font, font) { }
+
+    public TextCache(Font font, Font tight)
+    {
+        this.font = font;
+        this.tight = tight;
+    }
 
     /// <summary>Glyph spacing that the default font looks right with at any size.</summary>
     public static float Spacing(float pixels) => pixels / 10f;
@@ -73,7 +81,8 @@ sealed class TextCache
     public unsafe void Draw(int slot, Vector2 topLeft, Raylib_cs.Color color)
     {
         ref var e = ref entries[slot];
-        fixed (byte* p = e.utf8) DrawTextEx(font, (sbyte*)p, topLeft, e.pixels, Spacing(e.pixels), color);
+        var glyphs = e.pixels >= tight.BaseSize ? tight : font;
+        fixed (byte* p = e.utf8) DrawTextEx(glyphs, (sbyte*)p, topLeft, e.pixels, Spacing(e.pixels), color);
     }
 
     unsafe Vector2 Measured(ref Entry e, float pixels)
