@@ -24,17 +24,7 @@ sealed class CanvasShading : IDisposable
         }
         """;
 
-    const string FragmentSource = """
-        #version 330
-        in vec4 shade;
-        out vec4 finalColor;
-        void main()
-        {
-            finalColor = shade;
-        }
-        """;
-
-    readonly Shader flat = LoadShaderFromMemory(VertexSource, FragmentSource);
+    readonly Shader flat = LoadShaderFromMemory(VertexSource, VertexColour.FragmentSource);
     bool plain;
 
     /// <summary>What comes next is plain shapes.</summary>

@@ -29,22 +29,12 @@ sealed class LitShader : IDisposable
         }
         """;
 
-    const string FragmentSource = """
-        #version 330
-        in vec4 shade;
-        out vec4 finalColor;
-        void main()
-        {
-            finalColor = shade;
-        }
-        """;
-
     readonly Shader shader;
     readonly int fogColorLoc, fogLoc;
 
     public LitShader()
     {
-        shader = LoadShaderFromMemory(VertexSource, FragmentSource);
+        shader = LoadShaderFromMemory(VertexSource, VertexColour.FragmentSource);
         fogColorLoc = GetShaderLocation(shader, "fogColor");
         fogLoc = GetShaderLocation(shader, "fog");
     }

@@ -52,25 +52,20 @@ static unsafe class SmoothFont
         UnloadImage(big);
         GenTextureMipmaps(ref texture);
         SetTextureFilter(texture, TextureFilter.Trilinear);
-        tight = new Font
-        {
-            BaseSize = small.BaseSize * Scale,
-            GlyphCount = small.GlyphCount,
-            GlyphPadding = small.GlyphPadding * Scale,
-            Texture = texture,
-            Recs = tightRecs,
-            Glyphs = tightGlyphs,
-        };
-        return new Font
-        {
-            BaseSize = small.BaseSize * Scale,
-            GlyphCount = small.GlyphCount,
-            GlyphPadding = small.GlyphPadding * Scale,
-            Texture = texture,
-            Recs = recs,
-            Glyphs = glyphs,
-        };
+        tight = Enlarged(small, texture, tightRecs, tightGlyphs);
+        return Enlarged(small, texture, recs, glyphs);
     }
+
+    /// <summary>The built-in font's glyphs on the enlarged atlas, in these cells.</summary>
+    static Font Enlarged(Font small, Texture2D texture, Rectangle* recs, GlyphInfo* glyphs) => new()
+    {
+        BaseSize = small.BaseSize * Scale,
+        GlyphCount = small.GlyphCount,
+        GlyphPadding = small.GlyphPadding * Scale,
+        Texture = texture,
+        Recs = recs,
+        Glyphs = glyphs,
+    };
 
     /// <summary>Frees what <see cref="Load"/> made; the built-in font it came from stays with Raylib.</summary>
     public static void Unload(Font font, Font tight)
