@@ -42,7 +42,8 @@ sealed class RenderTimes
 
     double CpuMsPerFrame => framesAtLast < 2 ? 0 : (cpuAtLast - cpuAtFirst).TotalMilliseconds / (framesAtLast - 1);
 
-    // the renderer's batch flushes, each a fork and join of a software renderer's threads
+    // the renderer's batch flushes that sent something; a software renderer queues their triangles and draws them
+    // when the frame is presented, so they cost little of themselves
     double FlushesPerFrame => framesAtLast < 2 ? 0 : (flushesAtLast - flushesAtFirst) / (double)(framesAtLast - 1);
 
     /// <param name="latest">only the latest this many frames, when given</param>

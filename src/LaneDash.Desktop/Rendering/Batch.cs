@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace LaneDash.Desktop.Rendering;
 
 /// <summary>
-/// The immediate-mode batch everything is drawn through, held here so its flushes can be counted: under a software
-/// renderer each flush that sends anything is a fork and join of all its threads. Every change of state that would
+/// The immediate-mode batch everything is drawn through, held here so its flushes can be counted: a software
+/// renderer only queues a flush's triangles, and its threads draw them when the frame is presented, an offscreen
+/// buffer is left or pixels are read back. Every change of state that would
 /// flush goes through <see cref="Flush"/> first, so the library's own flush after it finds the batch empty.
 /// </summary>
 static unsafe class Batch

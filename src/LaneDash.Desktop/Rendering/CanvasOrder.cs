@@ -4,9 +4,9 @@ namespace LaneDash.Desktop.Rendering;
 enum Shading : byte { None, Plain, Textured }
 
 /// <summary>
-/// Orders the canvas into as few runs of one shading as it can, because each change of shader flushes the batch, and
-/// under a software renderer a flush costs as much as a big panel's pixels. An item moves ahead of earlier ones only
-/// when it overlaps none of them, so what lies over what stays as the list has it.
+/// Orders the canvas into as few runs of one shading as it can, because each change of shader flushes the batch and
+/// changes the renderer's state. An item moves ahead of earlier ones only when it overlaps none of them, so what lies
+/// over what stays as the list has it.
 /// </summary>
 static class CanvasOrder
 {

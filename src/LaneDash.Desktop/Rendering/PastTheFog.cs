@@ -23,11 +23,8 @@ readonly struct PastTheFog
     public bool Hides(in ShapeDraw shape)
     {
         if (!on) return false;
-        // the unit box holds every unit primitive: its nearest corner is its middle less half of each axis's reach
-        var m = shape.transform;
-        float reach = 0.5f * (MathF.Abs(m.M11 * forward.X + m.M12 * forward.Y + m.M13 * forward.Z)
-            + MathF.Abs(m.M21 * forward.X + m.M22 * forward.Y + m.M23 * forward.Z)
-            + MathF.Abs(m.M31 * forward.X + m.M32 * forward.Y + m.M33 * forward.Z));
-        return Vector3.Dot(m.Translation, forward) - reach > end;
+        // the unit box holds every unit primitive, so nothing of it is nearer than the box's nearest corner
+        var placed = new FogCut.Placed(shape.transform, forward);
+        return placed.depthAtMiddle - placed.reach > end;
     }
 }
