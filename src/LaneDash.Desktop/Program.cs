@@ -1,5 +1,6 @@
 using LaneDash.Content;
 using LaneDash.Desktop.Hosting;
+using LaneDash.Desktop.Rendering;
 
 ParentConsole.Attach();
 var game = LaneDashGame.Entry;
@@ -41,6 +42,8 @@ if (window && !Display.Available())
     Console.Error.WriteLine(Display.Missing);
     return 1;
 }
+// before any window opens, for the gallery's and a replay's too
+SoftwareRasteriser.ShareFrames();
 
 // every launch below plays the game, whose first key press must not be what builds a table of the window's own;
 // each session builds the engine's and the game's

@@ -17,6 +17,8 @@ int frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) 
 var parts = size.Split('x');
 int width = int.Parse(parts[0], CultureInfo.InvariantCulture), height = int.Parse(parts[1], CultureInfo.InvariantCulture);
 
+// the software rasteriser's threads as the game sets them; LP_NUM_THREADS set by hand measures another count
+SoftwareRasteriser.ShareFrames();
 SetTraceLogLevel(TraceLogLevel.Warning);
 SetConfigFlags(ConfigFlags.ResizableWindow);
 InitWindow(width, height, "LaneDash floor");
