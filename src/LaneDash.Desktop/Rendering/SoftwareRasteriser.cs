@@ -6,13 +6,14 @@ namespace LaneDash.Desktop.Rendering;
 /// <summary>
 /// How many threads Mesa's software rasteriser draws with, set before the first window opens. Left to itself it takes
 /// one for every core, and this game's frames are too small to share among that many: waking and joining them costs
-/// more than the extra threads draw, in the window's clear as much as in the scene. A few threads take about half
-/// the CPU time a frame for the same pictures. A count the player set is kept, and other drivers ignore it.
+/// more than the extra threads draw, in the window's clear as much as in the scene. Fewer threads take less CPU
+/// time a frame for the same pictures, but a big window's frame then takes longer to draw: six keep it about as much
+/// slower than a small one's as a thread a core does. A count the player set is kept, and other drivers ignore it.
 /// </summary>
 static partial class SoftwareRasteriser
 {
     const string Variable = "LP_NUM_THREADS";
-    public const int Threads = 4;
+    public const int Threads = 6;
 
     public static void ShareFrames()
     {
