@@ -16,11 +16,13 @@ public static class PlatformPieces
     /// <summary>Height of the ground the runner stands on.</summary>
     public const float FloorTop = 0f;
     const float Verge = 8.5f; // x where the sides begin
+    internal const float LawnHalfWidth = 30f, BedHalfWidth = 1.4f, LawnUnderBed = 0.05f;
 
     /// <summary>The gravel of each lane, what an obstacle or a pick-up is seen against.</summary>
     public static Material TrackBed => Gravel;
 
-    static readonly Material Grass = Paint(0x7FA35B), Gravel = Paint(0xA89F91), Rail = Paint(0x9AA1AA),
+    internal static readonly Material Grass = Paint(0x7FA35B);
+    static readonly Material Gravel = Paint(0xA89F91), Rail = Paint(0x9AA1AA),
         Sleeper = Paint(0x8B6B4A), Concrete = Paint(0xB9B4AA), Trunk = Paint(0x6D4C33), Leaves = Paint(0x4E8F3A),
         LeavesLight = Paint(0x6DB04B), Fence = Paint(0xE8E2D0), Roof = Paint(0x8E3B2F), Pole = Paint(0x5A5F66);
     static readonly Material[] Walls = [Paint(0xE9C46A), Paint(0xF4A261), Paint(0x90BEDE), Paint(0xE76F51), Paint(0xC9ADA7)];
@@ -52,16 +54,33 @@ public static class PlatformPieces
         var floor = piece.AddComponent<BoxVolume>();
         floor.center = new Vector3(0f, FloorTop - 0.5f, length / 2f);
         floor.size = new Vector3(40f, 1f, length);
-        Box(piece, floor.center, new Vector3(60f, 1f, length), Grass);
+        Lawn(piece, floor.center, length);
         foreach (float lane in Tuning.LanePositions) Track(piece, lane, length);
         sides(piece, -1f, length);
         sides(piece, +1f, length);
         return piece;
     }
 
+    /// <summary>
+    /// Grass from side to side but under the gravel beds, where it would never be seen: under a software renderer
+    /// each hidden pixel of it still costs a depth test, and it hid more pixels than it showed. Each strip reaches a
+    /// little under the beds beside it, so no seam opens at their edges.
+    /// </summary>
+    static void Lawn(GameObject piece, Vector3 floorCenter, float length)
+    {
+        float from = -LawnHalfWidth;
+        foreach (float lane in Tuning.LanePositions)
+        {
+            float to = lane - BedHalfWidth + LawnUnderBed;
+            Box(piece, floorCenter with { X = (from + to) / 2f }, new Vector3(to - from, 1f, length), Grass);
+            from = lane + BedHalfWidth - LawnUnderBed;
+        }
+        Box(piece, floorCenter with { X = (from + LawnHalfWidth) / 2f }, new Vector3(LawnHalfWidth - from, 1f, length), Grass);
+    }
+
     static void Track(GameObject piece, float x, float length)
     {
-        Box(piece, new Vector3(x, 0.01f, length / 2f), new Vector3(2.8f, 0.04f, length), Gravel);
+        Box(piece, new Vector3(x, 0.01f, length / 2f), new Vector3(2 * BedHalfWidth, 0.04f, length), Gravel);
         Box(piece, new Vector3(x - 0.75f, 0.14f, length / 2f), new Vector3(0.14f, 0.24f, length), Rail);
         Box(piece, new Vector3(x + 0.75f, 0.14f, length / 2f), new Vector3(0.14f, 0.24f, length), Rail);
         for (float z = SleeperGap / 2f; z < length; z += SleeperGap)
