@@ -5,13 +5,15 @@ namespace LaneDash.Tests.Track;
 /// <summary>The ground of every piece of the chain: grass between and beside the gravel beds, never under them.</summary>
 public class LawnTests
 {
-    public static TheoryData<string> PieceNames => new(PlatformPieces.All.Append(PlatformPieces.Station).Select(p => p.name));
+    static readonly Template[] Pieces = [.. PlatformPieces.All, PlatformPieces.Station];
+
+    public static TheoryData<string> PieceNames => new(Pieces.Select(p => p.name));
 
     /// <summary>The grass strips and the beds of a piece, as x ranges across the track, each with the height of its top.</summary>
     static (List<(float from, float to, float top)> grass, List<(float from, float to)> beds) Ground(string name)
     {
         using var t = new TestWorld();
-        var piece = PlatformPieces.All.Append(PlatformPieces.Station).Single(p => p.name == name).Instantiate();
+        var piece = Pieces.Single(p => p.name == name).Instantiate();
         var looks = new List<ShapeRenderer>();
         piece.GetComponentsInChildren(looks);
         looks.RemoveAll(l => l.gameObject != piece);

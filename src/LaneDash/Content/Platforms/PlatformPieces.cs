@@ -71,11 +71,13 @@ public static class PlatformPieces
         float from = -LawnHalfWidth;
         foreach (float lane in Tuning.LanePositions)
         {
-            float to = lane - BedHalfWidth + LawnUnderBed;
-            Box(piece, floorCenter with { X = (from + to) / 2f }, new Vector3(to - from, 1f, length), Grass);
+            Strip(from, lane - BedHalfWidth + LawnUnderBed);
             from = lane + BedHalfWidth - LawnUnderBed;
         }
-        Box(piece, floorCenter with { X = (from + LawnHalfWidth) / 2f }, new Vector3(LawnHalfWidth - from, 1f, length), Grass);
+        Strip(from, LawnHalfWidth);
+
+        void Strip(float left, float right) =>
+            Box(piece, floorCenter with { X = (left + right) / 2f }, new Vector3(right - left, 1f, length), Grass);
     }
 
     static void Track(GameObject piece, float x, float length)
